@@ -1,0 +1,53 @@
+namespace Tilestack.Engine;
+
+/// <summary>
+/// A piece of behaviour attached to a <see cref="GameObject"/>. The engine calls, in order:
+/// injection, Awake, OnEnable, Start (before the first Update), Update and LateUpdate every frame,
+/// OnDisable and OnDestroy.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public GameObject GameObject { get; internal set; } = null!;
+    public Transform Transform => GameObject.Transform;
+    public string Name => GameObject.Name;
+
+    /// <summary>True once the component (or its object) has been destroyed.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            GameObject.World.RefreshEnabledState(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnableNotified;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>True for components that override <see cref="Update"/> or <see cref="LateUpdate"/>.</summary>
+    internal bool WantsUpdate => UpdateOverrides.Of(GetType()).Update;
+    internal bool WantsLateUpdate => UpdateOverrides.Of(GetType()).LateUpdate;
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentInChildren<T>(includeInactive);
+
+    public override string ToString() => $"{GetType().Name} on '{(GameObject is null ? "?" : GameObject.Name)}'";
+}

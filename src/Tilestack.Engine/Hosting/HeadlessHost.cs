@@ -1,0 +1,52 @@
+using Tilestack.Engine.Injection;
+
+namespace Tilestack.Engine.Hosting;
+
+/// <summary>
+/// Runs the engine without a window on a fake clock, for tests and tools: every <see cref="Step"/> is
+/// one frame of the given length. Disposing destroys every object and leaves a fresh world behind.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrame = 1f / 60f;
+
+    public HeadlessHost()
+    {
+        EngineState.Reset();
+        World = World.Current;
+    }
+
+    internal World World { get; }
+
+    public DiContainer ProjectContainer => World.ProjectContainer;
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="frameSeconds"/> seconds each.</summary>
+    public void Step(int frames = 1, float frameSeconds = DefaultFrame)
+    {
+        for (var i = 0; i < frames; i++) World.Tick(frameSeconds);
+    }
+
+    /// <summary>Runs frames of the default length until at least <paramref name="seconds"/> of real time passed.</summary>
+    public void RunFor(double seconds)
+    {
+        var end = World.Clock.UnscaledTime + seconds - 1e-9;
+        while (World.Clock.UnscaledTime < end) World.Tick(DefaultFrame);
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return;
+            World.Tick(DefaultFrame);
+        }
+        if (!condition()) throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
+    }
+
+    public void Dispose()
+    {
+        World.Shutdown();
+        EngineState.Reset();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tilestack.Engine.Logging;
+
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}

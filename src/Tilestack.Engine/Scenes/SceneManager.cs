@@ -1,0 +1,32 @@
+namespace Tilestack.Engine;
+
+/// <summary>Registers scenes, loads them one at a time and finds objects in the loaded scenes.</summary>
+public static class SceneManager
+{
+    private static SceneRegistry R => World.Current.Scenes;
+
+    public static event Action<Scene>? SceneLoaded { add => R.SceneLoaded += value; remove => R.SceneLoaded -= value; }
+    public static event Action<Scene>? SceneUnloaded { add => R.SceneUnloaded += value; remove => R.SceneUnloaded -= value; }
+    public static event Action<Scene?, Scene>? ActiveSceneChanged { add => R.ActiveSceneChanged += value; remove => R.ActiveSceneChanged -= value; }
+
+    public static void Register(int buildIndex, SceneDefinition definition) => R.Register(buildIndex, definition);
+
+    public static Scene? ActiveScene => R.Active;
+    public static int SceneCountInBuild => R.Count;
+
+    /// <summary>Loads the scene in single mode: now when no frame is running, otherwise at the end of this frame.</summary>
+    public static void LoadScene(string name) => R.RequestLoad(R.Find(name));
+    public static void LoadScene(int buildIndex) => R.RequestLoad(R.Find(buildIndex));
+
+    /// <summary>Loads the scene at the start of the next frame; the task ends once it is built, injected and awake.</summary>
+    public static Task<Scene> LoadSceneAsync(string name) => R.RequestLoadAsync(R.Find(name));
+    public static Task<Scene> LoadSceneAsync(int buildIndex) => R.RequestLoadAsync(R.Find(buildIndex));
+
+    /// <summary>The first active component of type <typeparamref name="T"/> in the loaded scenes, persistent ones included.</summary>
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => R.FindObjectOfType<T>(includeInactive);
+
+    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class => R.FindObjectsOfType<T>(includeInactive);
+
+    /// <summary>The first active object with the tag, or null.</summary>
+    public static GameObject? FindWithTag(string tag) => R.FindWithTag(tag);
+}
