@@ -2,7 +2,10 @@ using Tilestack.Engine.Logging;
 
 namespace Tilestack.Engine.Hosting;
 
-/// <summary>The one hook that puts every piece of static engine state back to its start (a new world).</summary>
+/// <summary>
+/// The one hook that puts every piece of static engine state back to its start. Per-world state
+/// (settings store, asset loader, localization, random numbers, ...) lives in the world and goes with it.
+/// </summary>
 public static class EngineState
 {
     public static void Reset()
@@ -10,5 +13,8 @@ public static class EngineState
         World.Current = new World();
         ObjectTemplates.Reset();
         Log.Reset();
+        DataFolder.Reset();
+        ContentPaths.Reset();
+        LocalClock.Reset();
     }
 }

@@ -1,0 +1,7 @@
+namespace Tilestack.Engine;
+
+public sealed class TextResourceNotFoundException(string name)
+    : FileNotFoundException($"No text resource '{name}' (looked for Resources/{name}.json and Resources/{name}.txt in the content folder).")
+{
+    public string ResourceName { get; } = name;
+}

@@ -1,0 +1,95 @@
+using System.Text.Json;
+using Tilestack.Engine.Logging;
+
+namespace Tilestack.Engine;
+
+/// <summary>
+/// Settings kept in <c>settings.json</c> in a folder. Changes are written at the end of the frame that
+/// made them (<see cref="FlushChanges"/>) and at once by <see cref="Save"/>, always atomically. A file
+/// that cannot be read is kept aside under a dated name and the game starts with empty settings; a
+/// write that fails is logged and tried again at the next flush.
+/// </summary>
+public sealed class JsonFileSettingsStore : MemorySettingsStore
+{
+    public const string FileName = "settings.json";
+
+    private readonly IFileSystem _files;
+    private bool _dirty;
+    private bool _failing;
+
+    public JsonFileSettingsStore(string folder, IFileSystem? files = null)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(folder);
+        Folder = folder;
+        FilePath = Path.Combine(folder, FileName);
+        _files = files ?? LocalFileSystem.Instance;
+        ReadFile();
+    }
+
+    public string Folder { get; }
+    public string FilePath { get; }
+
+    /// <summary>True while changes wait for a write (also after a failed one).</summary>
+    public bool HasPendingChanges => _dirty;
+
+    public override void Save() => WriteFile();
+
+    public override void FlushChanges()
+    {
+        if (_dirty) WriteFile();
+    }
+
+    protected override void OnChanged() => _dirty = true;
+
+    private void ReadFile()
+    {
+        try
+        {
+            // A temporary file left behind means a write never reached its rename: the old file stands.
+            var temporary = AtomicFile.TemporaryPathOf(FilePath);
+            if (_files.FileExists(temporary)) _files.Delete(temporary);
+            if (!_files.FileExists(FilePath)) return;
+            Load(SettingsFile.Parse(_files.ReadAllText(FilePath)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            SetAside(e);
+        }
+    }
+
+    private void SetAside(Exception reason)
+    {
+        Load([]);
+        var stamp = LocalClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = Path.Combine(Folder, $"settings.corrupt-{stamp}.json");
+        for (var n = 2; _files.FileExists(aside); n++) aside = Path.Combine(Folder, $"settings.corrupt-{stamp}-{n}.json");
+        try
+        {
+            _files.Move(FilePath, aside);
+            Log.Error($"The settings file {FilePath} could not be read ({reason.Message}); it was kept as {aside} and the game starts with empty settings.");
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The settings file {FilePath} could not be read ({reason.Message}) nor kept aside ({e.Message}); the game starts with empty settings.");
+        }
+    }
+
+    private void WriteFile()
+    {
+        try
+        {
+            _files.CreateDirectory(Folder);
+            AtomicFile.Write(FilePath, SettingsFile.Format(Values), _files);
+            _dirty = false;
+            if (_failing) Log.Info($"Settings written to {FilePath} again.");
+            _failing = false;
+        }
+        catch (Exception e)
+        {
+            _dirty = true;
+            // Retried every frame: report the first failure of a run of them, not each one.
+            if (!_failing) Log.Error($"Settings could not be written to {FilePath}: {e.Message}. Retrying at the next flush.");
+            _failing = true;
+        }
+    }
+}

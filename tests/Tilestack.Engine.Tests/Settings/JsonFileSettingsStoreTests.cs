@@ -1,0 +1,177 @@
+using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Logging;
+
+namespace Tilestack.Engine.Tests.Settings;
+
+[Collection(EngineCollection.Name)]
+public sealed class JsonFileSettingsStoreTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly TempFolder _folder = new();
+    private readonly CapturingLogSink _log = new();
+
+    public JsonFileSettingsStoreTests() => Log.SetSinks(_log);
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _folder.Dispose();
+    }
+
+    /// <summary>The real disk, except that renaming over the settings file can be made to fail.</summary>
+    private sealed class FaultyRename : IFileSystem
+    {
+        public bool FailReplace;
+        public int Replaces;
+        public bool FileExists(string path) => LocalFileSystem.Instance.FileExists(path);
+        public string ReadAllText(string path) => LocalFileSystem.Instance.ReadAllText(path);
+        public void WriteDurably(string path, string contents) => LocalFileSystem.Instance.WriteDurably(path, contents);
+        public void Move(string source, string destination) => LocalFileSystem.Instance.Move(source, destination);
+        public void Delete(string path) => LocalFileSystem.Instance.Delete(path);
+        public void CreateDirectory(string path) => LocalFileSystem.Instance.CreateDirectory(path);
+
+        public void Replace(string source, string destination)
+        {
+            Replaces++;
+            if (FailReplace) throw new IOException("No space left on device");
+            LocalFileSystem.Instance.Replace(source, destination);
+        }
+    }
+
+    [Fact]
+    public void Saved_values_come_back_with_their_types_and_no_temporary_file_remains()
+    {
+        var store = new JsonFileSettingsStore(_folder.Path);
+        store.SetInt("Coins", 250);
+        store.SetInt("Whole", int.MinValue);
+        store.SetFloat("Volume", 0.1f);
+        store.SetFloat("Round", 3f);
+        store.SetString("Name", "Zoë \"quoted\" \n line");
+        store.SetString("Number", "42");
+        store.Save();
+
+        Assert.Equal(["settings.json"], _folder.Files());
+        var reread = new JsonFileSettingsStore(_folder.Path);
+        Assert.Equal(250, reread.GetInt("Coins"));
+        Assert.Equal(int.MinValue, reread.GetInt("Whole"));
+        Assert.Equal(0.1f, reread.GetFloat("Volume"));
+        Assert.Equal(3f, reread.GetFloat("Round"));
+        Assert.Equal(0, reread.GetInt("Round"));               // a float stays a float
+        Assert.Equal("Zoë \"quoted\" \n line", reread.GetString("Name"));
+        Assert.Equal(0, reread.GetInt("Number"));              // a text stays a text
+        Assert.Equal(6, reread.Values.Count);
+        Assert.Empty(_log.At(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"ints\":{\"Coins\":\"many\"}}")]
+    [InlineData("{\"ints\":{\"Coins\":1.5}}")]
+    public void A_corrupt_file_is_kept_aside_under_a_dated_name_and_the_game_starts_empty(string contents)
+    {
+        LocalClock.Use(new FakeLocalClock(new DateTime(2026, 12, 27, 13, 45, 1)));
+        _folder.Write("settings.json", contents);
+
+        var store = new JsonFileSettingsStore(_folder.Path);
+
+        Assert.Empty(store.Values);
+        Assert.Equal(["settings.corrupt-20261227-134501.json"], _folder.Files());
+        Assert.Equal(contents, File.ReadAllText(_folder["settings.corrupt-20261227-134501.json"]));
+        Assert.Contains(_log.At(LogLevel.Error), m => m.Contains("settings.corrupt-20261227-134501.json"));
+
+        store.SetInt("Coins", 5);
+        store.Save();
+        Assert.Equal(5, new JsonFileSettingsStore(_folder.Path).GetInt("Coins"));
+    }
+
+    [Fact]
+    public void A_second_corrupt_file_in_the_same_second_does_not_replace_the_first()
+    {
+        LocalClock.Use(new FakeLocalClock(new DateTime(2026, 12, 27, 13, 45, 1)));
+        _folder.Write("settings.json", "first");
+        _ = new JsonFileSettingsStore(_folder.Path);
+        _folder.Write("settings.json", "second");
+        _ = new JsonFileSettingsStore(_folder.Path);
+
+        Assert.Equal("first", File.ReadAllText(_folder["settings.corrupt-20261227-134501.json"]));
+        Assert.Equal("second", File.ReadAllText(_folder["settings.corrupt-20261227-134501-2.json"]));
+    }
+
+    [Fact]
+    public void A_write_that_fails_before_the_rename_leaves_the_old_file_and_is_retried_at_the_next_flush()
+    {
+        var files = new FaultyRename();
+        var store = new JsonFileSettingsStore(_folder.Path, files);
+        store.SetInt("Coins", 100);
+        store.Save();
+        var before = File.ReadAllText(store.FilePath);
+
+        files.FailReplace = true;
+        store.SetInt("Coins", 200);
+        store.Save();                 // must not throw
+        store.FlushChanges();
+        store.FlushChanges();
+
+        Assert.Equal(before, File.ReadAllText(store.FilePath));
+        Assert.Equal(100, new JsonFileSettingsStore(_folder.Path).GetInt("Coins"));
+        Assert.Equal(["settings.json"], _folder.Files());
+        Assert.True(store.HasPendingChanges);
+        Assert.Single(_log.At(LogLevel.Error));  // one report for the run of failures
+
+        files.FailReplace = false;
+        store.FlushChanges();
+        Assert.False(store.HasPendingChanges);
+        Assert.Equal(200, new JsonFileSettingsStore(_folder.Path).GetInt("Coins"));
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_killed_write_is_dropped_and_the_old_values_stand()
+    {
+        var store = new JsonFileSettingsStore(_folder.Path);
+        store.SetString("CurrentLanguage", "german");
+        store.Save();
+        _folder.Write("settings.json.tmp", "{\"strings\":{\"CurrentLa");
+
+        var reread = new JsonFileSettingsStore(_folder.Path);
+
+        Assert.Equal("german", reread.GetString("CurrentLanguage"));
+        Assert.Equal(["settings.json"], _folder.Files());
+    }
+
+    [Fact]
+    public void Changes_reach_the_file_at_the_end_of_the_frame_that_made_them_and_only_then()
+    {
+        var files = new FaultyRename();
+        Engine.Settings.UseStore(new JsonFileSettingsStore(_folder.Path, files));
+        var writer = new GameObject("Writer").AddComponent<CoinWriter>();
+
+        _host.Step();
+        Assert.Equal(0, files.Replaces);       // nothing changed: nothing written
+
+        writer.Coins = 7;
+        _host.Step();
+        Assert.Equal(7, new JsonFileSettingsStore(_folder.Path).GetInt("Coins"));
+        Assert.Equal(1, files.Replaces);
+
+        _host.Step(3);                         // the same value again is no change
+        Assert.Equal(1, files.Replaces);
+
+        writer.Coins = 0;
+
+        Engine.Settings.SetInt("Coins", 9);    // between frames: written by the next frame's end
+        Assert.Equal(7, new JsonFileSettingsStore(_folder.Path).GetInt("Coins"));
+        _host.Step();
+        Assert.Equal(9, new JsonFileSettingsStore(_folder.Path).GetInt("Coins"));
+    }
+
+    private sealed class CoinWriter : Component
+    {
+        public int Coins;
+        protected internal override void Update()
+        {
+            if (Coins != 0) Engine.Settings.SetInt("Coins", Coins);
+        }
+    }
+}
