@@ -14,6 +14,8 @@ public sealed class HeadlessHost : IDisposable
     {
         EngineState.Reset();
         World = World.Current;
+        // Nothing is read from the disk unless a test asks: no assets until it registers some.
+        Assets.UseLoader(new FakeAssetLoader { CompletesImmediately = true });
     }
 
     internal World World { get; }

@@ -1,0 +1,8 @@
+namespace Tilestack.Engine;
+
+public enum AssetKind
+{
+    Atlas,
+    Sprite,
+    Audio,
+}

@@ -1,0 +1,27 @@
+using Tilestack.Engine.Audio;
+using Tilestack.Engine.Rendering;
+
+namespace Tilestack.Engine;
+
+/// <summary>
+/// Loads the game's assets by catalogue address. Awaited loads resume on the main thread; the
+/// synchronous ones are for scene builders. Repeated loads of an address give the same objects.
+/// Errors: <see cref="UnknownAssetAddressException"/>, <see cref="AssetKindMismatchException"/>,
+/// <see cref="AssetLoadException"/>.
+/// </summary>
+public interface IAssetLoader
+{
+    /// <summary>True once the catalogue has been read.</summary>
+    bool IsInitialized { get; }
+
+    /// <summary>Reads the catalogue; the game awaits it in a start-up step before loading anything.</summary>
+    Task InitializeAsync();
+
+    Task<Sprite> LoadSpriteAsync(string address);
+    Task<SpriteAtlas> LoadAtlasAsync(string address);
+    Task<AudioClip> LoadClipAsync(string address);
+
+    Sprite LoadSprite(string address);
+    SpriteAtlas LoadAtlas(string address);
+    AudioClip LoadClip(string address);
+}

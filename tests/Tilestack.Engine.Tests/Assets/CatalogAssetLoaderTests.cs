@@ -1,0 +1,147 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Rendering;
+
+namespace Tilestack.Engine.Tests.Assets;
+
+[Collection(EngineCollection.Name)]
+public sealed class CatalogAssetLoaderTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly TempFolder _folder = new();
+
+    private const string Catalog = """
+        {"entries":[
+          {"address":"Classic","kind":"atlas","file":"Atlases/Classic.png","regions":"Atlases/Classic.json"},
+          {"address":"Background_Beach","kind":"sprite","file":"Backgrounds/Beach.png","pixelsPerUnit":50,"pivot":[0,1],"border":[1,2,3,4]},
+          {"address":"Background_Same","kind":"sprite","file":"Backgrounds/Beach.png"},
+          {"address":"Menu_OceanSound","kind":"audio","file":"Music/Menu_OceanSound.ogg"},
+          {"address":"Sfx_Missing","kind":"audio","file":"Sounds/Missing.ogg"},
+          {"address":"Broken","kind":"sprite","file":"Backgrounds/Broken.png"},
+          {"address":"Overflowing","kind":"atlas","file":"Atlases/Classic.png","regions":"Atlases/Overflowing.json"}
+        ]}
+        """;
+
+    public CatalogAssetLoaderTests()
+    {
+        _folder.Write("content/catalog.json", Catalog);
+        WritePng("content/Atlases/Classic.png", 256, 160);
+        _folder.Write("content/Atlases/Classic.json", """
+            {"sprites":[
+              {"name":"2","x":128,"y":0,"w":128,"h":160},
+              {"name":"1","x":0,"y":0,"w":128,"h":160,"pivot":[0.5,0],"border":[0,0,0,0],"pixelsPerUnit":128}
+            ]}
+            """);
+        _folder.Write("content/Atlases/Overflowing.json", """{"sprites":[{"name":"1","x":200,"y":0,"w":128,"h":160}]}""");
+        WritePng("content/Backgrounds/Beach.png", 1080, 1920);
+        _folder.Write("content/Backgrounds/Broken.png", "GIF89a, not a png at all");
+        _folder.Write("content/Music/Menu_OceanSound.ogg", "OggS");
+        ContentPaths.UseRoot(_folder["content"]);
+        Engine.Assets.UseLoader(new CatalogAssetLoader());
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _folder.Dispose();
+    }
+
+    /// <summary>A PNG signature and IHDR chunk: all the loader reads (the backend decodes the pixels).</summary>
+    private void WritePng(string relative, int width, int height)
+    {
+        var bytes = new byte[8 + 25];
+        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(bytes, 0);
+        BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(8), 13);
+        "IHDR"u8.CopyTo(bytes.AsSpan(12));
+        BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(16), (uint)width);
+        BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(20), (uint)height);
+        bytes[24] = 8; // bit depth
+        bytes[25] = 6; // RGBA
+        _folder.Write(relative, "");
+        File.WriteAllBytes(_folder[relative], bytes);
+    }
+
+    [Fact]
+    public async Task An_atlas_has_its_regions_in_file_order_over_one_texture_sized_from_the_png()
+    {
+        await Engine.Assets.InitializeAsync();
+        var atlas = await Engine.Assets.LoadAtlasAsync("Classic");
+
+        Assert.Equal("Classic", atlas.Name);
+        Assert.Equal(["2", "1"], atlas.Sprites.Select(s => s.Name));
+        var one = atlas.GetSprite("1")!;
+        Assert.Equal(new Rect(0, 0, 128, 160), one.Region);
+        Assert.Equal(new Vector2(0.5f, 0f), one.Pivot);
+        Assert.Equal(128f, one.PixelsPerUnit);
+        Assert.Equal(new Vector2(0.5f, 0.5f), atlas.Sprites[0].Pivot);
+        Assert.Equal(100f, atlas.Sprites[0].PixelsPerUnit);
+        Assert.Same(atlas.Sprites[0].Texture, one.Texture);
+        Assert.Equal((256, 160), (one.Texture.Width, one.Texture.Height));
+        Assert.Equal(_folder["content/Atlases/Classic.png"], one.Texture.SourcePath);
+        Assert.Same(atlas, Engine.Assets.LoadAtlas("Classic"));
+    }
+
+    [Fact]
+    public void A_sprite_covers_its_texture_with_the_entry_shape_and_repeated_loads_share_the_texture()
+    {
+        var beach = Engine.Assets.LoadSprite("Background_Beach");
+
+        Assert.Equal(new Rect(0, 0, 1080, 1920), beach.Region);
+        Assert.Equal(new Vector2(0, 1), beach.Pivot);
+        Assert.Equal(50f, beach.PixelsPerUnit);
+        Assert.Equal(new SpriteBorder(1, 2, 3, 4), beach.Border);
+        Assert.Same(beach, Engine.Assets.LoadSprite("Background_Beach"));
+        var same = Engine.Assets.LoadSprite("Background_Same");
+        Assert.Same(beach.Texture, same.Texture);
+        Assert.Equal(new Vector2(0.5f, 0.5f), same.Pivot);
+        Assert.Equal(SpriteBorder.None, same.Border);
+    }
+
+    [Fact]
+    public async Task An_audio_entry_makes_a_clip_of_its_file()
+    {
+        var clip = await Engine.Assets.LoadClipAsync("Menu_OceanSound");
+
+        Assert.Equal("Menu_OceanSound", clip.Name);
+        Assert.Equal(_folder["content/Music/Menu_OceanSound.ogg"], clip.SourcePath);
+    }
+
+    [Fact]
+    public async Task Unknown_addresses_wrong_kinds_and_bad_files_are_typed_errors_naming_the_address()
+    {
+        var unknown = await Assert.ThrowsAsync<UnknownAssetAddressException>(() => Engine.Assets.LoadSpriteAsync("Background_Moon"));
+        Assert.Equal("Background_Moon", unknown.Address);
+        Assert.Contains("Background_Moon", unknown.Message);
+        // An address is never a path: one that looks like a file of the folder is still unknown.
+        Assert.Throws<UnknownAssetAddressException>(() => Engine.Assets.LoadSprite("Backgrounds/Beach.png"));
+
+        var wrongKind = await Assert.ThrowsAsync<AssetKindMismatchException>(() => Engine.Assets.LoadAtlasAsync("Menu_OceanSound"));
+        Assert.Equal((AssetKind.Atlas, AssetKind.Audio), (wrongKind.Requested, wrongKind.Actual));
+
+        Assert.Equal("Sfx_Missing", Assert.Throws<AssetLoadException>(() => Engine.Assets.LoadClip("Sfx_Missing")).Address);
+        Assert.Equal("Broken", Assert.Throws<AssetLoadException>(() => Engine.Assets.LoadSprite("Broken")).Address);
+        Assert.Equal("Overflowing", Assert.Throws<AssetLoadException>(() => Engine.Assets.LoadAtlas("Overflowing")).Address);
+    }
+
+    [Theory]
+    [InlineData("""{"address":"Evil","kind":"sprite","file":"../../etc/passwd"}""")]
+    [InlineData("""{"address":"Evil","kind":"sprite","file":"/etc/passwd"}""")]
+    [InlineData("""{"address":"Evil","kind":"atlas","file":"Atlases/Classic.png","regions":"Atlases/../../../secret.json"}""")]
+    [InlineData("""{"address":"Evil","kind":"atlas","file":"Atlases/Classic.png"}""")]
+    [InlineData("""{"address":"Evil","kind":"texture","file":"Atlases/Classic.png"}""")]
+    [InlineData("""{"address":"Evil","kind":"sprite","file":"Backgrounds/Beach.png","pivot":[0.5]}""")]
+    [InlineData("""{"address":"Evil","kind":"sprite","file":"Backgrounds/Beach.png","pixelsPerUnit":0}""")]
+    [InlineData("""{"kind":"sprite","file":"Backgrounds/Beach.png"}""")]
+    public void A_catalogue_entry_that_escapes_the_folder_or_breaks_the_format_is_refused(string entry)
+    {
+        Assert.Throws<AssetCatalogException>(() => AssetCatalog.Parse($$"""{"entries":[{{entry}}]}"""));
+    }
+
+    [Fact]
+    public async Task A_missing_catalogue_fails_the_initialisation()
+    {
+        File.Delete(_folder["content/catalog.json"]);
+        await Assert.ThrowsAsync<AssetCatalogException>(() => new CatalogAssetLoader(_folder["content"]).InitializeAsync());
+    }
+}
