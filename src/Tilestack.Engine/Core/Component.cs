@@ -1,3 +1,6 @@
+using System.Collections;
+using Tilestack.Engine.Routines;
+
 namespace Tilestack.Engine;
 
 /// <summary>
@@ -32,6 +35,20 @@ public abstract class Component
     internal bool Awoken;
     internal bool Started;
     internal bool EnableNotified;
+    internal List<Routine>? Routines;
+
+    /// <summary>
+    /// Starts a per-frame routine owned by this component: it runs to its first yield at once and stops
+    /// when this component is destroyed or its object deactivated (disabling the component does not stop it).
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine) => RoutineRunner.Of(GameObject.World).Start(this, routine);
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null && routine.Owner == this) routine.Stop();
+    }
+
+    public void StopAllRoutines() => RoutineRunner.StopAll(this);
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

@@ -1,5 +1,6 @@
 using Tilestack.Engine.Injection;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Tasks;
 
 namespace Tilestack.Engine;
 
@@ -27,6 +28,11 @@ internal sealed class World
         ProjectContainer = new DiContainer("project");
         _phases = new List<Action>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _phases.Length; i++) _phases[i] = new List<Action>();
+        MainThread = new MainThreadContext();
+        Waits = new TaskWaits(Clock, MainThread);
+        AddPhaseHandler(FramePhase.Tasks, MainThread.Pump);
+        AddPhaseHandler(FramePhase.Tasks, Waits.PumpFrame);
+        AddPhaseHandler(FramePhase.EndOfFrame, Waits.PumpEndOfFrame);
     }
 
     /// <summary>The world the static engine facades talk to.</summary>
@@ -41,6 +47,10 @@ internal sealed class World
     public FrameClock Clock { get; } = new();
     public bool InFrame { get; private set; }
 
+    /// <summary>Where awaits on the main thread resume; installed on the thread that runs the frames.</summary>
+    public MainThreadContext MainThread { get; }
+    public TaskWaits Waits { get; }
+
     /// <summary>Per-world state of engine services, created on first use (tasks, routines, tweens, settings, ...).</summary>
     private readonly Dictionary<Type, object> _services = new();
 
@@ -48,6 +58,15 @@ internal sealed class World
     {
         if (_services.TryGetValue(typeof(T), out var service)) return (T)service;
         var created = new T();
+        _services[typeof(T)] = created;
+        return created;
+    }
+
+    /// <summary>Like <see cref="Service{T}()"/> for services that hook into this world when made.</summary>
+    public T Service<T>(Func<World, T> create) where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var service)) return (T)service;
+        var created = create(this);
         _services[typeof(T)] = created;
         return created;
     }
@@ -157,15 +176,18 @@ internal sealed class World
         Visit(gameObject, isActive);
     }
 
+    /// <summary>Tells the components of an object whose active state in the hierarchy changed, and those below it.</summary>
     private void Visit(GameObject gameObject, bool activate)
     {
-        if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return;
+        if (gameObject.IsDestroyed) return;
+        if (!activate) ObjectDeactivated?.Invoke(gameObject);
         foreach (var component in gameObject.Components.ToArray())
         {
             if (activate) Activate(component);
             else Deactivate(component);
         }
-        foreach (var child in gameObject.Transform.Children.ToArray()) Visit(child.GameObject, activate);
+        foreach (var child in gameObject.Transform.Children.ToArray())
+            if (child.GameObject.ActiveSelf) Visit(child.GameObject, activate); // an inactive child stays as it was
     }
 
     internal void ScheduleDestroy(GameObject gameObject)
@@ -209,11 +231,15 @@ internal sealed class World
     /// <summary>Raised for every destroyed component (routines and tweens stop with their owner).</summary>
     public event Action<Component>? ComponentDestroyed;
 
+    /// <summary>Raised for every object that stops being active in the hierarchy (its routines stop).</summary>
+    public event Action<GameObject>? ObjectDeactivated;
+
     // ---- the frame -----------------------------------------------------------------------
 
     /// <summary>Runs one frame that lasted <paramref name="unscaledDelta"/> seconds of real time.</summary>
     public void Tick(float unscaledDelta)
     {
+        MainThread.Install();
         Scenes.RunPendingLoad();
         Clock.Advance(unscaledDelta);
         InFrame = true;

@@ -4,11 +4,14 @@ namespace Tilestack.Engine.Hosting;
 
 /// <summary>
 /// Runs the engine without a window on a fake clock, for tests and tools: every <see cref="Step"/> is
-/// one frame of the given length. Disposing destroys every object and leaves a fresh world behind.
+/// one frame of the given length. The creating thread becomes the main thread: awaits made on it resume
+/// within <see cref="Step"/>. Disposing destroys every object and leaves a fresh world behind.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrame = 1f / 60f;
+
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
 
     public HeadlessHost()
     {
@@ -16,6 +19,7 @@ public sealed class HeadlessHost : IDisposable
         World = World.Current;
         // Nothing is read from the disk unless a test asks: no assets until it registers some.
         Assets.UseLoader(new FakeAssetLoader { CompletesImmediately = true });
+        World.MainThread.Install();
     }
 
     internal World World { get; }
@@ -50,5 +54,6 @@ public sealed class HeadlessHost : IDisposable
     {
         World.Shutdown();
         EngineState.Reset();
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
     }
 }

@@ -109,6 +109,23 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains("t:destroy", Calls);
     }
 
+    [Fact]
+    public void Deactivating_a_parent_disables_the_components_below_it_and_reactivating_enables_them()
+    {
+        var parent = new GameObject("Parent");
+        var child = new GameObject("Child", parent.Transform).AddComponent<Recorder>();
+        child.Label = "c";
+        var hidden = new GameObject("Hidden", parent.Transform);
+        hidden.SetActive(false);
+        hidden.AddComponent<Recorder>().Label = "h";
+        Calls.Clear();
+
+        parent.SetActive(false);
+        parent.SetActive(true);
+
+        Assert.Equal(new[] { "c:disable", "c:enable" }, Calls);
+    }
+
     private sealed class ActionComponent : Component
     {
         public Action? OnUpdate;
