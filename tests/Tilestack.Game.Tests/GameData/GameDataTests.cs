@@ -1,0 +1,49 @@
+using GameData;
+using LevelSystem;
+using Tilestack.Engine;
+using Tilestack.Engine.Rendering;
+
+namespace Tilestack.Game.Tests.GameData;
+
+public class GameDataTests
+{
+    [Fact]
+    public void BoardGeometryDefaults()
+    {
+        var data = new GlobalGameData();
+        Assert.Equal(new System.Numerics.Vector2(-0.06f, 0.06f), data.TileOffset);
+        Assert.Equal(6, data.MaxLayerDepth);
+    }
+
+    [Theory]
+    [InlineData(LevelType.Easy, 11)]
+    [InlineData(LevelType.Medium, 12)]
+    [InlineData(LevelType.Hard, 13)]
+    public void WidthPerCampaignDifficulty(LevelType type, int width) =>
+        Assert.Equal(width, new GlobalGameData { easyWidth = 11, mediumWidth = 12, hardWidth = 13 }.GetWidth(type));
+
+    [Theory]
+    [InlineData(LevelType.GOD)]
+    [InlineData((LevelType)7)]
+    public void NoWidthOutsideTheCampaign(LevelType type)
+    {
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => new GlobalGameData().GetWidth(type));
+        Assert.Equal("levelType", error.ParamName);
+        Assert.Equal(type, error.ActualValue);
+    }
+
+    [Theory]
+    [InlineData(9, 8, 8)]
+    [InlineData(6, 8, 5)]
+    [InlineData(6, 5, 5)]
+    [InlineData(6, 2, 2)]
+    [InlineData(6, -1, 0)]
+    public void StatusPicturesPastTheLastShowTheLast(int pictures, int status, int shown)
+    {
+        var sprites = Enumerable.Range(0, pictures).Select(i => new Sprite($"s{i}", new Texture($"t{i}", 1, 1), new Rect(0, 0, 1, 1))).ToArray();
+        var names = Enumerable.Range(0, pictures).Select(i => $"n{i}").ToArray();
+        var icons = new PlayerStatusIcons(sprites, names);
+        Assert.Same(sprites[shown], icons.GetStatusSpriteForPlayerStatusLevel(status));
+        Assert.Equal($"n{shown}", icons.GetStatusNameForPlayerStatusLevel(status));
+    }
+}
