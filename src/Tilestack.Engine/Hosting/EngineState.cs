@@ -1,4 +1,5 @@
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Rendering;
 
 namespace Tilestack.Engine.Hosting;
 
@@ -16,5 +17,6 @@ public static class EngineState
         DataFolder.Reset();
         ContentPaths.Reset();
         LocalClock.Reset();
+        TextMeasurement.Reset();
     }
 }

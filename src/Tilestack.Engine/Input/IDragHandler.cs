@@ -1,0 +1,7 @@
+namespace Tilestack.Engine.Input;
+
+/// <summary>The dragged pointer moved.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Tilestack.Engine.Rendering;
+
+namespace Tilestack.Engine.Tests;
+
+/// <summary>Small textures and atlases made in memory for drawing and tap tests.</summary>
+internal static class TestArt
+{
+    /// <summary>An atlas of <paramref name="count"/> sprites of 100x100 pixels in one row, 100 pixels per unit.</summary>
+    public static SpriteAtlas Atlas(string name, int count, Vector2? pivot = null)
+    {
+        var texture = new Texture(name, 100 * count, 100);
+        var sprites = new List<Sprite>();
+        for (var i = 0; i < count; i++)
+            sprites.Add(new Sprite((i + 1).ToString(), texture, new Rect(i * 100, 0, 100, 100), pivot));
+        return new SpriteAtlas(name, sprites);
+    }
+
+    public static Sprite Square(string name, Vector2? pivot = null, SpriteBorder border = default) =>
+        new(name, new Texture(name, 100, 100), new Rect(0, 0, 100, 100), pivot, 100f, border);
+
+    /// <summary>A main camera at the origin showing 100 viewport pixels per unit in a 1080x1920 window.</summary>
+    public static Camera MainCamera(float x = 0, float y = 0)
+    {
+        var gameObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        gameObject.Transform.Position = new Vector3(x, y, -10);
+        var camera = gameObject.AddComponent<Camera>();
+        camera.OrthographicSize = 9.6f;
+        return camera;
+    }
+
+    public static SpriteRenderer SpriteAt(Sprite sprite, float x, float y, int order = 0, Transform? parent = null, string? name = null)
+    {
+        var gameObject = new GameObject(name ?? sprite.Name, parent);
+        gameObject.Transform.LocalPosition = new Vector3(x, y, 0);
+        var renderer = gameObject.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+}
