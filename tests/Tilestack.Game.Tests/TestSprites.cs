@@ -1,0 +1,15 @@
+using Tilestack.Engine;
+using Tilestack.Engine.Rendering;
+
+namespace Tilestack.Game.Tests;
+
+/// <summary>Small in-memory sprites and atlases for tests.</summary>
+internal static class TestSprites
+{
+    public static Sprite Sprite(string name, int width = 128, int height = 160) =>
+        new(name, new Texture(name, width, height), new Rect(0, 0, width, height));
+
+    /// <summary>An atlas named <paramref name="name"/> whose sprites are named "{name}/1" to "{name}/{count}".</summary>
+    public static SpriteAtlas Atlas(string name, int count = 42) =>
+        new(name, Enumerable.Range(1, count).Select(i => Sprite($"{name}/{i}")).ToList());
+}
