@@ -1,0 +1,48 @@
+using System.Text.Json;
+
+namespace Tilestack.Game.Tests.Content;
+
+/// <summary>The committed content folder and its catalogue, read the way the game finds them.</summary>
+public static class ContentFolder
+{
+    public static readonly string Root = Find();
+
+    public static string PathOf(string relative) => Path.Combine(Root, relative.Replace('/', Path.DirectorySeparatorChar));
+
+    public static IReadOnlyList<CatalogItem> Catalog()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(PathOf("catalog.json")));
+        return doc.RootElement.GetProperty("entries").EnumerateArray().Select(e => new CatalogItem(
+            e.GetProperty("address").GetString()!,
+            e.GetProperty("kind").GetString()!,
+            e.GetProperty("file").GetString()!,
+            e.TryGetProperty("regions", out var r) ? r.GetString() : null)).ToList();
+    }
+
+    public static IReadOnlyList<Region> Regions(CatalogItem atlas)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(PathOf(atlas.Regions!)));
+        return doc.RootElement.GetProperty("sprites").EnumerateArray().Select(s => new Region(
+            s.GetProperty("name").GetString()!, s.GetProperty("x").GetInt32(), s.GetProperty("y").GetInt32(),
+            s.GetProperty("w").GetInt32(), s.GetProperty("h").GetInt32(),
+            s.GetProperty("pivot").EnumerateArray().Select(p => p.GetDouble()).ToArray(),
+            s.GetProperty("border").EnumerateArray().Select(p => p.GetInt32()).ToArray())).ToList();
+    }
+
+    /// <summary>Tile theme atlases: every atlas but the tile body and the interface kit.</summary>
+    public static IEnumerable<CatalogItem> TileThemes() =>
+        Catalog().Where(e => e.Kind == "atlas" && e.Address is not ("TileBody" or "UI"));
+
+    private static string Find()
+    {
+        var fromEnvironment = Environment.GetEnvironmentVariable("TILESTACK_CONTENT");
+        if (!string.IsNullOrEmpty(fromEnvironment)) return fromEnvironment;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "content", "catalog.json"))) return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("No content/catalog.json above the test folder.");
+    }
+}
+
+public sealed record CatalogItem(string Address, string Kind, string File, string? Regions);
+
+public sealed record Region(string Name, int X, int Y, int W, int H, double[] Pivot, int[] Border);

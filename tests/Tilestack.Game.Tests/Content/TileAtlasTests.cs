@@ -1,0 +1,33 @@
+namespace Tilestack.Game.Tests.Content;
+
+public class TileAtlasTests
+{
+    public static TheoryData<string> Themes() => new(ContentFolder.TileThemes().Select(e => e.Address));
+
+    [Fact]
+    public void The_default_theme_exists_and_no_theme_is_named_like_a_shop_suffix()
+    {
+        var themes = ContentFolder.TileThemes().Select(e => e.Address).ToList();
+        Assert.Contains("Classic", themes);
+        Assert.All(themes, t => Assert.False(t.Contains("Tile") || t.Contains("Background"), t));
+    }
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void A_theme_has_42_distinct_faces_in_face_id_order(string theme)
+    {
+        var entry = ContentFolder.TileThemes().Single(e => e.Address == theme);
+        var regions = ContentFolder.Regions(entry);
+        Assert.Equal(Enumerable.Range(1, 42).Select(i => i.ToString()), regions.Select(r => r.Name));
+
+        var image = PngImage.Read(ContentFolder.PathOf(entry.File));
+        var first = regions[0];
+        foreach (var r in regions)
+        {
+            Assert.Equal((first.W, first.H), (r.W, r.H));
+            Assert.True(image.OpaqueCount(r.X, r.Y, r.W, r.H) > r.W * r.H / 20, $"{theme}/{r.Name} is nearly empty");
+        }
+        var hashes = regions.GroupBy(r => image.HashOf(r.X, r.Y, r.W, r.H)).Where(g => g.Count() > 1).ToList();
+        Assert.True(hashes.Count == 0, $"{theme}: identical faces {string.Join("; ", hashes.Select(g => string.Join("=", g.Select(r => r.Name))))}");
+    }
+}

@@ -1,0 +1,37 @@
+using SkiaSharp;
+using Tilestack.ContentGen.Drawing;
+using Tilestack.ContentGen.Pipeline;
+
+namespace Tilestack.ContentGen.Backgrounds;
+
+/// <summary>The background themes, one PNG each at "Background_" + theme.</summary>
+public sealed class BackgroundsGenerator : IContentGenerator
+{
+    public const string Folder = "Backgrounds";
+    public const string AddressPrefix = "Background_";
+
+    public static readonly IReadOnlyList<BackgroundScene> Scenes = [new BeachScene()];
+
+    public string Name => "backgrounds";
+
+    public IReadOnlyList<CatalogEntry> Entries { get; } =
+        Scenes.Select(s => CatalogEntry.Sprite(AddressPrefix + s.Theme, $"{Folder}/{s.Theme}.png")).ToList();
+
+    public void Generate(ContentOutput output)
+    {
+        foreach (var (scene, entry) in Scenes.Zip(Entries))
+        {
+            using var bitmap = Render(scene);
+            output.WriteBytes(entry.File, Png.Encode(bitmap));
+        }
+    }
+
+    public static SKBitmap Render(BackgroundScene scene)
+    {
+        var bitmap = Png.NewBitmap(BackgroundScene.Width, BackgroundScene.Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        scene.Paint(canvas);
+        return bitmap;
+    }
+}

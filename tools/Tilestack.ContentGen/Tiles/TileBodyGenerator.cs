@@ -1,0 +1,103 @@
+using SkiaSharp;
+using Tilestack.ContentGen.Drawing;
+using Tilestack.ContentGen.Pipeline;
+
+namespace Tilestack.ContentGen.Tiles;
+
+/// <summary>The block under every face: an ivory top the size of a face, a two-tone edge to the lower right that
+/// shows the layer's height, and a soft drop shadow. Each sprite's pivot is the centre of the top, so a face
+/// drawn at the same position with its centre pivot sits exactly on it.</summary>
+public sealed class TileBodyGenerator : IContentGenerator
+{
+    public const string Address = "TileBody";
+    public const int Depth = 12;
+    private const int ShadowMargin = 14;
+    private const float Corner = 15;
+
+    private static readonly IReadOnlyList<SpriteSpec> Sprites =
+    [
+        BodySprite("Body", Palette.Ivory, Palette.IvoryShade, null),
+        BodySprite("BodySelected", SKColor.Parse("#FFF1C2"), SKColor.Parse("#F8D77A"), Palette.GoldDeep),
+        BodySprite("BodyHint", SKColor.Parse("#E9FBF4"), SKColor.Parse("#B6EBD8"), Palette.Teal),
+        ShadowSprite(),
+        GlowSprite(),
+    ];
+
+    public string Name => "body";
+
+    public IReadOnlyList<CatalogEntry> Entries { get; } = [CatalogEntry.Atlas(Address, TileThemesGenerator.Folder, AtlasBuilder.Names(Sprites))];
+
+    public void Generate(ContentOutput output) => AtlasBuilder.Write(output, Entries[0], Sprites);
+
+    private static int W => TileFacePainter.Width;
+    private static int H => TileFacePainter.Height;
+
+    private static SpriteSpec BodySprite(string name, SKColor top, SKColor topShade, SKColor? rim) =>
+        new(name, W + Depth, H + Depth, canvas => PaintBody(canvas, top, topShade, rim))
+        {
+            Pivot = (W / 2.0 / (W + Depth), 1 - H / 2.0 / (H + Depth)),
+        };
+
+    private static void PaintBody(SKCanvas canvas, SKColor top, SKColor topShade, SKColor? rim)
+    {
+        // The edge: an ivory lip, then the coloured back, stacked one pixel at a time toward the lower right.
+        var back = Palette.TealDeep;
+        for (var i = Depth; i >= 1; i--)
+        {
+            var color = i <= 4 ? Palette.Mix(Palette.BodySide, Palette.IvoryShade, 0.3f) : Palette.Mix(back, Palette.Darker(back, 0.35f), (i - 4f) / (Depth - 4));
+            using var paint = Paints.Fill(color);
+            canvas.DrawRoundRect(new SKRect(i, i, W + i, H + i), Corner, Corner, paint);
+        }
+        using var seam = Paints.Stroke(Palette.Darker(back, 0.45f).WithAlpha(120), 1);
+        canvas.DrawRoundRect(new SKRect(Depth + 0.5f, Depth + 0.5f, W + Depth - 0.5f, H + Depth - 0.5f), Corner, Corner, seam);
+
+        var face = new SKRect(0, 0, W, H);
+        using var fill = Paints.Gradient(new SKPoint(0, 0), new SKPoint(W, H), [Palette.Lighter(top, 0.5f), top, topShade], [0f, 0.45f, 1f]);
+        canvas.DrawRoundRect(face, Corner, Corner, fill);
+        // bevel: light on the upper left, shade on the lower right
+        using var light = Paints.Stroke(SKColors.White.WithAlpha(200), 3);
+        using var lightPath = new SKPath();
+        lightPath.AddRoundRect(new SKRect(2, 2, W - 2, H - 2), Corner - 2, Corner - 2);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, W * 0.7f, H * 0.7f));
+        canvas.DrawPath(lightPath, light);
+        canvas.Restore();
+        using var shade = Paints.Stroke(Palette.Darker(topShade, 0.12f).WithAlpha(160), 2.5f);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(W * 0.3f, H * 0.3f, W, H));
+        canvas.DrawPath(lightPath, shade);
+        canvas.Restore();
+        if (rim is { } rimColor)
+        {
+            using var ring = Paints.Stroke(rimColor, 4);
+            canvas.DrawRoundRect(new SKRect(2.5f, 2.5f, W - 2.5f, H - 2.5f), Corner - 2, Corner - 2, ring);
+        }
+        using var outline = Paints.Stroke(Palette.Darker(topShade, 0.3f).WithAlpha(110), 1);
+        canvas.DrawRoundRect(new SKRect(0.5f, 0.5f, W - 0.5f, H - 0.5f), Corner, Corner, outline);
+    }
+
+    private static SpriteSpec ShadowSprite()
+    {
+        int w = W + Depth + ShadowMargin * 2, h = H + Depth + ShadowMargin * 2;
+        return new SpriteSpec("Shadow", w, h, canvas =>
+        {
+            using var soft = Paints.Soft(SKColors.Black.WithAlpha(95), 5);
+            canvas.DrawRoundRect(new SKRect(ShadowMargin + 4, ShadowMargin + 5, ShadowMargin + W + Depth + 2, ShadowMargin + H + Depth + 3), Corner, Corner, soft);
+        })
+        {
+            Pivot = ((ShadowMargin + W / 2.0) / w, 1 - (ShadowMargin + H / 2.0) / h),
+        };
+    }
+
+    private static SpriteSpec GlowSprite()
+    {
+        int w = W + ShadowMargin * 2, h = H + ShadowMargin * 2;
+        return new SpriteSpec("SelectionGlow", w, h, canvas =>
+        {
+            using var glow = Paints.Soft(Palette.Gold.WithAlpha(230), 5);
+            glow.Style = SKPaintStyle.Stroke;
+            glow.StrokeWidth = 8;
+            canvas.DrawRoundRect(new SKRect(ShadowMargin - 1, ShadowMargin - 1, ShadowMargin + W + 1, ShadowMargin + H + 1), Corner + 2, Corner + 2, glow);
+        });
+    }
+}

@@ -1,0 +1,28 @@
+using Tilestack.ContentGen.Drawing;
+using Tilestack.ContentGen.Pipeline;
+
+namespace Tilestack.ContentGen.Tiles;
+
+/// <summary>One atlas per tile theme, 42 faces named "1".."42" in face-id order.</summary>
+public sealed class TileThemesGenerator : IContentGenerator
+{
+    public const string Folder = "Atlases";
+
+    public static readonly IReadOnlyList<TileFaceStyle> Styles = [new ClassicStyle()];
+
+    public string Name => "tiles";
+
+    public IReadOnlyList<CatalogEntry> Entries { get; } =
+        Styles.Select(s => CatalogEntry.Atlas(s.Theme, Folder, Enumerable.Range(1, FaceKind.Count).Select(i => i.ToString()).ToList())).ToList();
+
+    public void Generate(ContentOutput output)
+    {
+        foreach (var (style, entry) in Styles.Zip(Entries))
+            AtlasBuilder.Write(output, entry, Faces(style), maxWidth: 7 * (TileFacePainter.Width + 2) + 2);
+    }
+
+    public static IReadOnlyList<SpriteSpec> Faces(TileFaceStyle style) =>
+        Enumerable.Range(1, FaceKind.Count)
+            .Select(id => new SpriteSpec(id.ToString(), TileFacePainter.Width, TileFacePainter.Height, c => TileFacePainter.Paint(c, style, id)))
+            .ToList();
+}
