@@ -13,7 +13,8 @@ public sealed class Sequence : Tween
     private long _loop = -1;
     private double _at;
 
-    internal Sequence() : base(0f) { }
+    /// <summary>A sequence keeps the timing of its parts unless given an ease, which then bends its whole time line.</summary>
+    internal Sequence() : base(0f) => Ease = Ease.Linear;
 
     /// <summary>Adds a tween after everything placed so far.</summary>
     public Sequence Append(Tween tween) => Place(Duration, tween);
@@ -91,6 +92,8 @@ public sealed class Sequence : Tween
             _loop = loop;
             _at = backwards ? Duration : -1; // a callback at 0 is called at the start of a forward loop
         }
+        if (Ease != Ease.Linear && Duration > 0)
+            inLoop = Math.Clamp(Duration * (double)Easing.Evaluate(Ease, (float)(inLoop / Duration)), 0, Duration);
         PlayTo(backwards ? Duration - inLoop : inLoop, !backwards);
     }
 

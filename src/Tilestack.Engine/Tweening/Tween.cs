@@ -5,10 +5,10 @@ namespace Tilestack.Engine.Tweening;
 
 /// <summary>
 /// Something that changes over time: a value tween (<see cref="Tweener{T}"/>) or a <see cref="Sequence"/>.
-/// A new tween plays on its own from the next frame on, on game time, with the library's default ease;
-/// set its options with the fluent calls of <see cref="TweenSettings"/> right after making it. It ends
-/// killed: after its last loop, by <see cref="Kill"/> or <see cref="Complete"/>, or when its target is
-/// destroyed.
+/// A new tween plays on its own from the next frame on, on game time, with the library's default ease
+/// (a sequence keeps the timing of its parts); set its options with the fluent calls of
+/// <see cref="TweenSettings"/> right after making it. It ends killed: after its last loop, by
+/// <see cref="Kill"/> or <see cref="Complete"/>, or when its target is destroyed.
 /// </summary>
 public abstract class Tween
 {

@@ -61,6 +61,16 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void An_ease_on_a_sequence_bends_its_whole_time_line()
+    {
+        Tween.Sequence().Append(X(1f, 1f)).Join(Y(2f, 1f)).SetEase(Ease.OutQuad);
+
+        _host.Step(4, Frame);
+
+        Assert.Equal((0.75f, 1.5f), (_x, _y));
+    }
+
+    [Fact]
     public void A_yoyo_sequence_plays_its_parts_backwards_on_the_way_back()
     {
         Tween.Sequence().Append(X(1f, 0.5f)).Append(Y(1f, 0.5f)).SetLoops(2, LoopType.Yoyo);
