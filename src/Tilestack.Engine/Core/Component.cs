@@ -58,6 +58,13 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>The game window lost (true) or regained (false) the player: minimised or restored.</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+
+    /// <summary>The game is about to end; stored settings are written right after.</summary>
+    protected internal virtual void OnApplicationQuit() { }
+
     /// <summary>True for components that override <see cref="Update"/> or <see cref="LateUpdate"/>.</summary>
     internal bool WantsUpdate => UpdateOverrides.Of(GetType()).Update;
     internal bool WantsLateUpdate => UpdateOverrides.Of(GetType()).LateUpdate;

@@ -312,6 +312,27 @@ internal sealed class World
         catch (Exception e) { Log.Exception(e, $"{callback} of {component}"); }
     }
 
+    /// <summary>Calls <paramref name="call"/> on every awake component of an active object in every loaded scene.</summary>
+    internal void Broadcast(string callback, Action<Component> call)
+    {
+        var components = new List<Component>();
+        foreach (var scene in Scenes.LoadedScenes().ToArray())
+            foreach (var root in scene.Roots) Collect(root, components);
+        foreach (var component in components)
+        {
+            if (component.IsDestroyed || !component.Awoken || !component.GameObject.ActiveInHierarchy) continue;
+            try { call(component); }
+            catch (Exception e) { Log.Exception(e, $"{callback} of {component}"); }
+        }
+    }
+
+    private static void Collect(GameObject gameObject, List<Component> into)
+    {
+        if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return;
+        into.AddRange(gameObject.Components);
+        foreach (var child in gameObject.Transform.Children) Collect(child.GameObject, into);
+    }
+
     /// <summary>Destroys every object, the persistent ones too (end of a run or of a test).</summary>
     public void Shutdown()
     {

@@ -33,5 +33,6 @@ public static class EngineState
         ContentPaths.Reset();
         LocalClock.Reset();
         TextMeasurement.Reset();
+        SystemCulture.Reset();
     }
 }

@@ -10,6 +10,7 @@ namespace Tilestack.Engine.Hosting;
 public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrame = 1f / 60f;
+    public const int DefaultSeed = 1;
 
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
 
@@ -17,9 +18,13 @@ public sealed class HeadlessHost : IDisposable
     {
         EngineState.Reset();
         World = World.Current;
-        // Nothing is read from the disk unless a test asks: no assets until it registers some.
+        // Nothing outside the process is touched unless a test asks: no assets until it registers some,
+        // no network, no browser, and the same random numbers every run.
         Assets.UseLoader(new FakeAssetLoader { CompletesImmediately = true });
         World.MainThread.Install();
+        WebRequests.UseHandler(new OfflineHandler());
+        OutsideLinks.UseOpener(new RecordingUrlOpener());
+        GameRandom.Seed(DefaultSeed);
     }
 
     internal World World { get; }

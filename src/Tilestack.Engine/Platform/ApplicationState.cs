@@ -1,0 +1,12 @@
+namespace Tilestack.Engine;
+
+internal sealed class ApplicationState
+{
+    public bool QuitRequested;
+    public bool IsPaused;
+    public bool IsFocused = true;
+    public Action? OnQuitRequested;
+    public Action<bool>? OnPaused;
+    public Action<bool>? OnFocusChanged;
+    public Action? OnQuitting;
+}

@@ -1,0 +1,7 @@
+namespace Tilestack.Engine;
+
+/// <summary>Hands an address to the desktop (browser, mail program).</summary>
+public interface IUrlOpener
+{
+    void Open(string url);
+}

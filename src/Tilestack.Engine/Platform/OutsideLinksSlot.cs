@@ -1,0 +1,6 @@
+namespace Tilestack.Engine;
+
+internal sealed class OutsideLinksSlot
+{
+    public IUrlOpener Opener { get; set; } = new DesktopUrlOpener();
+}

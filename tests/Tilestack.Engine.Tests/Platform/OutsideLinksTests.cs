@@ -1,0 +1,66 @@
+using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Logging;
+
+namespace Tilestack.Engine.Tests.Platform;
+
+[Collection(EngineCollection.Name)]
+public sealed class OutsideLinksTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly CapturingLogSink _log = new();
+    private readonly RecordingUrlOpener _opener = new();
+
+    public OutsideLinksTests()
+    {
+        Log.SetSinks(_log);
+        OutsideLinks.UseOpener(_opener);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("https://example.org/privacy")]
+    [InlineData("http://example.org/a?b=c&d=e f")]
+    [InlineData("mailto:support@example.org?subject=a%20b&body=")]
+    public void Web_and_mail_addresses_are_handed_to_the_opener_unchanged(string url)
+    {
+        Assert.True(OutsideLinks.Open(url));
+        Assert.Equal([url], _opener.Opened);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://example.org/")]
+    [InlineData("--help")]
+    [InlineData("example.org")]
+    [InlineData("/usr/bin/xterm")]
+    [InlineData(" https://example.org/")]
+    [InlineData("https://example.org/\nrm -rf ~")]
+    [InlineData("")]
+    public void Other_addresses_are_refused_with_a_warning(string url)
+    {
+        Assert.False(OutsideLinks.Open(url));
+        Assert.Empty(_opener.Opened);
+        Assert.Single(_log.At(LogLevel.Warning));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void The_desktop_opener_passes_the_address_as_one_argument_without_a_shell()
+    {
+        // A stand-in opener that writes down how many arguments it got and the first one.
+        using var folder = new TempFolder();
+        var report = folder["report"];
+        var opener = folder.Write("opener.sh", $"#!/bin/sh\nprintf '%s|%s' \"$#\" \"$1\" > '{report}.tmp' && mv '{report}.tmp' '{report}'\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        OutsideLinks.UseOpener(new DesktopUrlOpener(opener));
+        var url = $"https://example.org/a b;touch {folder["pwned"]}&c=$HOME";
+
+        Assert.True(OutsideLinks.Open(url));
+
+        for (var i = 0; i < 500 && !File.Exists(report); i++) Thread.Sleep(10);
+        Assert.Equal($"1|{url}", File.ReadAllText(report));
+        Assert.False(File.Exists(folder["pwned"]));
+    }
+}
