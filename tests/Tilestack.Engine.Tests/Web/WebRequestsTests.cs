@@ -14,6 +14,18 @@ public sealed class WebRequestsTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    /// <summary>Runs frames until <paramref name="task"/> is done: answers resume in the frame's main-thread step.</summary>
+    private T Run<T>(Task<T> task)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!task.IsCompleted && DateTime.UtcNow < deadline)
+        {
+            _host.Step();
+            Thread.Sleep(1);
+        }
+        return task.GetAwaiter().GetResult();
+    }
+
     /// <summary>Answers every request with <see cref="Answer"/> and keeps what was sent.</summary>
     private sealed class ScriptedHandler : HttpMessageHandler
     {
@@ -36,12 +48,12 @@ public sealed class WebRequestsTests : IDisposable
     };
 
     [Fact]
-    public async Task A_post_carries_its_headers_and_json_body_and_returns_status_and_text()
+    public void A_post_carries_its_headers_and_json_body_and_returns_status_and_text()
     {
         var handler = new ScriptedHandler { Answer = (_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.Created) { Content = new StringContent("{\"objectId\":\"x1\"}") }) };
         WebRequests.UseHandler(handler);
 
-        var response = await WebRequests.PostAsync("https://backend.example/classes/Levels", "{\"Name\":\"Ünïcode\"}", Keys);
+        var response = Run(WebRequests.PostAsync("https://backend.example/classes/Levels", "{\"Name\":\"Ünïcode\"}", Keys));
 
         Assert.Equal(201, response.StatusCode);
         Assert.Equal("{\"objectId\":\"x1\"}", response.Body);
@@ -54,13 +66,13 @@ public sealed class WebRequestsTests : IDisposable
     }
 
     [Fact]
-    public async Task Get_and_delete_send_no_body_and_a_query_with_braces_arrives()
+    public void Get_and_delete_send_no_body_and_a_query_with_braces_arrives()
     {
         var handler = new ScriptedHandler();
         WebRequests.UseHandler(handler);
 
-        await WebRequests.GetAsync("https://backend.example/classes/Levels/?where={\"Difficult\":\"Hard\"}", Keys);
-        await WebRequests.DeleteAsync("https://backend.example/classes/Levels/x1", Keys);
+        Run(WebRequests.GetAsync("https://backend.example/classes/Levels/?where={\"Difficult\":\"Hard\"}", Keys));
+        Run(WebRequests.DeleteAsync("https://backend.example/classes/Levels/x1", Keys));
 
         Assert.Equal([HttpMethod.Get, HttpMethod.Delete], handler.Sent.Select(s => s.Request.Method));
         Assert.All(handler.Sent, s => Assert.Null(s.Body));
@@ -68,12 +80,12 @@ public sealed class WebRequestsTests : IDisposable
     }
 
     [Fact]
-    public async Task Errors_come_back_as_responses_and_no_key_reaches_the_log()
+    public void Errors_come_back_as_responses_and_no_key_reaches_the_log()
     {
         var handler = new ScriptedHandler { Answer = (_, _) => throw new HttpRequestException("connection refused") };
         WebRequests.UseHandler(handler);
 
-        var failed = await WebRequests.GetAsync("https://backend.example/classes/Levels?key=query-secret-99", Keys);
+        var failed = Run(WebRequests.GetAsync("https://backend.example/classes/Levels?key=query-secret-99", Keys));
 
         Assert.True(failed.IsNetworkError);
         Assert.False(failed.IsSuccess);
@@ -81,7 +93,7 @@ public sealed class WebRequestsTests : IDisposable
         Assert.Equal(failed, Assert.Throws<WebRequestException>(() => failed.EnsureSuccess()).Response);
 
         handler.Answer = (_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.Unauthorized) { Content = new StringContent("{\"error\":\"unauthorized\"}") });
-        var refused = await WebRequests.GetAsync("https://backend.example/classes/Levels", Keys);
+        var refused = Run(WebRequests.GetAsync("https://backend.example/classes/Levels", Keys));
         Assert.Equal(401, refused.StatusCode);
         Assert.False(refused.IsSuccess);
         Assert.Contains("unauthorized", Assert.Throws<WebRequestException>(() => refused.EnsureSuccess()).Message);
@@ -92,21 +104,29 @@ public sealed class WebRequestsTests : IDisposable
     }
 
     [Fact]
-    public async Task A_request_without_an_answer_in_time_fails_with_status_zero()
+    public void A_request_without_an_answer_in_time_fails_with_status_zero()
     {
         WebRequests.UseHandler(new ScriptedHandler { Answer = async (_, token) => { await Task.Delay(Timeout.Infinite, token); return null!; } });
         WebRequests.Timeout = TimeSpan.FromMilliseconds(50);
+        var mainThread = Environment.CurrentManagedThreadId;
 
-        var response = await WebRequests.GetAsync("https://backend.example/slow");
+        var (response, resumedOn) = Run(AskSlowly());
 
         Assert.Equal(0, response.StatusCode);
         Assert.Contains("no answer", response.Error);
+        Assert.Equal(mainThread, resumedOn);
+
+        static async Task<(WebResponse, int)> AskSlowly()
+        {
+            var answer = await WebRequests.GetAsync("https://backend.example/slow");
+            return (answer, Environment.CurrentManagedThreadId);
+        }
     }
 
     [Fact]
-    public async Task Headless_runs_have_no_network_and_only_web_addresses_are_asked()
+    public void Headless_runs_have_no_network_and_only_web_addresses_are_asked()
     {
-        Assert.True((await WebRequests.GetAsync("https://example.org/")).IsNetworkError);
-        Assert.True((await WebRequests.GetAsync("file:///etc/passwd")).IsNetworkError);
+        Assert.True(Run(WebRequests.GetAsync("https://example.org/")).IsNetworkError);
+        Assert.True(Run(WebRequests.GetAsync("file:///etc/passwd")).IsNetworkError);
     }
 }
