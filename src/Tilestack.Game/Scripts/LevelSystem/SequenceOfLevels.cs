@@ -1,0 +1,93 @@
+using System.Text.Json;
+using Storage;
+using Tilestack.Engine;
+using Tilestack.Game;
+
+namespace LevelSystem;
+
+/// <summary>
+/// The campaign order ("levels_sequency_withNumbers") and the player's 1-based position in it, the
+/// stored "CPL". The first component claims <see cref="Instance"/> and survives scene loads; later
+/// copies destroy themselves. A missing, unreadable or empty order is an error when the component wakes.
+/// </summary>
+public sealed class SequenceOfLevels : Component
+{
+    public const string ResourceName = "levels_sequency_withNumbers";
+
+    private static SequenceOfLevels? _instance;
+    private LevelSequence levelSequence = new([]);
+    private readonly int skipToLevel = 31;
+
+    /// <summary>Picks the random entry past the end of the order; the game seeds it in tests.</summary>
+    internal Random random = Random.Shared;
+
+    public static SequenceOfLevels? Instance => _instance;
+
+    public int SkipToLevelConst => skipToLevel;
+
+    /// <summary>The entries of the order.</summary>
+    public IReadOnlyList<LevelSequenceItem> Levels => levelSequence.Levels;
+
+    /// <summary>
+    /// The position: the stored "CPL", or while there is none the total of stars divided by three. It is
+    /// never below 1. Writes go to the store without a flush.
+    /// </summary>
+    public int CurrentPlayerLevel
+    {
+        get => Math.Max(1, Settings.HasKey(Constants.CurrentPlayerLevel)
+            ? Settings.GetInt(Constants.CurrentPlayerLevel)
+            : StarsLocalProvider.Instance.GetAllStarsCount() / 3);
+        private set => Settings.SetInt(Constants.CurrentPlayerLevel, value);
+    }
+
+    /// <summary>The entry at the position; past the end of the order, a random entry at each call.</summary>
+    /// <exception cref="LevelSequenceException">The order is empty.</exception>
+    public LevelSequenceItem GetNextLevel()
+    {
+        var levels = levelSequence.Levels;
+        if (levels.Length == 0) throw new LevelSequenceException(ResourceName, "holds no levels.");
+        var index = CurrentPlayerLevel - 1;
+        return index < levels.Length ? levels[index] : levels[random.Next(levels.Length)];
+    }
+
+    public void DecreasePlayerLevel() => CurrentPlayerLevel -= 1;
+
+    public void IncreasePlayerLevel() => CurrentPlayerLevel += 1;
+
+    public void SkipLevels() => CurrentPlayerLevel = skipToLevel;
+
+    /// <summary>Parses the order's text.</summary>
+    /// <exception cref="LevelSequenceException">The text is unreadable or holds no levels.</exception>
+    public static LevelSequence Parse(string text)
+    {
+        LevelSequence sequence;
+        try
+        {
+            sequence = JsonSerializer.Deserialize<LevelSequence>(text);
+        }
+        catch (JsonException e)
+        {
+            throw new LevelSequenceException(ResourceName, $"is not readable: {e.Message}", e);
+        }
+        if (sequence.Levels is not { Length: > 0 }) throw new LevelSequenceException(ResourceName, "holds no levels.");
+        return sequence;
+    }
+
+    protected override void Awake()
+    {
+        if (!PersistentInstance.Claim(ref _instance, this)) return;
+        GameState.Tracked(this);
+        string text;
+        try
+        {
+            text = TextResources.Load(ResourceName);
+        }
+        catch (FileNotFoundException e)
+        {
+            throw new LevelSequenceException(ResourceName, "is missing.", e);
+        }
+        levelSequence = Parse(text);
+    }
+
+    internal static void ResetInstance() => _instance = null;
+}

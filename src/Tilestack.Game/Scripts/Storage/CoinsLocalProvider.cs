@@ -1,0 +1,59 @@
+using Tilestack.Engine;
+using Tilestack.Engine.Logging;
+using Tilestack.Game;
+
+namespace Storage;
+
+/// <summary>
+/// The coin balance in the stored setting "Coins". Every change is written and flushed before the
+/// change event is raised, so a failing handler can never lose coins; a failing handler is logged and
+/// the others are still told.
+/// </summary>
+public sealed class CoinsLocalProvider : ICoinsProvider
+{
+    private static CoinsLocalProvider? _instance;
+
+    public static CoinsLocalProvider Instance => _instance ??= GameState.Tracked(new CoinsLocalProvider());
+
+    private CoinsLocalProvider() => CoinsCount = Settings.GetInt(Constants.CoinsPrefKey);
+
+    public int CoinsCount { get; private set; }
+
+    public event Action<int>? OnCoinsCountChanged;
+
+    public bool TryTakeCoins(int count, string itemName)
+    {
+        if (CoinsCount < count) return false;
+        CoinsCount -= count;
+        SaveCoinsToStorage();
+        RaiseChanged();
+        return true;
+    }
+
+    /// <summary>Adds coins; a negative amount lowers the balance.</summary>
+    public void AddCoins(int count)
+    {
+        CoinsCount += count;
+        SaveCoinsToStorage();
+        RaiseChanged();
+    }
+
+    internal static void ResetInstance() => _instance = null;
+
+    private void SaveCoinsToStorage()
+    {
+        Settings.SetInt(Constants.CoinsPrefKey, CoinsCount);
+        Settings.Save();
+    }
+
+    private void RaiseChanged()
+    {
+        if (OnCoinsCountChanged is not { } handlers) return;
+        var balance = CoinsCount;
+        foreach (var handler in handlers.GetInvocationList().Cast<Action<int>>())
+        {
+            try { handler(balance); }
+            catch (Exception e) { Log.Exception(e, $"{nameof(OnCoinsCountChanged)} handler"); }
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using Storage;
+using Tilestack.Engine;
+using Tilestack.Engine.Logging;
+
+namespace Tilestack.Game.Tests.Storage;
+
+[Collection(GameCollection.Name)]
+public sealed class CoinsLocalProviderTests : IDisposable
+{
+    private readonly GameTestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void FreshInstallHasNoCoins() => Assert.Equal(0, CoinsLocalProvider.Instance.CoinsCount);
+
+    [Fact]
+    public void SpendingIsRefusedBeyondTheBalanceWithoutSideEffects()
+    {
+        Settings.SetInt("Coins", 50);
+        var coins = CoinsLocalProvider.Instance;
+        var events = new List<int>();
+        coins.OnCoinsCountChanged += events.Add;
+
+        Assert.True(coins.TryTakeCoins(50, "theme"));
+        Assert.Equal((0, 0, 1), (coins.CoinsCount, Settings.GetInt("Coins", -1), _world.Store.Saves));
+
+        Assert.False(coins.TryTakeCoins(1, "theme"));
+        Assert.Equal([0], events);
+        Assert.Equal((0, 1), (coins.CoinsCount, _world.Store.Saves));
+    }
+
+    [Fact]
+    public void SignsAreNotChecked()
+    {
+        var coins = CoinsLocalProvider.Instance;
+        coins.AddCoins(-5);
+        Assert.True(coins.TryTakeCoins(-7, "refund"));
+        Assert.Equal(2, coins.CoinsCount);
+        Assert.Equal(2, Settings.GetInt("Coins"));
+    }
+
+    [Fact]
+    public void EveryChangeIsStoredAndFlushedBeforeHandlersHearOfIt()
+    {
+        var coins = CoinsLocalProvider.Instance;
+        var seen = new List<(int Balance, int Stored, int Saves)>();
+        coins.OnCoinsCountChanged += balance => seen.Add((balance, Settings.GetInt("Coins"), _world.Store.Saves));
+
+        coins.AddCoins(30);
+        coins.TryTakeCoins(10, "hint");
+
+        Assert.Equal([(30, 30, 1), (20, 20, 2)], seen);
+    }
+
+    [Fact]
+    public void FailingHandlerLosesNoCoinsAndOthersAreStillTold()
+    {
+        var coins = CoinsLocalProvider.Instance;
+        var told = new List<int>();
+        coins.OnCoinsCountChanged += _ => throw new InvalidOperationException("broken view");
+        coins.OnCoinsCountChanged += told.Add;
+
+        coins.AddCoins(25);
+
+        Assert.Equal(25, Settings.GetInt("Coins"));
+        Assert.Equal(1, _world.Store.Saves);
+        Assert.Equal([25], told);
+        Assert.Contains(_world.Logged.At(LogLevel.Error), line => line.Contains("broken view"));
+    }
+
+    [Fact]
+    public void BalanceSurvivesARestart()
+    {
+        CoinsLocalProvider.Instance.AddCoins(140);
+        GameState.Reset();
+        Assert.Equal(140, CoinsLocalProvider.Instance.CoinsCount);
+    }
+}
