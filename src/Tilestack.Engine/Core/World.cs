@@ -54,13 +54,7 @@ internal sealed class World
     /// <summary>Per-world state of engine services, created on first use (tasks, routines, tweens, settings, ...).</summary>
     private readonly Dictionary<Type, object> _services = new();
 
-    public T Service<T>() where T : class, new()
-    {
-        if (_services.TryGetValue(typeof(T), out var service)) return (T)service;
-        var created = new T();
-        _services[typeof(T)] = created;
-        return created;
-    }
+    public T Service<T>() where T : class, new() => Service(static _ => new T());
 
     /// <summary>Like <see cref="Service{T}()"/> for services that hook into this world when made.</summary>
     public T Service<T>(Func<World, T> create) where T : class
