@@ -16,7 +16,7 @@ internal sealed class ShakeTweener : Tweener<float>
         for (var i = 0; i < swings; i++)
         {
             var width = fadeOut ? strength * (1f - (float)i / swings) : strength;
-            var side = (i % 2 == 0 ? 0f : 180f) + (Random.Shared.NextSingle() * 2f - 1f) * randomness;
+            var side = (i % 2 == 0 ? 0f : 180f) + GameRandom.Range(-1f, 1f) * randomness;
             _points[i + 1] = width * MathF.Cos(side * MathF.PI / 180f);
         }
     }
