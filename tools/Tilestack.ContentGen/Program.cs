@@ -1,5 +1,6 @@
 using Tilestack.ContentGen.Audio;
 using Tilestack.ContentGen.Backgrounds;
+using Tilestack.ContentGen.Interface;
 using Tilestack.ContentGen.Localization;
 using Tilestack.ContentGen.Pipeline;
 using Tilestack.ContentGen.Tiles;
@@ -16,6 +17,7 @@ public static class Program
         new TileThemesGenerator(),
         new TileBodyGenerator(),
         new BackgroundsGenerator(),
+        new InterfaceKitGenerator(),
         new SoundEffectsGenerator(),
         new LocalizationGenerator(),
     ];

@@ -8,9 +8,13 @@ public static class AtlasBuilder
 {
     private const int Padding = 2;
 
-    public static void Write(ContentOutput output, CatalogEntry entry, IReadOnlyList<SpriteSpec> sprites, int maxWidth = 2048)
+    /// <param name="packTallestFirst">Packs the tallest sprites first (tighter for mixed sizes); the regions file
+    /// keeps the given order either way.</param>
+    public static void Write(ContentOutput output, CatalogEntry entry, IReadOnlyList<SpriteSpec> sprites, int maxWidth = 2048, bool packTallestFirst = false)
     {
-        var places = Place(sprites, maxWidth, out var width, out var height);
+        var order = Enumerable.Range(0, sprites.Count).ToArray();
+        if (packTallestFirst) order = [.. order.OrderByDescending(i => sprites[i].Height).ThenBy(i => i)];
+        var places = Place(sprites, order, maxWidth, out var width, out var height);
         using var bitmap = Png.NewBitmap(width, height);
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -30,12 +34,12 @@ public static class AtlasBuilder
 
     public static IReadOnlyList<string> Names(IEnumerable<SpriteSpec> sprites) => sprites.Select(s => s.Name).ToList();
 
-    private static SKPointI[] Place(IReadOnlyList<SpriteSpec> sprites, int maxWidth, out int width, out int height)
+    private static SKPointI[] Place(IReadOnlyList<SpriteSpec> sprites, int[] order, int maxWidth, out int width, out int height)
     {
         var places = new SKPointI[sprites.Count];
         int x = Padding, y = Padding, rowHeight = 0;
         width = 0;
-        for (var i = 0; i < sprites.Count; i++)
+        foreach (var i in order)
         {
             var sprite = sprites[i];
             if (x + sprite.Width + Padding > maxWidth && x > Padding)

@@ -38,7 +38,7 @@ public sealed class TileBodyGenerator : IContentGenerator
             Pivot = (W / 2.0 / (W + Depth), 1 - H / 2.0 / (H + Depth)),
         };
 
-    private static void PaintBody(SKCanvas canvas, SKColor top, SKColor topShade, SKColor? rim)
+    public static void PaintBody(SKCanvas canvas, SKColor top, SKColor topShade, SKColor? rim)
     {
         // The edge: an ivory lip, then the coloured back, stacked one pixel at a time toward the lower right.
         var back = Palette.TealDeep;
@@ -76,14 +76,17 @@ public sealed class TileBodyGenerator : IContentGenerator
         canvas.DrawRoundRect(new SKRect(0.5f, 0.5f, W - 0.5f, H - 0.5f), Corner, Corner, outline);
     }
 
+    /// <summary>The soft shadow of a block whose top starts at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public static void PaintShadow(SKCanvas canvas, float x, float y)
+    {
+        using var soft = Paints.Soft(SKColors.Black.WithAlpha(95), 5);
+        canvas.DrawRoundRect(new SKRect(x + 4, y + 5, x + W + Depth + 2, y + H + Depth + 3), Corner, Corner, soft);
+    }
+
     private static SpriteSpec ShadowSprite()
     {
         int w = W + Depth + ShadowMargin * 2, h = H + Depth + ShadowMargin * 2;
-        return new SpriteSpec("Shadow", w, h, canvas =>
-        {
-            using var soft = Paints.Soft(SKColors.Black.WithAlpha(95), 5);
-            canvas.DrawRoundRect(new SKRect(ShadowMargin + 4, ShadowMargin + 5, ShadowMargin + W + Depth + 2, ShadowMargin + H + Depth + 3), Corner, Corner, soft);
-        })
+        return new SpriteSpec("Shadow", w, h, canvas => PaintShadow(canvas, ShadowMargin, ShadowMargin))
         {
             Pivot = ((ShadowMargin + W / 2.0) / w, 1 - (ShadowMargin + H / 2.0) / h),
         };

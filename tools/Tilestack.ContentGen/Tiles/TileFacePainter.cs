@@ -30,7 +30,7 @@ public static class TileFacePainter
                 break;
             case FaceGroup.Bamboo:
                 var height = SuitLayouts.StickHeight(kind.Rank) * Inner.Height;
-                var width = Math.Min(Inner.Width * 0.15f, height * 0.34f);
+                var width = Math.Min(Inner.Width * 0.17f, height * 0.36f);
                 foreach (var mark in SuitLayouts.Bamboo(kind.Rank))
                 {
                     var c = At(mark);
