@@ -24,9 +24,7 @@ public sealed class LocalizationTables
     /// <summary>The languages, in lower case and in name order.</summary>
     public IReadOnlyList<string> Languages => _byLanguage.Keys.Order(StringComparer.Ordinal).ToList();
 
-    public bool Has(string language) => _byLanguage.ContainsKey(language);
-
-    /// <summary>The language's own spelling of <paramref name="language"/> when there is a table for it, matched without regard to case.</summary>
+    /// <summary>The lower-case name of <paramref name="language"/> when there is a table for it (matched without regard to case), else null.</summary>
     public string? Find(string language) => _byLanguage.ContainsKey(language) ? language.ToLowerInvariant() : null;
 
     public bool TryGet(string language, string term, out string text)

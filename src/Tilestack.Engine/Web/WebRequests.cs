@@ -36,7 +36,7 @@ public static class WebRequests
         IEnumerable<KeyValuePair<string, string>>? headers, CancellationToken cancellation = default)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
-            return Failed(method, url, "the address is not an http or https address");
+            return Failed(method, url.Split('?')[0], "the address is not an http or https address");
 
         var slot = Slot;
         using var request = new HttpRequestMessage(method, uri);

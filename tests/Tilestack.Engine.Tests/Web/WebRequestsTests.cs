@@ -98,6 +98,8 @@ public sealed class WebRequestsTests : IDisposable
         Assert.False(refused.IsSuccess);
         Assert.Contains("unauthorized", Assert.Throws<WebRequestException>(() => refused.EnsureSuccess()).Message);
 
+        Assert.True(Run(WebRequests.GetAsync("ftp://backend.example/x?key=query-secret-1", Keys)).IsNetworkError);
+
         var logged = string.Join("\n", _log.Entries.Select(e => e.Message));
         Assert.Contains("backend.example", logged);
         Assert.DoesNotContain("secret", logged);
