@@ -115,17 +115,20 @@ internal sealed class PointerDispatcher
         {
             var components = t.GameObject.Components;
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is T && components[i].IsActiveAndEnabled) return t.GameObject;
+                if (components[i] is T && Takes(components[i])) return t.GameObject;
         }
         return null;
     }
+
+    private static bool Takes(Component component) =>
+        component.IsActiveAndEnabled && component is not IConditionalPointerHandler { HandlesPointer: false };
 
     private void Execute<T>(GameObject target, Action<T, PointerEventData> call) where T : class
     {
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not T handler || !components[i].IsActiveAndEnabled) continue;
+            if (components[i] is not T handler || !Takes(components[i])) continue;
             try { call(handler, _event); }
             catch (Exception e) { Log.Exception(e, $"{typeof(T).Name} of {components[i]}"); }
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tilestack.Engine.UI;
 
 namespace Tilestack.Engine.Rendering;
 
@@ -11,6 +12,7 @@ public sealed class FrameRenderer
 {
     private readonly List<SpriteKey> _sprites = new();
     private readonly DrawBatcher _batcher = new();
+    private readonly CanvasRenderer _canvases = new();
     private int _sequence;
 
     /// <summary>Fills <paramref name="list"/> with the current frame of the current world.</summary>
@@ -24,12 +26,14 @@ public sealed class FrameRenderer
         list.ClearColor = camera?.BackgroundColor ?? Color.Black;
 
         _sprites.Clear();
+        _canvases.Clear();
         _sequence = 0;
         var scenes = world.Scenes;
         if (scenes.Active is { } active) Collect(active);
         Collect(scenes.Persistent);
 
         if (camera is not null) WriteSprites(list, camera.WorldToViewportMatrix(area), new Rect(0, 0, screen.Width, screen.Height));
+        _canvases.Write(list, screen.Letterbox);
         WriteBars(list, screen, area);
         _batcher.Batch(list);
     }
@@ -65,8 +69,15 @@ public sealed class FrameRenderer
         var components = gameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is SpriteRenderer { Enabled: true, Sprite: not null } renderer && renderer.Color.A > 0f)
-                _sprites.Add(new SpriteKey(renderer, renderer.Transform.Position.Z, _sequence++));
+            switch (components[i])
+            {
+                case SpriteRenderer { Enabled: true, Sprite: not null } renderer when renderer.Color.A > 0f:
+                    _sprites.Add(new SpriteKey(renderer, renderer.Transform.Position.Z, _sequence++));
+                    break;
+                case Canvas { Enabled: true } canvas:
+                    _canvases.Add(canvas, _sequence++);
+                    return; // the canvas draws its own subtree
+            }
         }
         var children = gameObject.Transform.Children;
         for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject);

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Tilestack.Engine.Input;
+
+namespace Tilestack.Engine.UI;
+
+/// <summary>
+/// Finds the interface element a tap lands on: canvases from the top sort order down, inside each the
+/// last drawn element first. Only enabled graphics that are raycast targets take taps; a canvas group
+/// that does not block lets them through; a rect mask hides what is outside it; a shown window ends
+/// the search, so nothing behind it is reached.
+/// </summary>
+internal sealed class CanvasRaycaster
+{
+    private readonly List<Canvas> _canvases = new();
+
+    public static void Install(World world)
+    {
+        var dispatcher = InputState.Of(world).Dispatcher;
+        dispatcher.InterfaceRaycast ??= world.Service<CanvasRaycaster>().Raycast;
+    }
+
+    public PointerHit Raycast(Vector2 reference)
+    {
+        var point = CanvasSpace.FromReference(reference);
+        RootCanvases(World.Current, _canvases);
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+        {
+            CanvasLayout.Run(_canvases[i].Transform);
+            var hit = Hit(_canvases[i].GameObject, point, true);
+            if (hit.Target is not null || hit.Blocked) return hit;
+        }
+        return default;
+    }
+
+    private static PointerHit Hit(GameObject gameObject, Vector2 point, bool visible)
+    {
+        if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return default;
+        var childrenVisible = visible;
+        var components = gameObject.Components;
+        Window? window = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case CanvasGroup { Enabled: true, BlocksRaycasts: false }:
+                    return default;
+                case RectMask { Enabled: true } mask when mask.RectTransform is { } rect && !rect.ContainsCanvasPoint(point):
+                    childrenVisible = false;
+                    break;
+                case Window { Enabled: true } w:
+                    window = w;
+                    break;
+            }
+        }
+        var children = gameObject.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = Hit(children[i].GameObject, point, childrenVisible);
+            if (hit.Target is not null || hit.Blocked) return hit;
+        }
+        if (visible)
+            for (var i = components.Count - 1; i >= 0; i--)
+                if (components[i] is Graphic { Enabled: true, RaycastTarget: true } graphic && graphic.IsRaycastHit(point))
+                    return new PointerHit(gameObject, false);
+        return new PointerHit(null, window is not null);
+    }
+
+    /// <summary>The enabled canvases that are not inside another canvas, in drawing order.</summary>
+    public static void RootCanvases(World world, List<Canvas> into)
+    {
+        into.Clear();
+        if (world.Scenes.Active is { } active) Collect(active, into);
+        Collect(world.Scenes.Persistent, into);
+        // stable by sort order: equal orders keep hierarchy order
+        for (var i = 1; i < into.Count; i++)
+        {
+            var canvas = into[i];
+            var j = i - 1;
+            while (j >= 0 && into[j].SortOrder > canvas.SortOrder)
+            {
+                into[j + 1] = into[j];
+                j--;
+            }
+            into[j + 1] = canvas;
+        }
+    }
+
+    private static void Collect(Scene scene, List<Canvas> into)
+    {
+        foreach (var root in scene.Roots) Collect(root, into);
+    }
+
+    private static void Collect(GameObject gameObject, List<Canvas> into)
+    {
+        if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return;
+        if (gameObject.GetComponent<Canvas>() is { Enabled: true } canvas)
+        {
+            into.Add(canvas);
+            return;
+        }
+        foreach (var child in gameObject.Transform.Children) Collect(child.GameObject, into);
+    }
+}

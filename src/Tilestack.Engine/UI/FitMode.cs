@@ -1,0 +1,7 @@
+namespace Tilestack.Engine.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    PreferredSize,
+}

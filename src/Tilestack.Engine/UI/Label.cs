@@ -1,0 +1,200 @@
+using System.Numerics;
+using Tilestack.Engine.Input;
+using Tilestack.Engine.Rendering;
+
+namespace Tilestack.Engine.UI;
+
+/// <summary>
+/// A text drawn in the element's rectangle: size, colour, alignment, wrapping, best fit between a
+/// smallest and a largest size, bold, and the markup &lt;b&gt;, &lt;color=#RRGGBB&gt; and
+/// &lt;link="id"&gt; (a tap on a link raises <see cref="LinkClicked"/> with its id).
+/// </summary>
+public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHandler
+{
+    private string _text = "";
+    private List<TextSpan> _spans = new();
+    private TextLayout? _layout;
+    private (float Width, float Height, float Size, ITextMeasurer? Measurer) _layoutKey;
+    private bool _dirty = true;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (value == _text) return;
+            _text = value;
+            _spans = TextMarkup.Parse(value);
+            VisibleText = TextMarkup.Strip(value);
+            HasLinks = _spans.Exists(static s => s.Link is not null);
+            _dirty = true;
+        }
+    }
+
+    /// <summary>The text without markup, as the player reads it.</summary>
+    public string VisibleText { get; private set; } = "";
+
+    public bool HasLinks { get; private set; }
+
+    public float FontSize { get => _fontSize; set { _fontSize = value; _dirty = true; } }
+    private float _fontSize = 40f;
+
+    public bool Bold { get => _bold; set { _bold = value; _dirty = true; } }
+    private bool _bold;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    public bool Wrap { get => _wrap; set { _wrap = value; _dirty = true; } }
+    private bool _wrap = true;
+
+    /// <summary>Shrinks (or grows) the text between <see cref="MinSize"/> and <see cref="MaxSize"/> to the largest size that fits.</summary>
+    public bool BestFit { get => _bestFit; set { _bestFit = value; _dirty = true; } }
+    private bool _bestFit;
+
+    public float MinSize { get => _minSize; set { _minSize = value; _dirty = true; } }
+    private float _minSize = 10f;
+
+    public float MaxSize { get => _maxSize; set { _maxSize = value; _dirty = true; } }
+    private float _maxSize = 40f;
+
+    /// <summary>Multiplies the font's own line height.</summary>
+    public float LineSpacing { get => _lineSpacing; set { _lineSpacing = value; _dirty = true; } }
+    private float _lineSpacing = 1f;
+
+    /// <summary>Raised with the id of a link the player tapped.</summary>
+    public event Action<string>? LinkClicked;
+
+    /// <summary>The font size actually used: <see cref="FontSize"/>, or the best fit.</summary>
+    public float ShownFontSize => Layout().FontSize;
+
+    /// <summary>The width the text needs on one line (each explicit line break starts a new one).</summary>
+    public float PreferredWidth => TextLayout.Build(_spans, _fontSize, _bold, float.PositiveInfinity, false, _lineSpacing, TextMeasurement.Measurer).Width;
+
+    /// <summary>The height the text needs at the element's width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            var width = RectTransform?.Size.X ?? float.PositiveInfinity;
+            return TextLayout.Build(_spans, _fontSize, _bold, width, _wrap, _lineSpacing, TextMeasurement.Measurer).Height;
+        }
+    }
+
+    bool IConditionalPointerHandler.HandlesPointer => HasLinks;
+
+    /// <summary>The layout for the current rectangle, kept until the text, its style or the rectangle changes.</summary>
+    internal TextLayout Layout()
+    {
+        var size = RectTransform?.Size ?? new Vector2(float.PositiveInfinity, float.PositiveInfinity);
+        var measurer = TextMeasurement.Measurer;
+        var key = (size.X, size.Y, _fontSize, measurer);
+        if (!_dirty && _layout is not null && _layoutKey == key) return _layout;
+        _layoutKey = key;
+        _dirty = false;
+        _layout = _bestFit ? FitLayout(size, measurer) : TextLayout.Build(_spans, _fontSize, _bold, size.X, _wrap, _lineSpacing, measurer);
+        return _layout;
+    }
+
+    private TextLayout FitLayout(Vector2 size, ITextMeasurer measurer)
+    {
+        // the largest whole size that fits, by halving the range
+        var low = (int)MathF.Ceiling(MathF.Max(1f, _minSize));
+        var high = (int)MathF.Floor(MathF.Max(low, _maxSize));
+        TextLayout? best = null;
+        while (low <= high)
+        {
+            var mid = (low + high) / 2;
+            var candidate = TextLayout.Build(_spans, mid, _bold, size.X, _wrap, _lineSpacing, measurer);
+            if (candidate.Height <= size.Y + 0.01f && candidate.Width <= size.X + 0.01f)
+            {
+                best = candidate;
+                low = mid + 1;
+            }
+            else high = mid - 1;
+        }
+        return best ?? TextLayout.Build(_spans, MathF.Max(1f, _minSize), _bold, size.X, _wrap, _lineSpacing, measurer);
+    }
+
+    internal override void Write(CanvasDrawContext context)
+    {
+        if (RectTransform is not { } rectTransform || _spans.Count == 0) return;
+        var color = DrawColor(context.Alpha);
+        if (color.A <= 0f) return;
+        var layout = Layout();
+        var matrix = context.MatrixOf(Transform);
+        var scale = new Vector2(matrix.M11, matrix.M12).Length();
+        var rotation = MathF.Atan2(matrix.M12, matrix.M11);
+        var rect = rectTransform.Rect;
+        for (var l = 0; l < layout.Lines.Count; l++)
+        {
+            var line = layout.Lines[l];
+            var origin = LineOrigin(rect, layout, l);
+            for (var r = line.FirstRun; r < line.FirstRun + line.RunCount; r++)
+            {
+                var run = layout.Runs[r];
+                var runColor = run.Color is { } own ? (own * Tint) with { A = own.A * color.A } : color;
+                ref var command = ref context.List.Add();
+                command.Kind = DrawKind.Text;
+                command.Text = run.Text;
+                command.FontSize = layout.FontSize * scale;
+                command.Bold = run.Bold;
+                command.Color = runColor;
+                command.Position = Vector2.Transform(new Vector2(origin.X + run.X, origin.Y), matrix);
+                command.Size = new Vector2(run.Width, layout.LineHeight) * scale;
+                command.Rotation = rotation;
+                command.FillAmount = 1f;
+            }
+        }
+    }
+
+    /// <summary>The top-left corner of a line in local space (y up).</summary>
+    private Vector2 LineOrigin(Rect rect, TextLayout layout, int line)
+    {
+        var width = layout.Lines[line].Width;
+        var column = (int)Alignment % 3;
+        var row = (int)Alignment / 3;
+        var x = column switch
+        {
+            0 => rect.X,
+            1 => rect.X + (rect.Width - width) / 2f,
+            _ => rect.XMax - width,
+        };
+        var top = row switch
+        {
+            0 => rect.YMax,
+            1 => rect.Y + (rect.Height + layout.Height) / 2f,
+            _ => rect.Y + layout.Height,
+        };
+        return new Vector2(x, top - line * layout.LineHeight);
+    }
+
+    /// <summary>The link under an interface-space point, or null.</summary>
+    public string? LinkAt(Vector2 canvasPoint)
+    {
+        if (!HasLinks || RectTransform is not { } rectTransform) return null;
+        if (!Matrix3x2.Invert(Transform.LocalToWorld, out var inverse)) return null;
+        var local = Vector2.Transform(canvasPoint, inverse);
+        var layout = Layout();
+        var rect = rectTransform.Rect;
+        for (var l = 0; l < layout.Lines.Count; l++)
+        {
+            var origin = LineOrigin(rect, layout, l);
+            if (local.Y > origin.Y || local.Y < origin.Y - layout.LineHeight) continue;
+            var line = layout.Lines[l];
+            for (var r = line.FirstRun; r < line.FirstRun + line.RunCount; r++)
+            {
+                var run = layout.Runs[r];
+                var x = origin.X + run.X;
+                if (run.Link is not null && local.X >= x && local.X <= x + run.Width) return run.Link;
+            }
+        }
+        return null;
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        var link = LinkAt(CanvasSpace.FromReference(eventData.Position));
+        if (link is not null) LinkClicked?.Invoke(link);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Input;
+using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Tests.UI;
+using Tilestack.Engine.UI;
+
+namespace Tilestack.Engine.Tests.Rendering;
+
+[Collection(EngineCollection.Name)]
+public sealed class CanvasDrawingTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly FrameRenderer _renderer = new();
+    private readonly RenderList _list = new();
+
+    public CanvasDrawingTests() => InputFeed.SetViewport(1080, 1920);
+
+    public void Dispose() => _host.Dispose();
+
+    private List<DrawCommand> Commands()
+    {
+        _renderer.Build(_list);
+        var commands = new List<DrawCommand>();
+        for (var i = 0; i < _list.Count; i++) commands.Add(_list[i]);
+        return commands;
+    }
+
+    [Fact]
+    public void CanvasesDrawAboveTheWorldBySortOrder()
+    {
+        TestArt.MainCamera();
+        TestArt.SpriteAt(TestArt.Square("Tile"), 0, 0, 500);
+        var top = Ui.Canvas("Top", 10);
+        var bottom = Ui.Canvas("Bottom", -3);
+        Ui.Panel("TopPanel", top, 0, 0, 100, 100).Color = new Color(1, 0, 0);
+        Ui.Panel("BottomPanel", bottom, 0, 0, 100, 100).Color = new Color(0, 1, 0);
+
+        var commands = Commands();
+
+        Assert.Equal(3, commands.Count);
+        Assert.Equal("Tile", commands[0].Texture!.Name);
+        Assert.Equal(new Color(0, 1, 0), commands[1].Color);
+        Assert.Equal(new Color(1, 0, 0), commands[2].Color);
+    }
+
+    [Fact]
+    public void MaskClipsItsChildrenAndFadedGroupsDrawNothing()
+    {
+        var canvas = Ui.Canvas();
+        var viewport = Ui.Element("Viewport", canvas, 100, 200, 300, 400);
+        viewport.GameObject.AddComponent<RectMask>();
+        Ui.Panel("Row", viewport, 0, 0, 300, 100);
+        var faded = Ui.Panel("Faded", canvas, 0, 0, 50, 50);
+        faded.GameObject.AddComponent<CanvasGroup>().Alpha = 0;
+
+        var commands = Commands();
+
+        Assert.Equal(new[] { DrawKind.PushClip, DrawKind.Quad, DrawKind.PopClip }, commands.Select(c => c.Kind));
+        FrameRendererTests.AssertNear(new Rect(100, 200, 300, 400), commands[0].Clip);
+    }
+
+    [Fact]
+    public void BoardAndThreeHundredLabelledButtonsCostAHandfulOfTextureChanges()
+    {
+        TestArt.MainCamera();
+        var atlas = TestArt.Atlas("Classic", 36);
+        for (var i = 0; i < 150; i++) TestArt.SpriteAt(atlas.Sprites[i % 36], i % 10 * 0.5f - 2.5f, i / 10 * 0.5f - 4f, i);
+        var kit = TestArt.Atlas("UI", 2);
+        var canvas = Ui.Canvas();
+        for (var i = 0; i < 300; i++)
+        {
+            var image = Ui.Panel($"Button{i}", canvas, i % 10 * 108, i / 10 * 64, 100, 60);
+            image.Sprite = kit.Sprites[i % 2];
+            Ui.Label("Caption", image.Transform, $"Level {i + 1}", 100, 60).FontSize = 20;
+        }
+
+        var commands = Commands();
+
+        Assert.Equal(750, commands.Count);
+        var runs = FrameRenderer.CountTextureRuns(_list);
+        Assert.True(runs <= 4, $"{runs} texture runs");
+        // reordering never moves a caption under its own button
+        var firstCaption = commands.FindIndex(c => c is { Kind: DrawKind.Text, Text: "Level 1" });
+        var firstButton = commands.FindIndex(c => c.Texture?.Name == "UI");
+        Assert.True(firstButton < firstCaption);
+    }
+
+    [Fact]
+    public void SteadyFramesWithAnInterfaceAllocateNothing()
+    {
+        var canvas = Ui.Canvas();
+        for (var i = 0; i < 20; i++) Ui.Label($"L{i}", Ui.Panel($"P{i}", canvas, 0, i * 50, 500, 50).Transform, $"Row {i}", 500, 50);
+        _renderer.Build(_list);
+        _renderer.Build(_list);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) _renderer.Build(_list);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

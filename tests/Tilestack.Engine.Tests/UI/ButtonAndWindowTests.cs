@@ -1,0 +1,153 @@
+using System.Numerics;
+using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Input;
+using Tilestack.Engine.Tests.Input;
+using Tilestack.Engine.UI;
+
+namespace Tilestack.Engine.Tests.UI;
+
+[Collection(EngineCollection.Name)]
+public sealed class ButtonAndWindowTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Tapper _tap;
+    private readonly List<string> _journal = new();
+    private readonly RectTransform _canvas;
+
+    public ButtonAndWindowTests()
+    {
+        _tap = new Tapper(_host);
+        InputFeed.SetViewport(540, 960);
+        _canvas = Ui.Canvas();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private Button Button(string name, Transform parent, float x, float y, float width = 200, float height = 100)
+    {
+        var button = Ui.Button(name, parent, x, y, width, height);
+        button.OnClick.AddListener(() => _journal.Add(name));
+        return button;
+    }
+
+    [Fact]
+    public void RemoveAllListenersKeepsTheListenersWiredWithTheScene()
+    {
+        var button = Ui.Button("Play", _canvas, 0, 0);
+        button.OnClick.AddPersistentListener(() => _journal.Add("scene"));
+        button.OnClick.AddListener(() => _journal.Add("runtime"));
+        button.OnClick.AddListener(() => throw new InvalidOperationException("broken listener"));
+        button.OnClick.AddListener(() => _journal.Add("after the broken one"));
+
+        button.Click();
+        Assert.Equal(new[] { "scene", "runtime", "after the broken one" }, _journal);
+
+        _journal.Clear();
+        button.OnClick.RemoveAllListeners();
+        button.Click();
+        Assert.Equal(new[] { "scene" }, _journal);
+        Assert.Equal(1, button.OnClick.PersistentListenerCount);
+        Assert.Equal(0, button.OnClick.ListenerCount);
+    }
+
+    [Fact]
+    public void TapClicksOnlyAnInteractableButtonAndTintsIt()
+    {
+        var button = Button("Play", _canvas, 100, 100);
+        var image = button.GetComponent<Image>()!;
+        _host.Step();
+
+        _tap.Press(new Vector2(150, 150));
+        Assert.Equal(button.PressedColor, image.Tint);
+        _tap.Release(new Vector2(150, 150));
+        Assert.Equal(button.NormalColor, image.Tint);
+        Assert.Equal(new[] { "Play" }, _journal);
+
+        button.Interactable = false;
+        _tap.Click(new Vector2(150, 150));
+        button.Click();
+        Assert.Equal(button.DisabledColor, image.Tint);
+
+        button.Interactable = true;
+        var group = button.GameObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        _tap.Click(new Vector2(150, 150));
+        Assert.Equal(new[] { "Play" }, _journal);
+    }
+
+    [Fact]
+    public void TapReachesTheTopmostElementAcrossCanvasesAndGroups()
+    {
+        Button("Below", _canvas, 100, 100);
+        var upper = Ui.Canvas("Upper", 5);
+        var above = Button("Above", upper, 100, 100);
+        var laterInSameCanvas = Button("Later", _canvas, 400, 100);
+        Button("Earlier", _canvas, 400, 100).Transform.SetAsFirstSibling();
+
+        _tap.Click(new Vector2(150, 150));
+        _tap.Click(new Vector2(450, 150));
+        Assert.Equal(new[] { "Above", "Later" }, _journal);
+
+        // a group that does not block lets taps through; a label without links does not take them
+        _journal.Clear();
+        above.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        Ui.Label("Caption", laterInSameCanvas.Transform, "Go", 200, 100);
+        _tap.Click(new Vector2(150, 150));
+        _tap.Click(new Vector2(450, 150));
+        Assert.Equal(new[] { "Below", "Later" }, _journal);
+    }
+
+    [Fact]
+    public void NoTapReachesThroughAnOpenWindow()
+    {
+        Button("Menu", _canvas, 100, 100);
+        var tile = TestArt.SpriteAt(TestArt.Square("Tile"), 0, 0, 1, name: "Tile");
+        tile.GameObject.AddComponent<BoxCollider2D>();
+        tile.AddRecorder(_journal);
+        TestArt.MainCamera();
+
+        // the window's panel is small: the block does not come from its image
+        var popupCanvas = Ui.Canvas("Popups", 10);
+        var window = Ui.Element("Window", popupCanvas, 300, 600, 400, 400).GameObject.AddComponent<Window>();
+        Button("Close", window.Transform, 10, 10);
+        window.Hide();
+        var shown = 0;
+        var hidden = 0;
+        window.OnShow.AddListener(() => shown++);
+        window.OnHide.AddListener(() => hidden++);
+
+        _tap.Click(new Vector2(150, 150));
+        _tap.Click(new Vector2(540, 960));
+        Assert.Equal(new[] { "Menu", "Tile:down", "Tile:up", "Tile:click" }, _journal);
+
+        _journal.Clear();
+        window.Show();
+        window.Show();
+        Assert.True(window.IsShown);
+        _tap.Click(new Vector2(150, 150));
+        _tap.Click(new Vector2(540, 960));
+        _tap.Click(new Vector2(320, 620));
+        Assert.Equal(new[] { "Close" }, _journal);
+        Assert.Equal((1, 0), (shown, hidden));
+
+        _journal.Clear();
+        window.Hide();
+        Assert.False(window.IsShown);
+        _tap.Click(new Vector2(150, 150));
+        Assert.Equal(new[] { "Menu" }, _journal);
+        Assert.Equal(1, hidden);
+    }
+
+    [Fact]
+    public void ButtonInsideAMaskIsTappableOnlyWhereTheMaskShowsIt()
+    {
+        var viewport = Ui.Element("Viewport", _canvas, 100, 100, 300, 300);
+        viewport.GameObject.AddComponent<RectMask>();
+        Button("Inside", viewport, 200, 200, 200, 200);
+
+        _tap.Click(new Vector2(450, 450));
+        _tap.Click(new Vector2(350, 350));
+
+        Assert.Equal(new[] { "Inside" }, _journal);
+    }
+}
