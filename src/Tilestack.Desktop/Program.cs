@@ -1,10 +1,8 @@
+using Tilestack.Desktop.Demo;
+
 namespace Tilestack.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        Console.WriteLine("Tilestack: the desktop host is not wired yet.");
-        return 0;
-    }
+    public static int Main(string[] args) => DesktopProgram.Run(args, DemoScenes.RegisterAll);
 }

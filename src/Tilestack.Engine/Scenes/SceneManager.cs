@@ -13,6 +13,7 @@ public static class SceneManager
 
     public static Scene? ActiveScene => R.Active;
     public static int SceneCountInBuild => R.Count;
+    public static bool IsRegistered(string name) => R.IsRegistered(name);
 
     /// <summary>Loads the scene in single mode: now when no frame is running, otherwise at the end of this frame.</summary>
     public static void LoadScene(string name) => R.RequestLoad(R.Find(name));

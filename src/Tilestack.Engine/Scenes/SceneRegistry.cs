@@ -35,6 +35,8 @@ internal sealed class SceneRegistry
         _byIndex[buildIndex] = definition;
     }
 
+    public bool IsRegistered(string name) => _byIndex.Values.Any(d => d.Name == name);
+
     public SceneDefinition Find(string name) =>
         _byIndex.Values.FirstOrDefault(d => d.Name == name) ?? throw new ArgumentException($"No scene named '{name}' is registered.");
 

@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Tilestack.Desktop;
+
+/// <summary>Reads the program's options; anything it does not know is a usage error.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: Tilestack [options]
+          --data-dir DIR      keep settings and the log in DIR
+          --seed N            seed the game's random numbers with N
+          --scene NAME        start in the scene NAME (default: build index 0)
+          --window WxH        open the window at W by H pixels (default 540x960)
+          --fixed-step        advance every frame by exactly 1/60 s, so runs repeat exactly
+          --script FILE       drive the game with the commands in FILE
+          --screenshot FILE   write a PNG of the last frame to FILE on exit
+          --stats             print frame times, draw calls and peak memory on exit
+          --font FILE         draw text with this TTF (also TILESTACK_FONT)
+          --font-bold FILE    draw bold text with this TTF (also TILESTACK_FONT_BOLD)
+          --help              show this text
+        Exit codes: 0 ok, 1 the script failed or the game could not start, 2 bad usage.
+        """;
+
+    private const int MaxWindowSide = 16384;
+
+    /// <exception cref="UsageException">An option is unknown, repeated, lacks its value or has a bad one.</exception>
+    public static ProgramOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new ProgramOptions();
+        var seen = new HashSet<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (!seen.Add(name)) throw new UsageException($"{name} is given twice.");
+            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i]
+                : throw new UsageException($"{name} needs a value.");
+            options = name switch
+            {
+                "--data-dir" => options with { DataDirectory = Value() },
+                "--seed" => options with { Seed = Seed(Value()) },
+                "--scene" => options with { Scene = Value() },
+                "--window" => Window(options, Value()),
+                "--fixed-step" => options with { FixedStep = true },
+                "--script" => options with { ScriptFile = Value() },
+                "--screenshot" => options with { ScreenshotFile = Value() },
+                "--stats" => options with { Stats = true },
+                "--font" => options with { FontFile = Value() },
+                "--font-bold" => options with { BoldFontFile = Value() },
+                "--help" or "-h" => options with { Help = true },
+                _ => throw new UsageException($"Unknown option '{name}'."),
+            };
+        }
+        return options;
+    }
+
+    private static int Seed(string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+            ? seed
+            : throw new UsageException($"--seed needs a whole number, not '{text}'.");
+
+    private static ProgramOptions Window(ProgramOptions options, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width is > 0 and <= MaxWindowSide && height is > 0 and <= MaxWindowSide)
+            return options with { WindowWidth = width, WindowHeight = height };
+        throw new UsageException($"--window needs WIDTHxHEIGHT in pixels, such as 540x960, not '{text}'.");
+    }
+}

@@ -1,0 +1,98 @@
+using Tilestack.Engine;
+using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Logging;
+using Tilestack.Engine.MonoGame.Hosting;
+using Tilestack.Engine.MonoGame.Text;
+using Tilestack.Engine.Scripting;
+
+namespace Tilestack.Desktop;
+
+/// <summary>Runs the game in a window with the given command line; returns the exit code.</summary>
+public static class DesktopProgram
+{
+    public const int Ok = 0;
+    /// <summary>The script failed, or the game could not start.</summary>
+    public const int Failed = 1;
+    public const int BadUsage = 2;
+
+    /// <param name="registerScenes">Registers the scenes to run, by build index.</param>
+    public static int Run(string[] args, Action registerScenes)
+    {
+        ProgramOptions options;
+        try { options = CommandLine.Parse(args); }
+        catch (UsageException e) { return UsageError(e.Message); }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return Ok;
+        }
+
+        using var logFile = StartServices(options);
+        registerScenes();
+        if (options.Scene is { } scene && !SceneManager.IsRegistered(scene)) return UsageError($"There is no scene named '{scene}'.");
+        if (options.Scene is null && SceneManager.SceneCountInBuild == 0) return UsageError("No scene is registered.");
+
+        IReadOnlyList<ScriptCommand>? script = null;
+        if (options.ScriptFile is { } scriptFile)
+        {
+            try { script = ScriptParser.Parse(File.ReadAllText(scriptFile)); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return UsageError($"Cannot read the script {scriptFile}: {e.Message}");
+            }
+            catch (ScriptParseException e)
+            {
+                Console.Error.WriteLine($"{scriptFile}: {e.Message}");
+                return Failed;
+            }
+        }
+
+        var host = new DesktopHostOptions
+        {
+            Script = script,
+            ScriptName = options.ScriptFile ?? "script",
+            WindowWidth = options.WindowWidth,
+            WindowHeight = options.WindowHeight,
+            FixedStep = options.FixedStep,
+            StartScene = options.Scene,
+            ScreenshotPath = options.ScreenshotFile,
+            Stats = options.Stats,
+            FontFile = options.FontFile,
+            BoldFontFile = options.BoldFontFile,
+        };
+        try
+        {
+            using var game = new DesktopGame(host);
+            game.Run();
+            if (game.Failure is { } failure) Console.Error.WriteLine(failure);
+            return game.ExitCode;
+        }
+        catch (FontNotFoundException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return Failed;
+        }
+        catch (Exception e)
+        {
+            // No display, no OpenGL: nothing to play on.
+            Log.Exception(e, "The window");
+            return Failed;
+        }
+    }
+
+    private static FileLogSink StartServices(ProgramOptions options)
+    {
+        if (options.DataDirectory is { } folder) DataFolder.Use(folder);
+        var sink = FileLogSink.InFolder(DataFolder.Ensure());
+        Log.AddSink(sink);
+        Settings.UseStore(new JsonFileSettingsStore(DataFolder.Path));
+        return sink;
+    }
+
+    private static int UsageError(string message)
+    {
+        Console.Error.WriteLine(message);
+        Console.Error.WriteLine(CommandLine.Usage);
+        return BadUsage;
+    }
+}

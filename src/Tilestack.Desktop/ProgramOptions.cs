@@ -1,0 +1,18 @@
+namespace Tilestack.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record ProgramOptions
+{
+    public string? DataDirectory { get; init; }
+    public int? Seed { get; init; }
+    public string? Scene { get; init; }
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public bool FixedStep { get; init; }
+    public string? ScriptFile { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public bool Stats { get; init; }
+    public string? FontFile { get; init; }
+    public string? BoldFontFile { get; init; }
+    public bool Help { get; init; }
+}

@@ -1,0 +1,254 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Tilestack.Engine.Audio;
+using Tilestack.Engine.Input;
+using Tilestack.Engine.Logging;
+using Tilestack.Engine.MonoGame.Audio;
+using Tilestack.Engine.MonoGame.Input;
+using Tilestack.Engine.MonoGame.Rendering;
+using Tilestack.Engine.MonoGame.Text;
+using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Scripting;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Tilestack.Engine.MonoGame.Hosting;
+
+/// <summary>
+/// The game's window: each MonoGame update feeds the mouse, keyboard and typed text (or a script) to
+/// the engine and runs one frame of the world; each draw builds the frame's render list and draws it.
+/// </summary>
+public sealed class DesktopGame : Game, IScriptHost
+{
+    public const string Title = "Tilestack";
+
+    private readonly DesktopHostOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly RenderList _list = new();
+    private readonly FrameRenderer _frameRenderer = new();
+    private readonly Stopwatch _cpu = new();
+    private readonly Stopwatch _realTime = new();
+    private readonly ScriptRunner? _script;
+    private TextureCache? _textures;
+    private FontLibrary? _fonts;
+    private RenderListExecutor? _executor;
+    private OpenAlAudioBackend? _openAl;
+    private KeyboardState _lastKeys;
+    private (int X, int Y, bool Down) _lastPointer = (int.MinValue, int.MinValue, false);
+    private int _lastWheel;
+    private int _appliedFrameRate = -1;
+    private TimeSpan _updateCpu;
+    private bool _resizing;
+    private volatile bool _quitRequested;
+    private readonly List<PosixSignalRegistration> _signals = new();
+
+    public DesktopGame(DesktopHostOptions options)
+    {
+        _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            SynchronizeWithVerticalRetrace = false,
+            PreferMultiSampling = false,
+        };
+        if (options.Script is { } script) _script = new ScriptRunner(script, this);
+        IsMouseVisible = true;
+        Window.Title = Title;
+        Window.AllowUserResizing = true;
+    }
+
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>0 when all went well; 1 when the script failed (see <see cref="Failure"/>).</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>Why the run failed, ready to print; null when it did not.</summary>
+    public string? Failure { get; private set; }
+
+    protected override void Initialize()
+    {
+        // Ctrl+C and a polite kill end the game as closing the window does: screenshot and stats included.
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+            _signals.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                _quitRequested = true;
+            }));
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        Window.TextInput += (_, e) =>
+        {
+            if (_script is null) InputFeed.Type(e.Character);
+        };
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        _textures = new TextureCache(GraphicsDevice);
+        _fonts = FontLibrary.Locate(_options.FontFile, _options.BoldFontFile);
+        _executor = new RenderListExecutor(GraphicsDevice, _textures, _fonts);
+        TextMeasurement.Measurer = _fonts;
+        var audio = OpenAlAudioBackend.CreateOrSilent();
+        _openAl = audio as OpenAlAudioBackend;
+        Engine.Audio.Audio.Backend = audio;
+        FeedViewport();
+        if (_options.StartScene is { } name) SceneManager.LoadScene(name);
+        else SceneManager.LoadScene(0);
+        _realTime.Start();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_quitRequested)
+        {
+            Exit();
+            return;
+        }
+        _cpu.Restart();
+        ApplyFrameRate();
+        var seconds = _options.FixedStep ? DesktopHostOptions.FixedFrameSeconds : TakeRealTime();
+        FeedViewport();
+        if (_script is null) FeedDevices();
+        else
+        {
+            _script.BeforeFrame();
+            if (_script.IsFinished)
+            {
+                EndScript();
+                return;
+            }
+        }
+        World.Current.Tick(seconds);
+        _openAl?.Update();
+        _updateCpu += _cpu.Elapsed;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _cpu.Restart();
+        var before = GraphicsDevice.Metrics.DrawCount;
+        DrawFrame();
+        Stats.Record(_updateCpu + _cpu.Elapsed, (int)(GraphicsDevice.Metrics.DrawCount - before));
+        _updateCpu = TimeSpan.Zero;
+        base.Draw(gameTime);
+    }
+
+    /// <summary>Draws the current frame into the back buffer and writes it as a PNG.</summary>
+    public void SaveScreenshot(string path)
+    {
+        DrawFrame();
+        var parameters = GraphicsDevice.PresentationParameters;
+        var (width, height) = (parameters.BackBufferWidth, parameters.BackBufferHeight);
+        var pixels = new XnaColor[width * height];
+        GraphicsDevice.GetBackBufferData(pixels);
+        // The frame is composed over an opaque background; drop what alpha blending left in the buffer.
+        for (var i = 0; i < pixels.Length; i++) pixels[i].A = 255;
+        using var picture = new Texture2D(GraphicsDevice, width, height);
+        picture.SetData(pixels);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        using var file = File.Create(path);
+        picture.SaveAsPng(file, width, height);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (_options.ScreenshotPath is { } path)
+        {
+            try { SaveScreenshot(path); }
+            catch (Exception e) { Log.Error($"Cannot write the screenshot {path}: {e.Message}"); }
+        }
+        if (_options.Stats) Console.WriteLine(Stats.Summary());
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            foreach (var signal in _signals) signal.Dispose();
+            _openAl?.Dispose();
+            _executor?.Dispose();
+            _fonts?.Dispose();
+            _textures?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    private void DrawFrame()
+    {
+        _frameRenderer.Build(_list);
+        _executor!.Execute(_list);
+    }
+
+    private void EndScript()
+    {
+        if (_script!.Failure is { } failure)
+        {
+            Failure = $"{_options.ScriptName}: {failure}";
+            ExitCode = 1;
+        }
+        Exit();
+    }
+
+    private void ApplyFrameRate()
+    {
+        var rate = Time.TargetFrameRate;
+        if (rate == _appliedFrameRate) return;
+        _appliedFrameRate = rate;
+        IsFixedTimeStep = rate > 0;
+        if (rate > 0) TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
+    }
+
+    /// <summary>Real seconds since the last frame, at most a quarter second so a stall does not leap the game ahead.</summary>
+    private float TakeRealTime()
+    {
+        var seconds = _realTime.Elapsed.TotalSeconds;
+        _realTime.Restart();
+        return (float)Math.Min(seconds, 0.25);
+    }
+
+    private void FeedViewport()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        InputFeed.SetViewport(parameters.BackBufferWidth, parameters.BackBufferHeight);
+    }
+
+    private void FollowWindowSize()
+    {
+        var bounds = Window.ClientBounds;
+        if (_resizing || bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == _graphics.PreferredBackBufferWidth && bounds.Height == _graphics.PreferredBackBufferHeight) return;
+        _resizing = true;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+        _resizing = false;
+    }
+
+    private void FeedDevices()
+    {
+        var mouse = Mouse.GetState(Window);
+        var pointer = (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
+        if (pointer != _lastPointer)
+        {
+            _lastPointer = pointer;
+            InputFeed.SetPointer(new System.Numerics.Vector2(mouse.X, mouse.Y), pointer.Item3);
+        }
+        if (mouse.ScrollWheelValue != _lastWheel)
+        {
+            InputFeed.Scroll((mouse.ScrollWheelValue - _lastWheel) / 120f);
+            _lastWheel = mouse.ScrollWheelValue;
+        }
+        var keys = Keyboard.GetState();
+        foreach (var key in keys.GetPressedKeys())
+            if (!_lastKeys.IsKeyDown(key) && KeyMap.ToEngine(key) is var down && down != Key.None) InputFeed.KeyDown(down);
+        foreach (var key in _lastKeys.GetPressedKeys())
+            if (!keys.IsKeyDown(key) && KeyMap.ToEngine(key) is var up && up != Key.None) InputFeed.KeyUp(up);
+        _lastKeys = keys;
+    }
+}

@@ -1,0 +1,36 @@
+using Tilestack.Engine.Scripting;
+
+namespace Tilestack.Engine.MonoGame.Hosting;
+
+/// <summary>How the desktop host runs: window size, timing, what to write on exit, an optional script.</summary>
+public sealed record DesktopHostOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const float FixedFrameSeconds = 1f / 60f;
+
+    public int WindowWidth { get; init; } = DefaultWidth;
+    public int WindowHeight { get; init; } = DefaultHeight;
+
+    /// <summary>Every frame advances exactly <see cref="FixedFrameSeconds"/>, so runs repeat exactly.</summary>
+    public bool FixedStep { get; init; }
+
+    /// <summary>The scene to open by name; null opens build index 0.</summary>
+    public string? StartScene { get; init; }
+
+    /// <summary>A PNG of the last frame is written here on exit.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frame timing, draw calls and memory are printed on exit.</summary>
+    public bool Stats { get; init; }
+
+    /// <summary>TTF files to draw text with instead of DejaVu Sans.</summary>
+    public string? FontFile { get; init; }
+    public string? BoldFontFile { get; init; }
+
+    /// <summary>Commands that drive the game in place of the mouse and keyboard.</summary>
+    public IReadOnlyList<ScriptCommand>? Script { get; init; }
+
+    /// <summary>Where the script came from, for failure messages.</summary>
+    public string ScriptName { get; init; } = "script";
+}

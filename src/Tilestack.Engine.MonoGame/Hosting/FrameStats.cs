@@ -1,0 +1,43 @@
+using System.Diagnostics;
+
+namespace Tilestack.Engine.MonoGame.Hosting;
+
+/// <summary>Per-frame CPU time (update and draw) and draw calls, summarised when the program ends.</summary>
+public sealed class FrameStats
+{
+    private readonly List<double> _milliseconds = new();
+    private readonly List<int> _drawCalls = new();
+
+    public int Frames => _milliseconds.Count;
+
+    public void Record(TimeSpan cpu, int drawCalls)
+    {
+        _milliseconds.Add(cpu.TotalMilliseconds);
+        _drawCalls.Add(drawCalls);
+    }
+
+    public double MeanMilliseconds => Frames == 0 ? 0 : _milliseconds.Average();
+    public double MedianMilliseconds => Percentile(_milliseconds, 50);
+    public double Percentile99Milliseconds => Percentile(_milliseconds, 99);
+    public double MeanDrawCalls => Frames == 0 ? 0 : _drawCalls.Average();
+    public int MaxDrawCalls => Frames == 0 ? 0 : _drawCalls.Max();
+
+    /// <summary>The nearest-rank percentile: the smallest value with at least <paramref name="percent"/>% of values at or below it.</summary>
+    internal static double Percentile(IReadOnlyCollection<double> values, double percent)
+    {
+        if (values.Count == 0) return 0;
+        var sorted = values.Order().ToArray();
+        var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Length);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
+
+    public string Summary()
+    {
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        return string.Join(Environment.NewLine,
+            $"frames drawn: {Frames}",
+            FormattableString.Invariant($"frame cpu ms: mean {MeanMilliseconds:0.000}, median {MedianMilliseconds:0.000}, p99 {Percentile99Milliseconds:0.000}"),
+            FormattableString.Invariant($"draw calls per frame: mean {MeanDrawCalls:0.0}, max {MaxDrawCalls}"),
+            FormattableString.Invariant($"peak working set: {peak:0.0} MB"));
+    }
+}

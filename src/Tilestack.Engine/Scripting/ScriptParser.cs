@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using Tilestack.Engine.Input;
+using Tilestack.Engine.Rendering;
+
+namespace Tilestack.Engine.Scripting;
+
+/// <summary>
+/// Reads a script: one command a line, blank lines and lines starting with <c>#</c> ignored.
+/// <code>
+/// wait 500ms | wait 2s | wait 30 frames
+/// click X Y | drag X1 Y1 X2 Y2 [frames]      (reference pixels, 1080x1920, origin top-left)
+/// click-name NAME | click-text TEXT | key KEY | type TEXT
+/// expect-scene NAME | expect-name NAME | expect-text TEXT
+/// screenshot FILE | quit
+/// </code>
+/// Arguments that are names, texts or files take the rest of the line; surrounding double quotes are dropped.
+/// </summary>
+public static class ScriptParser
+{
+    public const int DefaultDragFrames = 20;
+
+    /// <exception cref="ScriptParseException">A line is not a command.</exception>
+    public static IReadOnlyList<ScriptCommand> Parse(string script)
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = script.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            commands.Add(ParseLine(i + 1, line));
+        }
+        return commands;
+    }
+
+    private static ScriptCommand ParseLine(int number, string line)
+    {
+        var space = line.IndexOfAny([' ', '\t']);
+        var verb = (space < 0 ? line : line[..space]).ToLowerInvariant();
+        var rest = space < 0 ? "" : line[(space + 1)..].Trim();
+        var words = rest.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+        var command = new ScriptCommand(number, ScriptVerb.Quit, line);
+        return verb switch
+        {
+            "wait" => Wait(command, words),
+            "click" => command with { Verb = ScriptVerb.Click, From = Point(command, words, 0, 2) },
+            "drag" => Drag(command, words),
+            "click-name" => command with { Verb = ScriptVerb.ClickName, Text = Argument(command, rest, "a name") },
+            "click-text" => command with { Verb = ScriptVerb.ClickText, Text = Argument(command, rest, "a text") },
+            "key" => command with { Verb = ScriptVerb.Key, Key = KeyNamed(command, words) },
+            "type" => command with { Verb = ScriptVerb.Type, Text = Argument(command, rest, "a text") },
+            "expect-scene" => command with { Verb = ScriptVerb.ExpectScene, Text = Argument(command, rest, "a scene name") },
+            "expect-name" => command with { Verb = ScriptVerb.ExpectName, Text = Argument(command, rest, "a name") },
+            "expect-text" => command with { Verb = ScriptVerb.ExpectText, Text = Argument(command, rest, "a text") },
+            "screenshot" => command with { Verb = ScriptVerb.Screenshot, Text = Argument(command, rest, "a file") },
+            "quit" => words.Length == 0 ? command : throw Fail(command, "quit takes no arguments"),
+            _ => throw Fail(command, $"unknown command '{verb}'"),
+        };
+    }
+
+    private static ScriptCommand Wait(ScriptCommand command, string[] words)
+    {
+        // "500ms", "500 ms", "2s", "30 frames", "1 frame"
+        var joined = string.Join(' ', words);
+        var digits = 0;
+        while (digits < joined.Length && char.IsAsciiDigit(joined[digits])) digits++;
+        var unit = joined[digits..].Trim().ToLowerInvariant();
+        if (digits == 0 || !int.TryParse(joined[..digits], NumberStyles.None, CultureInfo.InvariantCulture, out var amount))
+            throw Fail(command, "wait needs a whole number of ms, s or frames, such as 'wait 500ms' or 'wait 30 frames'");
+        return unit switch
+        {
+            "ms" => command with { Verb = ScriptVerb.WaitMilliseconds, Amount = amount },
+            "s" => amount <= int.MaxValue / 1000
+                ? command with { Verb = ScriptVerb.WaitMilliseconds, Amount = amount * 1000 }
+                : throw Fail(command, "the wait is too long"),
+            "frame" or "frames" => command with { Verb = ScriptVerb.WaitFrames, Amount = amount },
+            _ => throw Fail(command, $"unknown unit '{unit}': use ms, s or frames"),
+        };
+    }
+
+    private static ScriptCommand Drag(ScriptCommand command, string[] words)
+    {
+        if (words.Length is not (4 or 5)) throw Fail(command, "drag needs X1 Y1 X2 Y2 and may give a number of frames");
+        var frames = DefaultDragFrames;
+        if (words.Length == 5 && (!int.TryParse(words[4], NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1))
+            throw Fail(command, $"'{words[4]}' is not a number of frames (1 or more)");
+        return command with { Verb = ScriptVerb.Drag, From = Point(command, words, 0, 4, 5), To = Point(command, words, 2, 4, 5), Amount = frames };
+    }
+
+    private static Vector2 Point(ScriptCommand command, string[] words, int first, params int[] counts)
+    {
+        if (!counts.Contains(words.Length)) throw Fail(command, $"expected {counts[0]} numbers, found {words.Length} words");
+        var x = Number(command, words[first]);
+        var y = Number(command, words[first + 1]);
+        if (x < 0 || x > Letterbox.ReferenceWidth || y < 0 || y > Letterbox.ReferenceHeight)
+            throw Fail(command, $"the point ({words[first]}, {words[first + 1]}) is outside the {Letterbox.ReferenceWidth}x{Letterbox.ReferenceHeight} screen");
+        return new Vector2(x, y);
+    }
+
+    private static float Number(ScriptCommand command, string word) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
+            ? value
+            : throw Fail(command, $"'{word}' is not a number");
+
+    private static Key KeyNamed(ScriptCommand command, string[] words)
+    {
+        if (words.Length != 1) throw Fail(command, "key needs one key name, such as 'key Escape'");
+        var name = words[0];
+        if (name.Length == 1 && char.IsAsciiDigit(name[0])) return Key.D0 + (name[0] - '0');
+        if (name.Equals("back", StringComparison.OrdinalIgnoreCase)) return Key.Escape;
+        // Enum.TryParse would also take numbers ("12"): only names count.
+        if (!char.IsAsciiDigit(name[0]) && Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None && Enum.IsDefined(key)) return key;
+        throw Fail(command, $"unknown key '{name}'");
+    }
+
+    private static string Argument(ScriptCommand command, string rest, string what)
+    {
+        var text = rest.Length >= 2 && rest[0] == '"' && rest[^1] == '"' ? rest[1..^1] : rest;
+        return text.Length > 0 ? text : throw Fail(command, $"{command.Source.Split(' ')[0]} needs {what}");
+    }
+
+    private static ScriptParseException Fail(ScriptCommand command, string reason) => new(command.Line, reason);
+}

@@ -1,0 +1,19 @@
+namespace Tilestack.Engine.Scripting;
+
+/// <summary>What one line of a script does.</summary>
+public enum ScriptVerb
+{
+    WaitMilliseconds,
+    WaitFrames,
+    Click,
+    Drag,
+    ClickName,
+    ClickText,
+    Key,
+    Type,
+    ExpectScene,
+    ExpectName,
+    ExpectText,
+    Screenshot,
+    Quit,
+}

@@ -1,0 +1,31 @@
+using Tilestack.Engine.MonoGame.Hosting;
+
+namespace Tilestack.Desktop.Tests.Backend;
+
+public sealed class FrameStatsTests
+{
+    [Fact]
+    public void Summarises_frame_times_by_nearest_rank_and_draw_calls()
+    {
+        var stats = new FrameStats();
+        // 1 ms to 100 ms in a scrambled order, draw calls 3 on all but one frame of 9.
+        foreach (var ms in Enumerable.Range(1, 100).OrderBy(i => i * 37 % 101))
+            stats.Record(TimeSpan.FromMilliseconds(ms), ms == 100 ? 9 : 3);
+
+        Assert.Equal(100, stats.Frames);
+        Assert.Equal(50.5, stats.MeanMilliseconds, 6);
+        Assert.Equal(50, stats.MedianMilliseconds, 6);
+        Assert.Equal(99, stats.Percentile99Milliseconds, 6);
+        Assert.Equal((3.06, 9), (Math.Round(stats.MeanDrawCalls, 2), stats.MaxDrawCalls));
+        Assert.Contains("frames drawn: 100", stats.Summary());
+        Assert.Contains("median 50.000", stats.Summary());
+    }
+
+    [Theory]
+    [InlineData(new double[0], 50, 0)]
+    [InlineData(new[] { 7.0 }, 99, 7)]
+    [InlineData(new[] { 4.0, 1, 3, 2 }, 50, 2)]
+    [InlineData(new[] { 4.0, 1, 3, 2 }, 100, 4)]
+    public void Percentiles_of_small_sets(double[] values, double percent, double expected) =>
+        Assert.Equal(expected, FrameStats.Percentile(values, percent));
+}

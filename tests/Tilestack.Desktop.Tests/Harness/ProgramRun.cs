@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Tilestack.Desktop.Tests.Harness;
+
+/// <summary>One run of the program on the test scenes in a child process, with what it printed and its exit code.</summary>
+public sealed record ProgramRun(int ExitCode, string Output, string Errors)
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+
+    /// <summary>Runs the test program with <paramref name="args"/> on <paramref name="display"/> and waits for it to end.</summary>
+    public static ProgramRun Start(XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string>? environment = null)
+    {
+        var assembly = typeof(TestProgram).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(assembly);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = display.Name;
+        if (environment is not null)
+            foreach (var (name, value) in environment) start.Environment[name] = value;
+        using var process = Process.Start(start)!;
+        var output = new StringBuilder();
+        var errors = new StringBuilder();
+        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (errors) errors.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The program did not end within {Limit.TotalSeconds} s. It printed:\n{output}\n{errors}");
+        }
+        process.WaitForExit();
+        return new ProgramRun(process.ExitCode, output.ToString(), errors.ToString());
+    }
+
+    public override string ToString() => $"exit code {ExitCode}\n--- out ---\n{Output}\n--- err ---\n{Errors}";
+}

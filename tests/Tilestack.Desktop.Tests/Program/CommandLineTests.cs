@@ -1,0 +1,34 @@
+namespace Tilestack.Desktop.Tests.Program;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Reads_every_option()
+    {
+        var options = CommandLine.Parse(["--data-dir", "d", "--seed", "-7", "--scene", "Menu", "--window", "720x1280", "--fixed-step",
+            "--script", "s.txt", "--screenshot", "x.png", "--stats", "--font", "a.ttf", "--font-bold", "b.ttf"]);
+
+        Assert.Equal(new ProgramOptions
+        {
+            DataDirectory = "d", Seed = -7, Scene = "Menu", WindowWidth = 720, WindowHeight = 1280, FixedStep = true,
+            ScriptFile = "s.txt", ScreenshotFile = "x.png", Stats = true, FontFile = "a.ttf", BoldFontFile = "b.ttf",
+        }, options);
+        Assert.Equal(new ProgramOptions(), CommandLine.Parse([]));
+    }
+
+    [Theory]
+    [InlineData("--fast", "Unknown option '--fast'")]
+    [InlineData("run", "Unknown option 'run'")]
+    [InlineData("--seed", "--seed needs a value")]
+    [InlineData("--seed 1.5", "--seed needs a whole number")]
+    [InlineData("--scene --stats", "--scene needs a value")]
+    [InlineData("--window 540", "--window needs WIDTHxHEIGHT")]
+    [InlineData("--window 0x960", "--window needs WIDTHxHEIGHT")]
+    [InlineData("--window 540x99999", "--window needs WIDTHxHEIGHT")]
+    [InlineData("--stats --stats", "--stats is given twice")]
+    public void Refuses_bad_usage(string args, string reason)
+    {
+        var error = Assert.Throws<UsageException>(() => CommandLine.Parse(args.Split(' ')));
+        Assert.Contains(reason, error.Message);
+    }
+}

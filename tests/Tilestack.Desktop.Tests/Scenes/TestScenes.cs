@@ -1,0 +1,41 @@
+using System.Numerics;
+using Tilestack.Engine;
+using Tilestack.Engine.Rendering;
+
+namespace Tilestack.Desktop.Tests.Scenes;
+
+/// <summary>Scenes made for the desktop tests, each showing one thing to check in a real window.</summary>
+public static class TestScenes
+{
+    public static void RegisterAll()
+    {
+        SceneManager.Register(0, new DrawingScene());
+        SceneManager.Register(1, new TapScene());
+        SceneManager.Register(2, new ToneScene());
+    }
+
+    /// <summary>A camera over the 1080x1920 game area at 100 reference pixels per world unit, on a plain background.</summary>
+    public static void AddCamera(SceneBuilder builder, Color background)
+    {
+        var camera = builder.Create("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        var component = camera.AddComponent<Camera>();
+        component.OrthographicSize = 9.6f;
+        component.BackgroundColor = background;
+    }
+
+    /// <summary>A square of <paramref name="size"/> world units in one colour, from a texture made in memory.</summary>
+    public static SpriteRenderer AddSquare(SceneBuilder builder, string name, Vector2 position, float size, byte[] rgba, Color? tint = null, int order = 0)
+    {
+        var pixels = new byte[4 * 4 * 4];
+        for (var i = 0; i < pixels.Length; i++) pixels[i] = rgba[i % 4];
+        var texture = new Texture(name, 4, 4) { Pixels = pixels };
+        var square = builder.Create(name);
+        square.Transform.Position = new Vector3(position, 0);
+        var renderer = square.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite(name, texture, new Rect(0, 0, 4, 4), pixelsPerUnit: 4f / size);
+        renderer.Color = tint ?? Color.White;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+}

@@ -1,0 +1,51 @@
+using Tilestack.Desktop.Tests.Harness;
+
+namespace Tilestack.Desktop.Tests.Window;
+
+/// <summary>What the window shows: sprites where the camera puts them, alpha blended right, letterboxed.</summary>
+[Collection(DesktopCollection.Name)]
+public sealed class DrawingTests(XvfbDisplay display)
+{
+    private static readonly (int, int, int) Blue = (0, 0, 255);
+
+    private Picture Shoot(TempFolder folder, string window)
+    {
+        var screenshot = folder.File("frame.png");
+        var run = ProgramRun.Start(display, ["--scene", "Drawing", "--window", window, "--fixed-step",
+            "--data-dir", folder.File("data"), "--script", folder.Script("wait 3 frames"), "--screenshot", screenshot]);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        return new Picture(screenshot);
+    }
+
+    [Fact]
+    public void Sprites_land_where_the_camera_puts_them_with_premultiplied_blending()
+    {
+        using var folder = new TempFolder();
+        var picture = Shoot(folder, "540x960");
+
+        Assert.Equal((540, 960), (picture.Width, picture.Height));
+        // The red square spans reference x 240..440, y 560..760: half that in a 540x960 window.
+        Assert.True(picture.IsNear(170, 330, (255, 0, 0)), $"red centre is {picture[170, 330]}");
+        Assert.True(picture.IsNear(123, 283, (255, 0, 0)), $"red corner is {picture[123, 283]}");
+        Assert.True(picture.IsNear(116, 330, Blue), $"left of red is {picture[116, 330]}");
+        Assert.True(picture.IsNear(170, 384, Blue), $"below red is {picture[170, 384]}");
+        // Half-transparent texture pixels and a half-transparent tint both blend half over the blue.
+        Assert.True(picture.IsNear(370, 630, (128, 128, 255)), $"glass is {picture[370, 630]}");
+        Assert.True(picture.IsNear(370, 330, (0, 128, 128)), $"tinted is {picture[370, 330]}");
+        Assert.True(picture.IsNear(20, 940, Blue));
+    }
+
+    [Fact]
+    public void A_wide_window_shows_the_game_area_between_black_bars()
+    {
+        using var folder = new TempFolder();
+        var picture = Shoot(folder, "800x960");
+
+        Assert.Equal((800, 960), (picture.Width, picture.Height));
+        // The 540x960 game area is centred: bars of 130 pixels at either side.
+        Assert.True(picture.IsNear(60, 480, (0, 0, 0)), $"left bar is {picture[60, 480]}");
+        Assert.True(picture.IsNear(740, 480, (0, 0, 0)), $"right bar is {picture[740, 480]}");
+        Assert.True(picture.IsNear(135, 480, Blue), $"inside the left edge is {picture[135, 480]}");
+        Assert.True(picture.IsNear(130 + 170, 330, (255, 0, 0)), $"red centre is {picture[300, 330]}");
+    }
+}

@@ -1,0 +1,48 @@
+using Tilestack.Desktop.Tests.Harness;
+
+namespace Tilestack.Desktop.Tests.Window;
+
+/// <summary>The program run by a script: a failed expectation or an unknown command ends it with 1 and says where.</summary>
+[Collection(DesktopCollection.Name)]
+public sealed class ScriptRunTests(XvfbDisplay display)
+{
+    [Theory]
+    [InlineData("expect-scene Drawing\nexpect-scene Taps", "line 2: expect-scene Taps: the active scene is 'Drawing'")]
+    [InlineData("wait 1 frame\nexpect-name Nobody", "line 2: expect-name Nobody: no object named 'Nobody' is shown")]
+    [InlineData("# a comment\n\njump 3", "line 3: unknown command 'jump'")]
+    public void A_failing_script_exits_with_1_naming_the_line_and_the_reason(string script, string reason)
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("failing.txt");
+        File.WriteAllText(file, script);
+        var run = ProgramRun.Start(display, ["--scene", "Drawing", "--fixed-step", "--data-dir", folder.File("data"), "--script", file]);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains($"{file}: {reason}", run.Errors);
+    }
+
+    [Fact]
+    public void A_script_screenshot_is_written_and_the_run_ends_at_quit()
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("shots/mid.png");
+        var script = folder.Script("wait 2 frames", $"screenshot {shot}", "quit", "expect-scene Nowhere");
+        var run = ProgramRun.Start(display, ["--scene", "Drawing", "--fixed-step", "--data-dir", folder.File("data"), "--script", script]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(new Picture(shot).IsNear(170, 330, (255, 0, 0)));
+    }
+
+    [Theory]
+    [InlineData("--frobnicate")]
+    [InlineData("--window 12")]
+    [InlineData("--scene Nowhere")]
+    public void Bad_usage_exits_with_2_and_the_usage(string args)
+    {
+        using var folder = new TempFolder();
+        var run = ProgramRun.Start(display, [.. args.Split(' '), "--data-dir", folder.File("data")]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("Usage: Tilestack", run.Errors);
+    }
+}

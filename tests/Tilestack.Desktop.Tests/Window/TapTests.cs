@@ -1,0 +1,26 @@
+using Tilestack.Desktop.Tests.Harness;
+
+namespace Tilestack.Desktop.Tests.Window;
+
+/// <summary>Mouse taps from a script reach the tap area on top, in a real window.</summary>
+[Collection(DesktopCollection.Name)]
+public sealed class TapTests(XvfbDisplay display)
+{
+    [Fact]
+    public void A_tap_on_overlapping_tiles_reaches_only_the_upper_one()
+    {
+        using var folder = new TempFolder();
+        var script = folder.Script(
+            "# where both tiles are",
+            "click 590 910",
+            "# where only the lower one is",
+            "click 460 1040",
+            "click-name Upper",
+            "wait 2 frames");
+        var run = ProgramRun.Start(display, ["--scene", "Taps", "--fixed-step", "--data-dir", folder.File("data"), "--script", script]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var taps = run.Output.Split('\n', StringSplitOptions.TrimEntries).Where(l => l.StartsWith("tap ")).ToArray();
+        Assert.Equal(["tap Upper", "tap Lower", "tap Upper"], taps);
+    }
+}

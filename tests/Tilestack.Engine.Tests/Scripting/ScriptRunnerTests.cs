@@ -1,0 +1,141 @@
+using System.Numerics;
+using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Input;
+using Tilestack.Engine.Scripting;
+using Tilestack.Engine.Tests.Input;
+
+namespace Tilestack.Engine.Tests.Scripting;
+
+[Collection(EngineCollection.Name)]
+public sealed class ScriptRunnerTests : IDisposable, IScriptHost
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _journal = new();
+    private readonly List<string> _screenshots = new();
+
+    public ScriptRunnerTests()
+    {
+        InputFeed.SetViewport(540, 960);
+        TestArt.MainCamera();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    void IScriptHost.SaveScreenshot(string path) => _screenshots.Add($"{path}@{Time.FrameCount}");
+
+    /// <summary>Runs the script a frame at a time as the desktop host does; returns the frames it took.</summary>
+    private (ScriptRunner Runner, int Frames) Run(string script, int maxFrames = 2000)
+    {
+        var runner = new ScriptRunner(ScriptParser.Parse(script), this);
+        var frames = 0;
+        while (true)
+        {
+            runner.BeforeFrame();
+            if (runner.IsFinished) return (runner, frames);
+            Assert.True(frames++ < maxFrames, "the script did not end");
+            _host.Step();
+        }
+    }
+
+    private T Tile<T>(string name, float x, float y, int order) where T : PointerRecorder, new()
+    {
+        var renderer = TestArt.SpriteAt(TestArt.Square(name), x, y, order, name: name);
+        renderer.GameObject.AddComponent<BoxCollider2D>();
+        var recorder = renderer.GameObject.AddComponent<T>();
+        recorder.Journal = _journal;
+        return recorder;
+    }
+
+    [Fact]
+    public void Clicks_at_a_point_and_on_a_named_object_press_and_release_on_consecutive_frames()
+    {
+        Tile<PointerRecorder>("upper", 0.5f, 0, 7);
+        Tile<PointerRecorder>("lower", -0.2f, 0, 3);
+        var pressedAt = new List<int>();
+        Probe.Create().OnUpdate = () => { if (Engine.Input.Input.PointerDown) pressedAt.Add(Time.FrameCount); };
+
+        // (560, 960) is 0.2 units right of the centre: both tiles are there, "upper" on top; the centre of
+        // "lower" is left of "upper".
+        var (runner, frames) = Run("click 560 960\nclick-name lower\nwait 1 frame");
+
+        Assert.Null(runner.Failure);
+        Assert.Equal(["upper:down", "upper:up", "upper:click", "lower:down", "lower:up", "lower:click"], _journal);
+        Assert.Equal([1, 3], pressedAt);
+        Assert.Equal(5, frames);
+    }
+
+    [Fact]
+    public void A_drag_holds_the_pointer_over_its_frames_and_moves_it_all_the_way()
+    {
+        var dragged = Tile<DragRecorder>("list", 0, 0, 1);
+
+        var (runner, frames) = Run("drag 540 960 640 900 10");
+
+        Assert.Null(runner.Failure);
+        Assert.Equal(12, frames); // down, ten moves, up
+        Assert.Equal(["list:down", "list:begin", "list:up", "list:end"], _journal);
+        Assert.Equal(new Vector2(100, -60), dragged.Dragged);
+    }
+
+    [Fact]
+    public void Waits_count_frames_and_real_time()
+    {
+        Assert.Equal(30, Run("wait 30 frames").Frames);
+        Assert.Equal(30, Run("wait 500ms").Frames); // at 1/60 s a frame
+        Assert.Equal(0, Run("wait 0 frames\nwait 0ms").Frames);
+    }
+
+    [Fact]
+    public void Keys_and_typed_text_reach_the_input_of_the_next_frames()
+    {
+        var seen = new List<string>();
+        Probe.Create().OnUpdate = () =>
+        {
+            if (Engine.Input.Input.GetKeyDown(Key.Escape)) seen.Add($"down@{Time.FrameCount}");
+            if (Engine.Input.Input.GetKeyUp(Key.Escape)) seen.Add($"up@{Time.FrameCount}");
+            if (Engine.Input.Input.TypedText.Length > 0) seen.Add($"{Engine.Input.Input.TypedText}@{Time.FrameCount}");
+        };
+
+        Run("key Escape\ntype ab ё");
+
+        Assert.Equal(["down@1", "up@2", "ab ё@3"], seen);
+    }
+
+    [Fact]
+    public void Expectations_wait_for_a_scene_load_and_screenshots_happen_between_frames()
+    {
+        SceneManager.Register(0, new EmptyScene("First"));
+        SceneManager.Register(1, new EmptyScene("Second"));
+        SceneManager.LoadScene("First");
+        Probe.Create().OnUpdate = () => { if (Time.FrameCount == 3) SceneManager.LoadScene("Second"); };
+
+        var (runner, frames) = Run("expect-scene First\nscreenshot a.png\nexpect-scene Second\nscreenshot b.png\nquit\nexpect-scene Never");
+
+        Assert.Null(runner.Failure);
+        // Asked for during frame 3, the load runs as frame 4 starts: the script sees it before frame 5.
+        Assert.Equal(["a.png@0", "b.png@4"], _screenshots);
+        Assert.Equal(4, frames);
+    }
+
+    [Theory]
+    [InlineData("wait 2 frames\nexpect-scene Second", "line 2: expect-scene Second: no scene is active after 5 s")]
+    [InlineData("expect-name ghost", "line 1: expect-name ghost: no object named 'ghost' is shown after 5 s")]
+    [InlineData("click-name ghost", "line 1: click-name ghost: no object named 'ghost' is shown after 5 s")]
+    [InlineData("expect-text Play", "line 1: expect-text Play: no object showing the text 'Play' is shown after 5 s")]
+    public void A_failed_expectation_ends_the_script_after_its_patience_with_the_line_and_reason(string script, string failure)
+    {
+        var hidden = TestArt.SpriteAt(TestArt.Square("ghost"), 0, 0);
+        hidden.GameObject.SetActive(false);
+
+        var (runner, frames) = Run(script);
+
+        Assert.Equal(failure, runner.Failure);
+        Assert.InRange(frames, 300, 303);
+    }
+
+    private sealed class EmptyScene(string name) : SceneDefinition
+    {
+        public override string Name => name;
+        public override void Build(SceneBuilder builder) { }
+    }
+}
