@@ -27,7 +27,7 @@ public static class DesktopProgram
             return Ok;
         }
 
-        using var logFile = StartServices(options);
+        using var logFile = DesktopServices.Start(options.DataDirectory, options.Seed);
         registerScenes();
         if (options.Scene is { } scene && !SceneManager.IsRegistered(scene)) return UsageError($"There is no scene named '{scene}'.");
         if (options.Scene is null && SceneManager.SceneCountInBuild == 0) return UsageError("No scene is registered.");
@@ -78,15 +78,6 @@ public static class DesktopProgram
             Log.Exception(e, "The window");
             return Failed;
         }
-    }
-
-    private static FileLogSink StartServices(ProgramOptions options)
-    {
-        if (options.DataDirectory is { } folder) DataFolder.Use(folder);
-        var sink = FileLogSink.InFolder(DataFolder.Ensure());
-        Log.AddSink(sink);
-        Settings.UseStore(new JsonFileSettingsStore(DataFolder.Path));
-        return sink;
     }
 
     private static int UsageError(string message)
