@@ -2,6 +2,7 @@ using Tilestack.ContentGen.Audio;
 using Tilestack.ContentGen.Backgrounds;
 using Tilestack.ContentGen.Interface;
 using Tilestack.ContentGen.Localization;
+using Tilestack.ContentGen.Music;
 using Tilestack.ContentGen.Pipeline;
 using Tilestack.ContentGen.Tiles;
 
@@ -19,6 +20,7 @@ public static class Program
         new BackgroundsGenerator(),
         new InterfaceKitGenerator(),
         new SoundEffectsGenerator(),
+        new MusicGenerator(),
         new LocalizationGenerator(),
     ];
 
