@@ -1,0 +1,71 @@
+using System.Numerics;
+using Game;
+using ThemeSwitcher;
+using Tilestack.Engine;
+using Tilestack.Engine.Input;
+using Tilestack.Engine.Logging;
+using Tilestack.Engine.Rendering;
+
+namespace Tilestack.Game.Scenes;
+
+/// <summary>
+/// The board tile as an object template: a tap area one unit wide and one tile ratio high, a drop shadow,
+/// the body and the face. The art's faces are 128 pixels wide; body and face are scaled so that a face
+/// is one world unit wide, and the board's even scale then sizes the whole tile.
+/// </summary>
+internal static class TileTemplate
+{
+    public const string Name = "Tile";
+    public const string BodyAtlas = "TileBody";
+    private const float FacePixelsWide = 128f;
+
+    public static readonly Color SelectedColor = new(1f, 0.86f, 0.45f);
+    public static readonly Color HintColor = new(0.55f, 1f, 0.8f);
+
+    public static ObjectTemplate Register(float tileRatio)
+    {
+        var (body, shadow) = LoadBodyArt();
+        return ObjectTemplates.Register(Name, parent =>
+        {
+            var root = new GameObject(Name, parent);
+            root.AddComponent<BoxCollider2D>().Size = new Vector2(1f, tileRatio);
+            var tile = root.AddComponent<Tile>();
+            root.AddComponent<TileThemeSwitchableSubscriber>();
+            tile.selectedColor = SelectedColor;
+            tile.hintColor = HintColor;
+
+            if (shadow is not null) tile.shadowRenderer = ArtRenderer(new GameObject("Shadow", root.Transform), shadow);
+            tile.backgroundRenderer = body is not null
+                ? ArtRenderer(new GameObject("Body", root.Transform), body)
+                : PlainSprites.Box(new GameObject("Body", root.Transform), new Vector2(1f, tileRatio), new Color(0.96f, 0.93f, 0.84f));
+            var face = new GameObject("Face", root.Transform);
+            face.Transform.LocalScale = new Vector3(FaceScale(100f), FaceScale(100f), 1f);
+            tile.sourceRenderer = face.AddComponent<SpriteRenderer>();
+            return root;
+        });
+    }
+
+    private static float FaceScale(float pixelsPerUnit) => pixelsPerUnit / FacePixelsWide;
+
+    private static SpriteRenderer ArtRenderer(GameObject gameObject, Sprite sprite)
+    {
+        gameObject.Transform.LocalScale = new Vector3(FaceScale(sprite.PixelsPerUnit), FaceScale(sprite.PixelsPerUnit), 1f);
+        var renderer = gameObject.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        return renderer;
+    }
+
+    private static (Sprite? Body, Sprite? Shadow) LoadBodyArt()
+    {
+        try
+        {
+            var atlas = Assets.LoadAtlas(BodyAtlas);
+            return (atlas.GetSprite("Body"), atlas.GetSprite("Shadow"));
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"The tile bodies could not be loaded ({e.Message}); tiles show plain bodies.");
+            return (null, null);
+        }
+    }
+}

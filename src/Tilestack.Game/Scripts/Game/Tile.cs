@@ -1,0 +1,219 @@
+using System.Numerics;
+using Sounds;
+using ThemeSwitcher;
+using ThemeSwitcher.Interfaces;
+using Tilestack.Engine;
+using Tilestack.Engine.Input;
+using Tilestack.Engine.Logging;
+using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Tasks;
+using Tilestack.Engine.Tweening;
+
+namespace Game;
+
+/// <summary>
+/// The view of one board tile: a body and a face sprite, a tap area, and the short animations of the
+/// board (busy tint, selection, hint wobble, wrong-tap shake, fly-in and fly-off). Taps go to the board.
+/// </summary>
+public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
+{
+    private const float rotationAnimationDuration = 0.2f;
+    private const float ColorDuration = 0.7f;
+    private const int FlyOffSortingOrder = 10;
+
+    /// <summary>The tile's body; its world box is the tile's <see cref="Bounds"/> (template data).</summary>
+    public SpriteRenderer backgroundRenderer = null!;
+
+    /// <summary>The face picture (template data).</summary>
+    public SpriteRenderer sourceRenderer = null!;
+
+    /// <summary>The drop shadow under the body, if the template has one; it keeps the tile's drawing order.</summary>
+    public SpriteRenderer? shadowRenderer;
+
+    public Color busyColor = new(0.7f, 0.7f, 0.7f);
+    public Color selectedColor = Color.White;
+    public Color hintColor = new(1f, 0.85f, 0.35f);
+
+    private BaseThemeManager? themeManager;
+    private BoxCollider2D? collider;
+    private Field field = null!;
+    private TileIndex index;
+    private int id;
+    private bool isBusy;
+    private bool isShaking;
+    private Vector2 _startPosition;
+    private GameSoundManager? _gameSoundManager;
+    private bool isHint;
+    private Sequence? _rotationSequence;
+
+    // The running colour change of both renderers; a new change replaces it so that two never fight.
+    private readonly List<Tween> _colorChange = new(2);
+
+    public void Construct(BaseThemeManager themeManager, Field field, GameSoundManager gameSoundManager)
+    {
+        this.themeManager = themeManager;
+        this.field = field;
+        _gameSoundManager = gameSoundManager;
+    }
+
+    public int Id
+    {
+        get => id;
+        set
+        {
+            id = value;
+            SwitchTheme(string.Empty);
+        }
+    }
+
+    public bool IsBusy => isBusy;
+    internal bool IsShaking => isShaking;
+    internal bool IsHint => isHint;
+    public TileIndex Index => index;
+    /// <summary>
+    /// The world box of the body where the board laid the tile out, also while it still flies in, so that
+    /// a removal made during the fly-in measures the board as it will stand.
+    /// </summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var box = backgroundRenderer.Bounds;
+            var position = Transform.Position;
+            return Bounds.FromRect(box with { X = box.X + _startPosition.X - position.X, Y = box.Y + _startPosition.Y - position.Y });
+        }
+    }
+
+    public void Initialize(TileIndex index, int id)
+    {
+        collider = GetComponent<BoxCollider2D>();
+        // Upper layers draw on top and take the taps where tiles overlap.
+        if (collider is not null) collider.SortingOrder = index.Z;
+        SetSortingOrder(index.Z);
+        this.index = index;
+        this.id = id;
+        GameObject.Name = $"Tile_{index.X}_{index.Y}_{index.Z}";
+        var position = Transform.Position;
+        _startPosition = new Vector2(position.X, position.Y);
+        SwitchTheme(string.Empty);
+    }
+
+    public void SelectTile()
+    {
+        if (isHint) return;
+        ChangeColor(selectedColor);
+    }
+
+    public void DeselectTile()
+    {
+        if (isHint) return;
+        ChangeColor(Color.White);
+    }
+
+    public void ChangeBusy(bool busy)
+    {
+        isBusy = busy;
+        ChangeColor(busy ? busyColor : Color.White);
+    }
+
+    /// <summary>The paid hint's look: a colour pulse until the effects are hidden, and a short wobble.</summary>
+    public void ShowHint()
+    {
+        isHint = true;
+        foreach (var renderer in Renderers())
+            ColorTween(renderer, hintColor).SetLoops(-1, LoopType.Yoyo);
+        Log.Info($"Hint shown on {GameObject.Name}");
+        _rotationSequence?.Kill();
+        _rotationSequence = Tween.Sequence()
+            .Append(Transform.LocalRotateZ(7f, rotationAnimationDuration))
+            .Append(Transform.LocalRotateZ(-7f, rotationAnimationDuration))
+            .Append(Transform.LocalRotateZ(0f, rotationAnimationDuration))
+            .SetLoops(5);
+    }
+
+    public void HideAllEffects()
+    {
+        foreach (var renderer in Renderers()) Tweens.Kill(renderer);
+        _colorChange.Clear();
+        _rotationSequence?.Kill();
+        _rotationSequence = null;
+        Transform.LocalRotationZ = 0f;
+        isHint = false;
+    }
+
+    /// <summary>Flies up and off to the side away from <paramref name="xCenter"/>, then destroys itself.</summary>
+    public void OnMerged(float xCenter)
+    {
+        if (collider is not null) collider.Enabled = false;
+        Tweens.Kill(Transform); // a fly-in or shake still running would fight the fly-off
+        Transform.LocalRotationZ = 0f;
+        SetSortingOrder(FlyOffSortingOrder);
+        var position = Transform.Position;
+        var targetX = position.X > xCenter ? 10f : -10f;
+        Tween.Sequence()
+            .Append(Transform.MoveY(position.Y + 0.8f, 0.4f))
+            .Append(Transform.MoveX(targetX, 1f))
+            .OnComplete(() => GameObject.Destroy(GameObject))
+            .SetTarget(Transform);
+    }
+
+    public void LoadingAnimation(Vector2 position)
+    {
+        Transform.Position = new Vector3(position, 0f);
+        Transform.Move(new Vector3(_startPosition, 0f), 1f);
+    }
+
+    public void ShowWrongTapEffect()
+    {
+        if (isShaking) return;
+        isShaking = true;
+        Transform.ShakeRotation(0.5f, 15f, 10, 90f, fadeOut: true).OnComplete(() => isShaking = false);
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        _gameSoundManager?.PlayClickOnTileSound();
+        field.OnTapOnTile(index);
+    }
+
+    /// <summary>Fetches the face of the current tile theme; the theme name is not needed for that.</summary>
+    public void SwitchTheme(string newTheme) => RefreshFace().Forget();
+
+    private async Task RefreshFace()
+    {
+        themeManager ??= SceneManager.FindObjectOfType<ThemeManager>();
+        if (themeManager is null) return;
+        var sprite = await themeManager.GetTile(id - 1);
+        if (sourceRenderer.IsAlive()) sourceRenderer.Sprite = sprite;
+    }
+
+    private void SetSortingOrder(int order)
+    {
+        if (shadowRenderer is not null) shadowRenderer.SortingOrder = order;
+        backgroundRenderer.SortingOrder = order;
+        sourceRenderer.SortingOrder = order;
+    }
+
+    private void ChangeColor(Color color)
+    {
+        foreach (var tween in _colorChange) tween.Kill();
+        _colorChange.Clear();
+        foreach (var renderer in Renderers()) _colorChange.Add(ColorTween(renderer, color));
+    }
+
+    private static Tweener<Color> ColorTween(SpriteRenderer renderer, Color color) =>
+        Tween.To(() => renderer.Color, c => renderer.Color = c, color, ColorDuration).SetTarget(renderer);
+
+    private IEnumerable<SpriteRenderer> Renderers()
+    {
+        if (backgroundRenderer.IsAlive()) yield return backgroundRenderer;
+        if (sourceRenderer.IsAlive()) yield return sourceRenderer;
+    }
+
+    protected override void OnDestroy()
+    {
+        Tweens.Kill(Transform);
+        foreach (var renderer in Renderers()) Tweens.Kill(renderer);
+        _rotationSequence?.Kill();
+    }
+}

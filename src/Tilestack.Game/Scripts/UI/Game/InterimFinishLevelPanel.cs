@@ -1,0 +1,55 @@
+using Game;
+using LevelSystem;
+using Storage;
+using Tilestack.Engine;
+using Tilestack.Engine.UI;
+
+namespace UI.Game;
+
+/// <summary>
+/// A plain stand-in for the level's win panel until the full one exists: when the board is emptied it
+/// stores the better result (which also moves the campaign position on) and says that the level is complete.
+/// </summary>
+public sealed class InterimFinishLevelPanel : Component, IFinishLevelPanel
+{
+    public const string LevelCompleteTerm = "Game/LevelComplete";
+    private const string LevelCompleteText = "Level complete";
+
+    /// <summary>The panel shown at the win (scene data); hidden until then.</summary>
+    public GameObject? panel;
+    public Label? titleText;
+
+    private ILevelInfoProvider _levelInfoProvider = null!;
+    private CurrentLevelDataProvider _currentLevelDataProvider = null!;
+    private GameTimer _gameTimer = null!;
+
+    public void Construct(Field field, GameTimer gameTimer, ILevelInfoProvider levelInfoProvider,
+        CurrentLevelDataProvider currentLevelDataProvider)
+    {
+        _gameTimer = gameTimer;
+        _levelInfoProvider = levelInfoProvider;
+        _currentLevelDataProvider = currentLevelDataProvider;
+        field.OnFinishLevel += Show;
+    }
+
+    public bool IsShown { get; private set; }
+
+    public void Show()
+    {
+        var type = _currentLevelDataProvider.LevelType;
+        var index = _currentLevelDataProvider.LevelIndex;
+        var old = _levelInfoProvider.GetLevelInfo(type, index);
+        var time = _gameTimer.GetLevelTime();
+        var best = time < old.BestTime ? time : old.BestTime;
+        var stars = Math.Max(Math.Max(1, old.StarsCount), _gameTimer.CurrentStarsCount);
+        _levelInfoProvider.SetLevelInfo(type, new LevelInfo(stars, best), index);
+
+        if (titleText is not null)
+        {
+            var text = Localization.Get(LevelCompleteTerm);
+            titleText.Text = text == LevelCompleteTerm ? LevelCompleteText : text;
+        }
+        panel?.SetActive(true);
+        IsShown = true;
+    }
+}

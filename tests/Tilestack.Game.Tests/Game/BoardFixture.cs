@@ -1,0 +1,94 @@
+using System.Numerics;
+using Game;
+using LevelSystem;
+using Tilestack.Engine;
+using Tilestack.Engine.Audio;
+using Tilestack.Engine.Hosting;
+using Tilestack.Game.Scenes;
+
+namespace Tilestack.Game.Tests.Game;
+
+/// <summary>
+/// The level scene headless, with a board made of the given tiles: a fake asset loader that answers at
+/// once, settings in memory, a recording sound output, and a log of the board's events.
+/// </summary>
+internal sealed class BoardFixture : IDisposable
+{
+    public readonly HeadlessHost Host = new();
+    public readonly FakeAssetLoader Loader = new() { CompletesImmediately = true };
+    public readonly MemorySettingsStore Settings = new();
+    public readonly RecordingAudioBackend Sound = new();
+    public readonly List<string> Events = new();
+    public readonly Field Field;
+
+    public BoardFixture(params (int X, int Y, int Z, int Face)[] tiles) : this(LevelType.Easy, Cells(tiles)) { }
+
+    /// <summary>A board whose <paramref name="beforeStart"/> runs after the scene woke and before the board is built.</summary>
+    public BoardFixture(Action beforeStart, params (int X, int Y, int Z, int Face)[] tiles)
+        : this(LevelType.Easy, Cells(tiles), beforeStart: beforeStart) { }
+
+    public BoardFixture(LevelType type, int[,,]? cells, int? seed = null, Action? beforeStart = null)
+    {
+        GameState.Reset();
+        Tilestack.Engine.Settings.UseStore(Settings);
+        Assets.UseLoader(Loader);
+        Audio.Backend = Sound;
+        if (seed is { } s) GameRandom.Seed(s);
+        Loader.Register("Classic", TestSprites.Atlas("Classic"));
+        Loader.Register("Background_Beach", TestSprites.Sprite("Beach", 1080, 1920));
+        foreach (var clip in BoardClips) Loader.Register(clip, new AudioClip(clip, null));
+        if (cells is not null) CurrentLevelDataProvider.Instance.SetLevelData(type, LevelDataSimple.FromMatrix(cells), 0);
+
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(GameScene.SceneName);
+        Field = SceneManager.FindObjectOfType<Field>()!;
+        Field.OnTileSelected += t => Events.Add($"Selected{Name(t)}");
+        Field.OnTileDeselected += t => Events.Add($"Deselected{Name(t)}");
+        Field.OnTilesStartMerge += (a, b) => Events.Add($"StartMerge{Name(a)}{Name(b)}");
+        Field.OnUpdateAvailability += () => Events.Add("UpdateAvailability");
+        Field.OnTilesFinishedMerge += () => Events.Add("FinishedMerge");
+        Field.OnFinishLevel += () => Events.Add("FinishLevel");
+        Field.OnLoaded += () => Events.Add("Loaded");
+        beforeStart?.Invoke();
+        Host.Step();
+    }
+
+    public static readonly string[] BoardClips = ["Sfx_PairRemoved", "Sfx_StartGame", "Sfx_LevelWon", "Sfx_TileClick", "Sfx_Reshuffle"];
+
+    public static string Name(Tile tile) => $"({tile.Index.X},{tile.Index.Y},{tile.Index.Z})";
+
+    public static int[,,] Cells(params (int X, int Y, int Z, int Face)[] tiles)
+    {
+        var cells = new int[tiles.Max(t => t.X) + 2, tiles.Max(t => t.Y) + 2, tiles.Max(t => t.Z) + 1];
+        foreach (var (x, y, z, face) in tiles) cells[x, y, z] = face;
+        return cells;
+    }
+
+    public Tile Tile(int x, int y, int z) =>
+        Field.GetAllTiles().Single(t => t.Index == new TileIndex(x, y, z));
+
+    public void Tap(int x, int y, int z) => Field.OnTapOnTile(new TileIndex(x, y, z));
+
+    /// <summary>The faces on the board as a cell matrix of the level's extents.</summary>
+    public int[,,] Faces(int[,,] like)
+    {
+        var faces = new int[like.GetLength(0), like.GetLength(1), like.GetLength(2)];
+        foreach (var tile in Field.GetAllTiles()) faces[tile.Index.X, tile.Index.Y, tile.Index.Z] = tile.Id;
+        return faces;
+    }
+
+    public void Dispose() => Host.Dispose();
+}
+
+/// <summary>A sound output that keeps the names of the clips it was asked to play.</summary>
+internal sealed class RecordingAudioBackend : IAudioBackend
+{
+    private readonly SilentAudioBackend _silent = new();
+    public List<string> Played { get; } = new();
+
+    public IAudioVoice Play(AudioClip clip, float volume, bool loop)
+    {
+        Played.Add(clip.Name);
+        return _silent.Play(clip, volume, loop);
+    }
+}

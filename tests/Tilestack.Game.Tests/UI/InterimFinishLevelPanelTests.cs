@@ -1,0 +1,48 @@
+using LevelSystem;
+using Storage;
+using Tilestack.Engine;
+using Tilestack.Game.Tests.Game;
+using UI.Game;
+
+namespace Tilestack.Game.Tests.UI;
+
+[Collection(GameCollection.Name)]
+public sealed class InterimFinishLevelPanelTests
+{
+    [Fact]
+    public void An_emptied_board_stores_the_result_moves_the_position_on_and_says_the_level_is_complete()
+    {
+        using var board = new BoardFixture((0, 0, 0, 5), (4, 0, 0, 5));
+        var panel = SceneManager.FindObjectOfType<InterimFinishLevelPanel>()!;
+        Assert.False(panel.panel!.ActiveSelf);
+
+        board.Tap(0, 0, 0);
+        board.Host.Step(15, 0.1f);
+        board.Tap(4, 0, 0);
+
+        var record = StarsLocalProvider.Instance.GetLevelInfo(LevelType.Easy, 0);
+        Assert.Equal(3, record.StarsCount);
+        Assert.InRange(record.BestTime.TotalSeconds, 1.4, 1.6);
+        Assert.Equal(2, board.Settings.GetInt(Constants.CurrentPlayerLevel));
+        Assert.True(board.Settings.HasKey(Constants.LevelInfoKey));
+        Assert.True(panel.panel.ActiveSelf);
+        Assert.Equal("Level complete", panel.titleText!.Text);
+    }
+
+    [Fact]
+    public void A_slower_win_with_fewer_stars_keeps_the_better_stars_and_the_better_time()
+    {
+        using var board = new BoardFixture((0, 0, 0, 5), (4, 0, 0, 5));
+        StarsLocalProvider.Instance.SetLevelInfo(LevelType.Easy, new LevelInfo(2, TimeSpan.FromSeconds(95)), 0);
+        var timer = SceneManager.FindObjectOfType<GameTimer>()!;
+        board.Tap(0, 0, 0);
+        board.Host.Step(100, 0.1f);
+
+        board.Tap(4, 0, 0);
+
+        Assert.Equal(1, timer.CurrentStarsCount);
+        var record = StarsLocalProvider.Instance.GetLevelInfo(LevelType.Easy, 0);
+        Assert.Equal(2, record.StarsCount);
+        Assert.InRange(record.BestTime.TotalSeconds, 9.9, 10.1);
+    }
+}
