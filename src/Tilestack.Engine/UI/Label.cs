@@ -25,11 +25,34 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHa
             value ??= "";
             if (value == _text) return;
             _text = value;
-            _spans = TextMarkup.Parse(value);
-            VisibleText = TextMarkup.Strip(value);
-            HasLinks = _spans.Exists(static s => s.Link is not null);
-            _dirty = true;
+            Parse();
         }
+    }
+
+    /// <summary>Whether markup in the text is read (true) or shown as typed.</summary>
+    public bool RichText
+    {
+        get => _richText;
+        set
+        {
+            if (_richText == value) return;
+            _richText = value;
+            Parse();
+        }
+    }
+    private bool _richText = true;
+
+    private void Parse()
+    {
+        if (_richText) _spans = TextMarkup.Parse(_text);
+        else
+        {
+            _spans = new List<TextSpan>();
+            if (_text.Length > 0) _spans.Add(new TextSpan(_text, false, null, null));
+        }
+        VisibleText = _richText ? TextMarkup.Strip(_text) : _text;
+        HasLinks = _spans.Exists(static s => s.Link is not null);
+        _dirty = true;
     }
 
     /// <summary>The text without markup, as the player reads it.</summary>
@@ -147,6 +170,9 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHa
             }
         }
     }
+
+    /// <summary>The top-left corner of the first line in local space (y up).</summary>
+    internal Vector2 FirstLineOrigin(Rect rect) => LineOrigin(rect, Layout(), 0);
 
     /// <summary>The top-left corner of a line in local space (y up).</summary>
     private Vector2 LineOrigin(Rect rect, TextLayout layout, int line)

@@ -87,6 +87,39 @@ public sealed class CanvasDrawingTests : IDisposable
     }
 
     [Fact]
+    public void FilledImagesShowTheirShareAndShineSweepsInsideItsImage()
+    {
+        var canvas = Ui.Canvas();
+        var bar = Ui.Panel("Bar", canvas, 0, 0, 400, 50);
+        bar.Sprite = TestArt.Square("Bar");
+        bar.Type = ImageType.Filled;
+        bar.FillAmount = 0.25f;
+        bar.FillOrigin = 1;
+        var timer = Ui.Panel("Timer", canvas, 500, 0, 100, 100);
+        timer.Type = ImageType.Filled;
+        timer.FillMethod = FillMethod.Radial360;
+        timer.FillAmount = 0.4f;
+        var button = Ui.Panel("Button", canvas, 0, 500, 400, 100);
+        var shine = button.GameObject.AddComponent<Shine>();
+
+        var commands = Commands();
+        Assert.Equal(3, commands.Count);
+        FrameRendererTests.AssertNear(new Rect(300, 0, 100, 50), DrawBatcher.BoundsOf(commands[0]));
+        Assert.Equal(new Rect(75, 0, 25, 100), commands[0].Source);
+        Assert.Equal(DrawKind.RadialQuad, commands[1].Kind);
+        Assert.Equal(0.4f, commands[1].FillAmount);
+
+        // halfway through its sweep the band is over the button, clipped to it
+        shine.Strength = 0.5f;
+        commands = Commands();
+        Assert.Equal(new[] { DrawKind.PushClip, DrawKind.Quad, DrawKind.PopClip }, commands.Skip(3).Select(c => c.Kind));
+        FrameRendererTests.AssertNear(new Rect(0, 500, 400, 100), commands[3].Clip);
+        Assert.Equal("Shine", commands[4].Texture!.Name);
+        Assert.Equal(200, DrawBatcher.BoundsOf(commands[4]).Center.X, 1);
+        Assert.NotNull(commands[4].Texture!.Pixels);
+    }
+
+    [Fact]
     public void SteadyFramesWithAnInterfaceAllocateNothing()
     {
         var canvas = Ui.Canvas();

@@ -1,0 +1,11 @@
+namespace Tilestack.Engine.UI;
+
+/// <summary>What a scroll view does at the ends of its content.</summary>
+public enum MovementType
+{
+    Unrestricted,
+    /// <summary>The content can be pulled past its ends and springs back.</summary>
+    Elastic,
+    /// <summary>The content stops at its ends.</summary>
+    Clamped,
+}
