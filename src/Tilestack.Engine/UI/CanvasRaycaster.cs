@@ -7,7 +7,7 @@ namespace Tilestack.Engine.UI;
 /// Finds the interface element a tap lands on: canvases from the top sort order down, inside each the
 /// last drawn element first. Only enabled graphics that are raycast targets take taps; a canvas group
 /// that does not block lets them through; a rect mask hides what is outside it; a shown window ends
-/// the search, so nothing behind it is reached.
+/// the search inside its rectangle, so nothing behind it is reached there.
 /// </summary>
 internal sealed class CanvasRaycaster
 {
@@ -62,7 +62,7 @@ internal sealed class CanvasRaycaster
             for (var i = components.Count - 1; i >= 0; i--)
                 if (components[i] is Graphic { Enabled: true, RaycastTarget: true } graphic && graphic.IsRaycastHit(point))
                     return new PointerHit(gameObject, false);
-        return new PointerHit(null, window is not null);
+        return new PointerHit(null, window is not null && window.Blocks(point));
     }
 
     /// <summary>The enabled canvases that are not inside another canvas, in drawing order.</summary>

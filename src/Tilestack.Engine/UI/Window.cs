@@ -1,11 +1,18 @@
 namespace Tilestack.Engine.UI;
 
 /// <summary>
-/// A panel shown and hidden as a whole. While shown it blocks taps to everything behind it: the
-/// canvases below it, the elements before it in its canvas and the world.
+/// A panel shown and hidden as a whole. While shown it blocks taps to everything behind its
+/// rectangle: the canvases below it, the elements before it in its canvas and the world.
 /// </summary>
 public sealed class Window : Component
 {
+    /// <summary>False for a window that lets taps through where it shows nothing (a heads-up bar over the board).</summary>
+    public bool BlocksTaps { get; set; } = true;
+
+    /// <summary>Whether a tap at an interface-space point is kept from what lies behind this window.</summary>
+    internal bool Blocks(System.Numerics.Vector2 canvasPoint) =>
+        BlocksTaps && IsShown && (Transform is not RectTransform rect || rect.ContainsCanvasPoint(canvasPoint));
+
     public UIEvent OnShow { get; } = new();
     public UIEvent OnHide { get; } = new();
 

@@ -106,10 +106,10 @@ public sealed class ButtonAndWindowTests : IDisposable
         tile.AddRecorder(_journal);
         TestArt.MainCamera();
 
-        // the window's panel is small: the block does not come from its image
+        // a full-screen window whose only graphic is a small close button: the block does not come from an image
         var popupCanvas = Ui.Canvas("Popups", 10);
-        var window = Ui.Element("Window", popupCanvas, 300, 600, 400, 400).GameObject.AddComponent<Window>();
-        Button("Close", window.Transform, 10, 10);
+        var window = Ui.Element("Window", popupCanvas, 0, 0, 1080, 1920).GameObject.AddComponent<Window>();
+        Button("Close", window.Transform, 300, 600);
         window.Hide();
         var shown = 0;
         var hidden = 0;
@@ -136,6 +136,21 @@ public sealed class ButtonAndWindowTests : IDisposable
         _tap.Click(new Vector2(150, 150));
         Assert.Equal(new[] { "Menu" }, _journal);
         Assert.Equal(1, hidden);
+    }
+
+    [Fact]
+    public void WindowBlocksOnlyBehindItsRectangleAndCanLetTapsThrough()
+    {
+        Button("Menu", _canvas, 100, 100);
+        Button("Under", _canvas, 400, 700);
+        var window = Ui.Element("Bar", Ui.Canvas("Hud", 10), 300, 600, 400, 400).GameObject.AddComponent<Window>();
+
+        _tap.Click(new Vector2(150, 150));
+        _tap.Click(new Vector2(450, 750));
+        window.BlocksTaps = false;
+        _tap.Click(new Vector2(450, 750));
+
+        Assert.Equal(new[] { "Menu", "Under" }, _journal);
     }
 
     [Fact]
