@@ -53,7 +53,7 @@ public sealed class SequenceOfLevelsTests : IDisposable
         Assert.Equal(120, sequence.GetNextLevel().Number);
 
         Settings.SetInt("CPL", 121);
-        sequence.random = new Random(5);
+        GameRandom.Seed(5);
         var picked = Enumerable.Range(0, 40).Select(_ => sequence.GetNextLevel().Number).ToList();
         Assert.All(picked, number => Assert.InRange(number, 1, 120));
         Assert.True(picked.Distinct().Count() > 1);

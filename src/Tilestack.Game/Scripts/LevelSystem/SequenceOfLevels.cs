@@ -18,9 +18,6 @@ public sealed class SequenceOfLevels : Component
     private LevelSequence levelSequence = new([]);
     private readonly int skipToLevel = 31;
 
-    /// <summary>Picks the random entry past the end of the order; the game seeds it in tests.</summary>
-    internal Random random = Random.Shared;
-
     public static SequenceOfLevels? Instance => _instance;
 
     public int SkipToLevelConst => skipToLevel;
@@ -47,7 +44,7 @@ public sealed class SequenceOfLevels : Component
         var levels = levelSequence.Levels;
         if (levels.Length == 0) throw new LevelSequenceException(ResourceName, "holds no levels.");
         var index = CurrentPlayerLevel - 1;
-        return index < levels.Length ? levels[index] : levels[random.Next(levels.Length)];
+        return index < levels.Length ? levels[index] : levels[GameRandom.Range(0, levels.Length)];
     }
 
     public void DecreasePlayerLevel() => CurrentPlayerLevel -= 1;
