@@ -1,6 +1,7 @@
 using Tilestack.ContentGen.Audio;
 using Tilestack.ContentGen.Backgrounds;
 using Tilestack.ContentGen.Interface;
+using Tilestack.ContentGen.Levels;
 using Tilestack.ContentGen.Localization;
 using Tilestack.ContentGen.Music;
 using Tilestack.ContentGen.Pipeline;
@@ -22,6 +23,7 @@ public static class Program
         new SoundEffectsGenerator(),
         new MusicGenerator(),
         new LocalizationGenerator(),
+        new LevelsGenerator(),
     ];
 
     public static int Main(string[] args)

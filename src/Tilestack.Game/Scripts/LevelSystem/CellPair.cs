@@ -1,0 +1,4 @@
+namespace LevelSystem;
+
+/// <summary>Two tiles removed together.</summary>
+public readonly record struct CellPair(GridCell First, GridCell Second);
