@@ -25,9 +25,13 @@ public static class TileFreedom
         if (above < 0 || above >= grid.Layers) return false;
         for (var column = x - 1; column <= x + 1; column++)
         for (var row = y - 1; row <= y + 1; row++)
-            if (Holds(grid, column, row, above)) return true;
+            if (Covers(column, row, above, x, y, z) && Holds(grid, column, row, above)) return true;
         return false;
     }
+
+    /// <summary>A tile at (upperX, upperY, upperZ) overlaps the tile at (x, y, z) from the layer just above.</summary>
+    public static bool Covers(int upperX, int upperY, int upperZ, int x, int y, int z) =>
+        upperZ == z + 1 && Math.Abs(upperX - x) <= 1 && Math.Abs(upperY - y) <= 1;
 
     /// <summary>The place has a side neighbour on its left and one on its right in its own layer.</summary>
     public static bool IsFlanked<TGrid>(TGrid grid, int x, int y, int z) where TGrid : ITileGrid =>
