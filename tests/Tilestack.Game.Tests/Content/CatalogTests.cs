@@ -60,6 +60,7 @@ public class CatalogTests
     {
         var backgrounds = Entries.Where(e => e.Address.StartsWith("Background_")).ToList();
         Assert.Contains(backgrounds, e => e.Address == "Background_Beach");
+        Assert.True(backgrounds.Count >= 5, $"only {backgrounds.Count} backgrounds");
         Assert.All(backgrounds, e =>
         {
             Assert.Equal("sprite", e.Kind);

@@ -5,10 +5,11 @@ public class TileAtlasTests
     public static TheoryData<string> Themes() => new(ContentFolder.TileThemes().Select(e => e.Address));
 
     [Fact]
-    public void The_default_theme_exists_and_no_theme_is_named_like_a_shop_suffix()
+    public void There_are_at_least_four_themes_and_none_is_named_like_a_shop_suffix()
     {
         var themes = ContentFolder.TileThemes().Select(e => e.Address).ToList();
         Assert.Contains("Classic", themes);
+        Assert.True(themes.Count >= 4, $"only {themes.Count} tile themes: {string.Join(", ", themes)}");
         Assert.All(themes, t => Assert.False(t.Contains("Tile") || t.Contains("Background"), t));
     }
 

@@ -10,7 +10,7 @@ public sealed class BackgroundsGenerator : IContentGenerator
     public const string Folder = "Backgrounds";
     public const string AddressPrefix = "Background_";
 
-    public static readonly IReadOnlyList<BackgroundScene> Scenes = [new BeachScene()];
+    public static readonly IReadOnlyList<BackgroundScene> Scenes = [new BeachScene(), new SunsetScene(), new ForestScene(), new StarryScene(), new WinterScene()];
 
     public string Name => "backgrounds";
 

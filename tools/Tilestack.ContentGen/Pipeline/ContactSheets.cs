@@ -11,6 +11,7 @@ public static class ContactSheets
     public static void Write(string folder, string contentRoot)
     {
         Directory.CreateDirectory(folder);
+        WriteBackgrounds(folder, contentRoot);
         using var body = SKBitmap.Decode(Path.Combine(contentRoot, "Atlases", "TileBody.png"));
         using var backdrop = SKBitmap.Decode(Path.Combine(contentRoot, "Backgrounds", "Beach.png"));
         foreach (var style in TileThemesGenerator.Styles)
@@ -49,6 +50,20 @@ public static class ContactSheets
                 File.WriteAllBytes(Path.Combine(folder, $"{style.Theme}-{width}.png"), Png.Encode(sheet));
             }
         }
+    }
+
+    private static void WriteBackgrounds(string folder, string contentRoot)
+    {
+        var scenes = Backgrounds.BackgroundsGenerator.Scenes;
+        using var sheet = Png.NewBitmap(scenes.Count * 280, 480);
+        using var canvas = new SKCanvas(sheet);
+        canvas.Clear(SKColors.White);
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            using var image = SKBitmap.Decode(Path.Combine(contentRoot, "Backgrounds", scenes[i].Theme + ".png"));
+            canvas.DrawBitmap(image, new SKRect(i * 280 + 5, 5, i * 280 + 275, 475));
+        }
+        File.WriteAllBytes(Path.Combine(folder, "Backgrounds.png"), Png.Encode(sheet));
     }
 
     private static Dictionary<string, (SKRect Rect, (float X, float Y) Pivot)> Regions(string path)

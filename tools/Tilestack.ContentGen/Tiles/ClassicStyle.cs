@@ -3,13 +3,24 @@ using Tilestack.ContentGen.Drawing;
 
 namespace Tilestack.ContentGen.Tiles;
 
-/// <summary>The traditional set: ink-and-lacquer marks in blue, green and red straight on the ivory body.</summary>
-public sealed class ClassicStyle : TileFaceStyle
+/// <summary>The traditional set: ink-and-lacquer marks in blue, green and red straight on the ivory body.
+/// Other themes reuse its drawing with their own inks, plate and glow.</summary>
+public class ClassicStyle : TileFaceStyle
 {
-    private static readonly SKColor[] Slots = [Palette.TileBlue, Palette.TileGreen, Palette.TileRed];
-    private static readonly SKColor Paper = Palette.Ivory;
+    private readonly TileInks _inks;
 
-    public override string Theme => "Classic";
+    public ClassicStyle() : this(TileInks.Classic) { }
+
+    protected ClassicStyle(TileInks inks) => _inks = inks;
+
+    public override string Theme => _inks.Theme;
+
+    private SKColor[] Slots => [_inks.Blue, _inks.Green, _inks.Red];
+    private SKColor Paper => _inks.Paper;
+
+    public override void Plate(SKCanvas canvas, SKRect face) => _inks.Plate?.Invoke(canvas, face);
+
+    public override SKImageFilter? MarksFinish() => _inks.Finish?.Invoke();
 
     public override void Pip(SKCanvas canvas, SKPoint center, float radius, int slot)
     {
@@ -33,7 +44,7 @@ public sealed class ClassicStyle : TileFaceStyle
     public override void GrandPip(SKCanvas canvas, SKPoint center, float radius)
     {
         Pip(canvas, center, radius, 1);
-        using var red = Paints.Fill(Palette.TileRed);
+        using var red = Paints.Fill(_inks.Red);
         using var paper = Paints.Fill(Paper);
         canvas.DrawCircle(center, radius * 0.5f, red);
         for (var i = 0; i < 12; i++)
@@ -43,7 +54,7 @@ public sealed class ClassicStyle : TileFaceStyle
         }
         canvas.DrawCircle(center, radius * 0.36f, paper);
         using var star = Shapes.Star(center, radius * 0.3f, radius * 0.13f, 8, -90);
-        using var blue = Paints.Fill(Palette.TileBlue);
+        using var blue = Paints.Fill(_inks.Blue);
         canvas.DrawPath(star, blue);
         canvas.DrawCircle(center, radius * 0.08f, paper);
     }
@@ -72,8 +83,8 @@ public sealed class ClassicStyle : TileFaceStyle
         // A perched bird: fan tail, round body, crest.
         var cx = area.MidX;
         var cy = area.MidY + area.Height * 0.06f;
-        using var tail = Paints.Fill(Palette.TileGreen);
-        using var tailEye = Paints.Fill(Palette.TileBlue);
+        using var tail = Paints.Fill(_inks.Green);
+        using var tailEye = Paints.Fill(_inks.Blue);
         using var paper = Paints.Fill(Paper);
         for (var i = 0; i < 5; i++)
         {
@@ -85,13 +96,13 @@ public sealed class ClassicStyle : TileFaceStyle
             canvas.DrawCircle(eye, area.Width * 0.055f, paper);
             canvas.DrawCircle(eye, area.Width * 0.035f, tailEye);
         }
-        using var body = Paints.Radial(new SKPoint(cx - 4, cy + 4), area.Width * 0.36f, [Palette.Lighter(Palette.TileRed, 0.2f), Palette.Darker(Palette.TileRed, 0.2f)]);
+        using var body = Paints.Radial(new SKPoint(cx - 4, cy + 4), area.Width * 0.36f, [Palette.Lighter(_inks.Red, 0.2f), Palette.Darker(_inks.Red, 0.2f)]);
         canvas.DrawOval(new SKRect(cx - area.Width * 0.3f, cy - area.Height * 0.02f, cx + area.Width * 0.22f, cy + area.Height * 0.3f), body);
-        using var wing = Paints.Fill(Palette.TileGreen);
+        using var wing = Paints.Fill(_inks.Green);
         using var wingPath = Shapes.Leaf(new SKPoint(cx - area.Width * 0.22f, cy + area.Height * 0.1f), new SKPoint(cx + area.Width * 0.18f, cy + area.Height * 0.22f), area.Width * 0.08f);
         canvas.DrawPath(wingPath, wing);
         var head = new SKPoint(cx - area.Width * 0.24f, cy - area.Height * 0.06f);
-        using var headPaint = Paints.Fill(Palette.TileBlue);
+        using var headPaint = Paints.Fill(_inks.Blue);
         canvas.DrawCircle(head, area.Width * 0.13f, headPaint);
         using var beak = new SKPath();
         beak.MoveTo(head.X - area.Width * 0.11f, head.Y - 3);
@@ -101,25 +112,25 @@ public sealed class ClassicStyle : TileFaceStyle
         using var beakPaint = Paints.Fill(Palette.GoldDeep);
         canvas.DrawPath(beak, beakPaint);
         canvas.DrawCircle(head.X - 2, head.Y - 2, area.Width * 0.045f, paper);
-        using var ink = Paints.Fill(Palette.Ink);
+        using var ink = Paints.Fill(_inks.Letter);
         canvas.DrawCircle(head.X - 2.5f, head.Y - 2, area.Width * 0.022f, ink);
-        using var crest = Paints.Stroke(Palette.TileRed, 2.5f);
+        using var crest = Paints.Stroke(_inks.Red, 2.5f);
         for (var i = 0; i < 3; i++)
             canvas.DrawLine(head.X, head.Y - area.Width * 0.12f, head.X - 6 + i * 6, head.Y - area.Width * 0.28f, crest);
-        using var perch = Paints.Stroke(Palette.Darker(Palette.TileGreen, 0.2f), 4f);
+        using var perch = Paints.Stroke(Palette.Darker(_inks.Green, 0.2f), 4f);
         canvas.DrawLine(area.Left + area.Width * 0.12f, area.Bottom - area.Height * 0.1f, area.Right - area.Width * 0.12f, area.Bottom - area.Height * 0.16f, perch);
     }
 
     public override void Numeral(SKCanvas canvas, SKRect area, int rank)
     {
-        using var font = Fonts.Font(Fonts.SerifBold, 64);
-        using var ink = Paints.Fill(Palette.TileNavy);
+        using var font = Fonts.Font(_inks.Typeface, 64);
+        using var ink = Paints.Fill(_inks.Numeral);
         Text.Centered(canvas, rank.ToString(), new SKPoint(area.MidX, area.Top + area.Height * 0.27f), font, ink);
-        TenThousandMark(canvas, new SKRect(area.Left + 10, area.MidY + 4, area.Right - 10, area.Bottom - 2), Palette.TileRed);
+        TenThousandMark(canvas, new SKRect(area.Left + 10, area.MidY + 4, area.Right - 10, area.Bottom - 2), _inks.Red);
     }
 
     /// <summary>The red brush sign under every numeral tile.</summary>
-    public static void TenThousandMark(SKCanvas canvas, SKRect r, SKColor color)
+    public void TenThousandMark(SKCanvas canvas, SKRect r, SKColor color)
     {
         using var brush = Paints.Stroke(color, r.Width * 0.085f);
         float X(float t) => r.Left + r.Width * t;
@@ -148,14 +159,14 @@ public sealed class ClassicStyle : TileFaceStyle
     public override void Wind(SKCanvas canvas, SKRect area, int rank)
     {
         var (letter, degrees) = WindOf(rank);
-        using var font = Fonts.Font(Fonts.SerifBold, 78);
-        using var ink = Paints.Fill(Palette.Ink);
+        using var font = Fonts.Font(_inks.Typeface, 78);
+        using var ink = Paints.Fill(_inks.Letter);
         Text.Centered(canvas, letter, new SKPoint(area.MidX, area.Top + area.Height * 0.4f), font, ink);
         var rose = new SKPoint(area.MidX, area.Bottom - area.Height * 0.15f);
-        using var ring = Paints.Stroke(Palette.TileBlue, 2.5f);
+        using var ring = Paints.Stroke(_inks.Blue, 2.5f);
         canvas.DrawCircle(rose, area.Height * 0.12f, ring);
         using var arrow = Shapes.Arrow(rose, area.Height * 0.26f, area.Height * 0.08f, degrees);
-        using var red = Paints.Fill(Palette.TileRed);
+        using var red = Paints.Fill(_inks.Red);
         canvas.DrawPath(arrow, red);
     }
 
@@ -172,7 +183,7 @@ public sealed class ClassicStyle : TileFaceStyle
             case 1:
             {
                 // Red: a box pierced by a tall stroke.
-                using var brush = Paints.Stroke(Palette.TileRed, 11);
+                using var brush = Paints.Stroke(_inks.Red, 11);
                 var box = new SKRect(area.Left + area.Width * 0.12f, area.Top + area.Height * 0.3f, area.Right - area.Width * 0.12f, area.Top + area.Height * 0.66f);
                 canvas.DrawRoundRect(box, 5, 5, brush);
                 canvas.DrawLine(area.MidX, area.Top + area.Height * 0.05f, area.MidX, area.Bottom - area.Height * 0.04f, brush);
@@ -181,8 +192,8 @@ public sealed class ClassicStyle : TileFaceStyle
             case 2:
             {
                 // Green: three curling leaves rising from one root.
-                using var leaf = Paints.Fill(Palette.TileGreen);
-                using var vein = Paints.Stroke(Palette.Lighter(Palette.TileGreen, 0.6f), 2);
+                using var leaf = Paints.Fill(_inks.Green);
+                using var vein = Paints.Stroke(Palette.Lighter(_inks.Green, 0.6f), 2);
                 var root = new SKPoint(area.MidX, area.Bottom - area.Height * 0.08f);
                 foreach (var (dx, dy, w) in new[] { (-0.36f, 0.18f, 0.16f), (0f, 0.04f, 0.19f), (0.36f, 0.18f, 0.16f) })
                 {
@@ -191,15 +202,15 @@ public sealed class ClassicStyle : TileFaceStyle
                     canvas.DrawPath(path, leaf);
                     canvas.DrawLine(root, new SKPoint(root.X + (tip.X - root.X) * 0.8f, root.Y + (tip.Y - root.Y) * 0.8f), vein);
                 }
-                using var band = Paints.Fill(Palette.TileRed);
+                using var band = Paints.Fill(_inks.Red);
                 canvas.DrawRoundRect(new SKRect(area.MidX - 14, root.Y - 12, area.MidX + 14, root.Y - 4), 3, 3, band);
                 break;
             }
             default:
             {
                 // White: an empty double frame.
-                using var outer = Paints.Stroke(Palette.TileBlue, 7);
-                using var inner = Paints.Stroke(Palette.TileBlue, 2.5f);
+                using var outer = Paints.Stroke(_inks.Blue, 7);
+                using var inner = Paints.Stroke(_inks.Blue, 2.5f);
                 var frame = new SKRect(area.Left + 6, area.Top + 8, area.Right - 6, area.Bottom - 8);
                 canvas.DrawRoundRect(frame, 8, 8, outer);
                 frame.Inflate(-10, -10);
@@ -213,22 +224,22 @@ public sealed class ClassicStyle : TileFaceStyle
     {
         var center = new SKPoint(area.MidX + 4, area.MidY + 6);
         var r = area.Width * 0.3f;
-        using var stem = Paints.Stroke(Palette.TileGreen, 4);
+        using var stem = Paints.Stroke(_inks.Green, 4);
         canvas.DrawLine(center.X, center.Y + r * 0.5f, center.X - 8, area.Bottom - 2, stem);
-        using var leafPaint = Paints.Fill(Palette.TileGreen);
+        using var leafPaint = Paints.Fill(_inks.Green);
         using var leafPath = Shapes.Leaf(new SKPoint(center.X - 5, area.Bottom - 14), new SKPoint(center.X + 22, area.Bottom - 26), 6);
         canvas.DrawPath(leafPath, leafPaint);
         switch (rank)
         {
-            case 1: Blossom(canvas, center, r, SKColor.Parse("#E8578A"), 5, round: true); break; // plum
-            case 2: Blossom(canvas, center, r * 1.1f, SKColor.Parse("#8E4EC6"), 3, round: false); break; // orchid
-            case 3: Blossom(canvas, center, r, SKColor.Parse("#F2A516"), 16, round: false); break; // chrysanthemum
+            case 1: Blossom(canvas, center, r, _inks.Flowers[0], 5, round: true); break; // plum
+            case 2: Blossom(canvas, center, r * 1.1f, _inks.Flowers[1], 3, round: false); break; // orchid
+            case 3: Blossom(canvas, center, r, _inks.Flowers[2], 16, round: false); break; // chrysanthemum
             default: Lotus(canvas, center, r); break;
         }
-        CornerNumber(canvas, area, rank, Palette.TileRed);
+        CornerNumber(canvas, area, rank, _inks.Red);
     }
 
-    private static void Blossom(SKCanvas canvas, SKPoint center, float r, SKColor color, int petals, bool round)
+    private void Blossom(SKCanvas canvas, SKPoint center, float r, SKColor color, int petals, bool round)
     {
         using var fill = Paints.Radial(center, r * 1.1f, [Palette.Lighter(color, 0.45f), color]);
         using var edge = Paints.Stroke(Palette.Darker(color, 0.25f), 1.5f);
@@ -243,9 +254,9 @@ public sealed class ClassicStyle : TileFaceStyle
         canvas.DrawCircle(center, r * (petals > 8 ? 0.3f : 0.22f), heart);
     }
 
-    private static void Lotus(SKCanvas canvas, SKPoint center, float r)
+    private void Lotus(SKCanvas canvas, SKPoint center, float r)
     {
-        var color = SKColor.Parse("#2C9CC9");
+        var color = _inks.Flowers[3];
         using var fill = Paints.Vertical(new SKRect(0, center.Y - r, 0, center.Y + r * 0.4f), Palette.Lighter(color, 0.5f), color);
         using var edge = Paints.Stroke(Palette.Darker(color, 0.3f), 1.5f);
         foreach (var deg in new[] { -150f, -120f, -90f, -60f, -30f })
@@ -265,7 +276,7 @@ public sealed class ClassicStyle : TileFaceStyle
             case 1:
             {
                 // Spring: a sprout with two leaves.
-                using var stem = Paints.Stroke(Palette.TileGreen, 5);
+                using var stem = Paints.Stroke(_inks.Green, 5);
                 canvas.DrawLine(center.X, area.Bottom - 6, center.X, center.Y - r * 0.2f, stem);
                 using var leaf = Paints.Fill(SKColor.Parse("#52B044"));
                 using var left = Shapes.Leaf(new SKPoint(center.X, center.Y), new SKPoint(center.X - r * 1.2f, center.Y - r * 0.7f), r * 0.32f);
@@ -303,12 +314,12 @@ public sealed class ClassicStyle : TileFaceStyle
                 break;
             }
         }
-        CornerNumber(canvas, area, rank, Palette.TileBlue);
+        CornerNumber(canvas, area, rank, _inks.Blue);
     }
 
-    private static void CornerNumber(SKCanvas canvas, SKRect area, int rank, SKColor color)
+    private void CornerNumber(SKCanvas canvas, SKRect area, int rank, SKColor color)
     {
-        using var font = Fonts.Font(Fonts.SerifBold, 24);
+        using var font = Fonts.Font(_inks.Typeface, 24);
         using var ink = Paints.Fill(color);
         Text.Centered(canvas, rank.ToString(), new SKPoint(area.Left + 9, area.Top + 12), font, ink);
     }

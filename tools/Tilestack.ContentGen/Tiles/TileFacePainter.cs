@@ -15,6 +15,15 @@ public static class TileFacePainter
     public static void Paint(SKCanvas canvas, TileFaceStyle style, int faceId)
     {
         style.Plate(canvas, Face);
+        using var finish = style.MarksFinish();
+        using var layer = finish is null ? null : new SKPaint { ImageFilter = finish };
+        if (layer is not null) canvas.SaveLayer(layer);
+        PaintMarks(canvas, style, faceId);
+        if (layer is not null) canvas.Restore();
+    }
+
+    private static void PaintMarks(SKCanvas canvas, TileFaceStyle style, int faceId)
+    {
         var kind = FaceKind.Of(faceId);
         switch (kind.Group)
         {

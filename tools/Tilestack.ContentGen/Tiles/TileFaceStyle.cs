@@ -12,6 +12,9 @@ public abstract class TileFaceStyle
     /// <summary>Paints under the marks; the tile body shows around the plate. Classic leaves the body bare.</summary>
     public virtual void Plate(SKCanvas canvas, SKRect face) { }
 
+    /// <summary>A filter for the layer the marks are drawn on (glow, engraving), or none.</summary>
+    public virtual SKImageFilter? MarksFinish() => null;
+
     public abstract void Pip(SKCanvas canvas, SKPoint center, float radius, int slot);
     public abstract void GrandPip(SKCanvas canvas, SKPoint center, float radius);
     public abstract void Stick(SKCanvas canvas, SKRect rect, int slot);

@@ -8,7 +8,7 @@ public sealed class TileThemesGenerator : IContentGenerator
 {
     public const string Folder = "Atlases";
 
-    public static readonly IReadOnlyList<TileFaceStyle> Styles = [new ClassicStyle()];
+    public static readonly IReadOnlyList<TileFaceStyle> Styles = [new ClassicStyle(), new MidnightStyle(), new GardenStyle(), new JadeStyle()];
 
     public string Name => "tiles";
 
