@@ -1,10 +1,11 @@
 using System.Numerics;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.UI;
 
 namespace Tilestack.Desktop.Demo;
 
-/// <summary>The beach background with a few tile faces on it.</summary>
+/// <summary>The beach background with a few tile faces, a title and a line of Latin, Cyrillic and Greek text.</summary>
 public sealed class DemoScene : SceneDefinition
 {
     public override string Name => "Demo";
@@ -23,5 +24,18 @@ public sealed class DemoScene : SceneDefinition
             renderer.Sprite = faces.Sprites[i];
             renderer.SortingOrder = 1;
         }
+
+        var canvas = DemoUi.Canvas("Canvas");
+        var kit = Assets.LoadAtlas("UI");
+        var panel = DemoUi.Panel("Title Panel", canvas, 90, 160, 900, 300, Color.White);
+        panel.Sprite = kit.GetSprite("Panel");
+        panel.Type = ImageType.Sliced;
+        DemoUi.Label("Title", panel.Transform, 0, 30, 900, 130, "Tilestack", 96, bold: true).Color = Color.FromHex("#2B3A55");
+        DemoUi.Label("Greeting", panel.Transform, 0, 160, 900, 90, "Hello · Привет · Γειά σου", 52).Color = Color.FromHex("#2B3A55");
+        var button = DemoUi.Panel("Play Button", canvas, 300, 1500, 480, 200, Color.White);
+        button.Sprite = kit.GetSprite("ButtonPrimary");
+        button.Type = ImageType.Sliced;
+        button.GameObject.AddComponent<Button>();
+        DemoUi.Label("Play Label", button.Transform, 0, 0, 480, 180, "Play", 80, bold: true);
     }
 }

@@ -1,13 +1,19 @@
+using System.Globalization;
 using System.Numerics;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.UI;
 
 namespace Tilestack.Desktop.Demo;
 
-/// <summary>A load for measuring a frame: a board of 150 tiles from one atlas over the background.</summary>
+/// <summary>
+/// A load for measuring a frame: a board of 150 tiles from one atlas over the background, under an
+/// interface of 300 buttons, each an image from the interface kit with a label on it.
+/// </summary>
 public sealed class StatsScene : SceneDefinition
 {
     public const int Tiles = 150;
+    public const int Buttons = 300;
 
     public override string Name => "Stats";
 
@@ -26,6 +32,21 @@ public sealed class StatsScene : SceneDefinition
             var renderer = tile.AddComponent<SpriteRenderer>();
             renderer.Sprite = faces.Sprites[i % faces.SpriteCount];
             renderer.SortingOrder = 1 + row;
+        }
+
+        var canvas = DemoUi.Canvas("Canvas");
+        var button = Assets.LoadAtlas("UI").GetSprite("ButtonPrimary");
+        const int across = 12;
+        const float width = 1080f / across;
+        const float height = 1920f / (Buttons / across);
+        for (var i = 0; i < Buttons; i++)
+        {
+            var (row, column) = Math.DivRem(i, across);
+            var image = DemoUi.Panel($"Cell {i + 1}", canvas, column * width + 4, row * height + 4, width - 8, height - 8, Color.White.WithAlpha(0.8f));
+            image.Sprite = button;
+            image.Type = ImageType.Sliced;
+            DemoUi.Label($"Cell Label {i + 1}", image.Transform, 0, 0, width - 8, height - 8,
+                (i + 1).ToString(CultureInfo.InvariantCulture), 28, bold: i % 2 == 0);
         }
     }
 }

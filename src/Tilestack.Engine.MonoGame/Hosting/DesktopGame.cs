@@ -53,6 +53,8 @@ public sealed class DesktopGame : Game, IScriptHost
             PreferredBackBufferHeight = options.WindowHeight,
             SynchronizeWithVerticalRetrace = false,
             PreferMultiSampling = false,
+            // Everything is drawn in order with blending: a depth or stencil buffer would only cost clears.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         if (options.Script is { } script) _script = new ScriptRunner(script, this);
         IsMouseVisible = true;

@@ -38,7 +38,7 @@ internal sealed class RenderListExecutor : IDisposable
     public void Execute(RenderList list)
     {
         var viewport = _device.Viewport.Bounds;
-        _device.Clear(Premultiplied(list.ClearColor));
+        _device.Clear(ClearOptions.Target, Premultiplied(list.ClearColor).ToVector4(), 0f, 0);
         _clips.Clear();
         _clip = viewport;
         for (var i = 0; i < list.Count; i++)

@@ -9,7 +9,7 @@ namespace Tilestack.Engine.MonoGame.Text;
 /// </summary>
 public sealed class FontLibrary : ITextMeasurer, IDisposable
 {
-    private const int AtlasSize = 2048;
+    private const int AtlasSize = 1024;
 
     private readonly FontSystem _regular;
     private readonly FontSystem _bold;

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Tilestack.Engine;
+using Tilestack.Desktop.Demo;
 using Tilestack.Engine.Input;
+using Tilestack.Engine.UI;
 
 namespace Tilestack.Desktop.Tests.Scenes;
 
 /// <summary>
 /// Two overlapping tiles with tap areas: "Lower" at world (0, 0) under "Upper" at (1, 1), both 2x2 units.
-/// In reference pixels Lower spans (440..640, 860..1060) and Upper (540..740, 760..960).
+/// In reference pixels Lower spans (440..640, 860..1060) and Upper (540..740, 760..960). A button "Open"
+/// at the top shows the window "Dialog" over the middle of the screen; its button "Close" hides it.
 /// </summary>
 public sealed class TapScene : SceneDefinition
 {
@@ -21,5 +24,15 @@ public sealed class TapScene : SceneDefinition
             tile.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(2, 2);
             tile.GameObject.AddComponent<TapReporter>();
         }
+
+        var canvas = DemoUi.Canvas("Canvas");
+        var open = DemoUi.Panel("Open", canvas, 340, 100, 400, 150, new Color(0.9f, 0.5f, 0.1f)).GameObject.AddComponent<Button>();
+        var dialog = DemoUi.Panel("Dialog", canvas, 140, 500, 800, 900, new Color(1, 1, 1, 0.9f)).GameObject;
+        var window = dialog.AddComponent<Window>();
+        var close = DemoUi.Panel("Close Button", dialog.Transform, 200, 700, 400, 150, new Color(0.2f, 0.6f, 0.2f)).GameObject.AddComponent<Button>();
+        DemoUi.Label("Close Label", close.Transform, 0, 0, 400, 150, "Close", 60);
+        open.OnClick.AddPersistentListener(window.Show);
+        close.OnClick.AddPersistentListener(window.Hide);
+        dialog.SetActive(false);
     }
 }

@@ -12,6 +12,7 @@ public static class TestScenes
         SceneManager.Register(0, new DrawingScene());
         SceneManager.Register(1, new TapScene());
         SceneManager.Register(2, new ToneScene());
+        SceneManager.Register(3, new TextScene());
     }
 
     /// <summary>A camera over the 1080x1920 game area at 100 reference pixels per world unit, on a plain background.</summary>

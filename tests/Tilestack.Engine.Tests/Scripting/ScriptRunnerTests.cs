@@ -133,6 +133,28 @@ public sealed class ScriptRunnerTests : IDisposable, IScriptHost
         Assert.InRange(frames, 300, 303);
     }
 
+    [Fact]
+    public void Finds_interface_elements_by_name_and_by_text_only_while_they_are_shown()
+    {
+        var canvas = Tests.UI.Ui.Canvas();
+        var clicks = 0;
+        var button = Tests.UI.Ui.Button("Play", canvas, 100, 200, 300, 120);
+        button.OnClick.AddListener(() => clicks++);
+        Tests.UI.Ui.Label("Caption", button.Transform, "<b>Play</b> now", 300, 120);
+        var faded = Tests.UI.Ui.Panel("Faded", canvas, 0, 0, 50, 50).GameObject;
+        faded.AddComponent<Engine.UI.CanvasGroup>().Alpha = 0;
+        Tests.UI.Ui.Label("Hidden Caption", faded.Transform, "Secret", 50, 50);
+
+        var (runner, _) = Run("expect-name Play\nclick-text Play now\nclick-name Caption\nexpect-text Play now");
+        Assert.Null(runner.Failure);
+        Assert.Equal(2, clicks);
+
+        Assert.Equal("line 1: expect-name Faded: no object named 'Faded' is shown after 5 s", Run("expect-name Faded").Runner.Failure);
+        Assert.StartsWith("line 1: expect-text Secret: no object showing", Run("expect-text Secret").Runner.Failure);
+        button.GameObject.SetActive(false);
+        Assert.StartsWith("line 1: click-text Play now: no object showing", Run("click-text Play now").Runner.Failure);
+    }
+
     private sealed class EmptyScene(string name) : SceneDefinition
     {
         public override string Name => name;

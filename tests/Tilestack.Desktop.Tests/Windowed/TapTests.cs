@@ -1,6 +1,6 @@
 using Tilestack.Desktop.Tests.Harness;
 
-namespace Tilestack.Desktop.Tests.Window;
+namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>Mouse taps from a script reach the tap area on top, in a real window.</summary>
 [Collection(DesktopCollection.Name)]
@@ -22,5 +22,23 @@ public sealed class TapTests(XvfbDisplay display)
         Assert.True(run.ExitCode == 0, run.ToString());
         var taps = run.Output.Split('\n', StringSplitOptions.TrimEntries).Where(l => l.StartsWith("tap ")).ToArray();
         Assert.Equal(["tap Upper", "tap Lower", "tap Upper"], taps);
+    }
+
+    [Fact]
+    public void No_tap_reaches_through_an_open_window()
+    {
+        using var folder = new TempFolder();
+        var script = folder.Script(
+            "click-name Open",
+            "expect-name Dialog",
+            "click 590 910",
+            "click-name Upper",
+            "click-text Close",
+            "click 590 910");
+        var run = ProgramRun.Start(display, ["--scene", "Taps", "--fixed-step", "--data-dir", folder.File("data"), "--script", script]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var taps = run.Output.Split('\n', StringSplitOptions.TrimEntries).Where(l => l.StartsWith("tap ")).ToArray();
+        Assert.Equal(["tap Upper"], taps);
     }
 }

@@ -1,6 +1,6 @@
 using Tilestack.Desktop.Tests.Harness;
 
-namespace Tilestack.Desktop.Tests.Window;
+namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>The program run by a script: a failed expectation or an unknown command ends it with 1 and says where.</summary>
 [Collection(DesktopCollection.Name)]

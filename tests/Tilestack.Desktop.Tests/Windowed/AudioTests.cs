@@ -1,6 +1,6 @@
 using Tilestack.Desktop.Tests.Harness;
 
-namespace Tilestack.Desktop.Tests.Window;
+namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>Sound goes out through OpenAL: its wave driver records what the game played into a file.</summary>
 [Collection(DesktopCollection.Name)]

@@ -1,6 +1,6 @@
 using Tilestack.Desktop.Tests.Harness;
 
-namespace Tilestack.Desktop.Tests.Window;
+namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>What the window shows: sprites where the camera puts them, alpha blended right, letterboxed.</summary>
 [Collection(DesktopCollection.Name)]
@@ -47,5 +47,46 @@ public sealed class DrawingTests(XvfbDisplay display)
         Assert.True(picture.IsNear(740, 480, (0, 0, 0)), $"right bar is {picture[740, 480]}");
         Assert.True(picture.IsNear(135, 480, Blue), $"inside the left edge is {picture[135, 480]}");
         Assert.True(picture.IsNear(130 + 170, 330, (255, 0, 0)), $"red centre is {picture[300, 330]}");
+    }
+
+    [Fact]
+    public void Latin_Cyrillic_and_Greek_text_is_drawn_centred_in_its_rectangle()
+    {
+        using var folder = new TempFolder();
+        var screenshot = folder.File("text.png");
+        var run = ProgramRun.Start(display, ["--scene", "Text", "--window", "540x960", "--fixed-step",
+            "--data-dir", folder.File("data"), "--script", folder.Script("wait 3 frames"), "--screenshot", screenshot]);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var picture = new Picture(screenshot);
+        static bool White((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 200;
+
+        // The label rectangles are at reference y 200, 600 and 1000, 200 high: half that in the window.
+        foreach (var top in new[] { 100, 300, 500 })
+        {
+            var (left, right, upper, lower) = InkBounds(picture, 0, top, 540, 100, White);
+            Assert.True(right - left > 60, $"the text at {top} is only {right - left} pixels wide");
+            Assert.InRange((left + right) / 2, 270 - 8, 270 + 8);
+            Assert.InRange((upper + lower) / 2, top + 50 - 10, top + 50 + 10);
+        }
+        // Nothing white outside the labels.
+        Assert.Equal(0, picture.Count(0, 0, 540, 100, White) + picture.Count(0, 600, 540, 360, White));
+    }
+
+    /// <summary>The box around the pixels that match, within a rectangle.</summary>
+    private static (int Left, int Right, int Top, int Bottom) InkBounds(Picture picture, int x, int y, int width, int height,
+        Func<(byte R, byte G, byte B), bool> ink)
+    {
+        int left = int.MaxValue, right = -1, top = int.MaxValue, bottom = -1;
+        for (var py = y; py < y + height; py++)
+            for (var px = x; px < x + width; px++)
+                if (ink(picture[px, py]))
+                {
+                    left = Math.Min(left, px);
+                    right = Math.Max(right, px);
+                    top = Math.Min(top, py);
+                    bottom = Math.Max(bottom, py);
+                }
+        Assert.True(right >= 0, $"no ink in ({x}, {y}, {width}, {height})");
+        return (left, right, top, bottom);
     }
 }

@@ -1,0 +1,22 @@
+using Tilestack.Desktop.Demo;
+using Tilestack.Engine;
+using Tilestack.Engine.UI;
+
+namespace Tilestack.Desktop.Tests.Scenes;
+
+/// <summary>
+/// White labels on pure blue, centred in their rectangles (reference pixels): "Latin" in (40, 200, 1000, 200),
+/// "Привет" in (40, 600, 1000, 200) and "Ωμέγα" in (40, 1000, 1000, 200), each at 100 pixels.
+/// </summary>
+public sealed class TextScene : SceneDefinition
+{
+    public override string Name => "Text";
+
+    public override void Build(SceneBuilder builder)
+    {
+        TestScenes.AddCamera(builder, new Color(0, 0, 1));
+        var canvas = DemoUi.Canvas("Canvas");
+        foreach (var (text, top) in new[] { ("Latin", 200), ("Привет", 600), ("Ωμέγα", 1000) })
+            DemoUi.Label(text, canvas, 40, top, 1000, 200, text, 100).Color = Color.White;
+    }
+}
