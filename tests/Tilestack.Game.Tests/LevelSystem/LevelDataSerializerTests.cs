@@ -16,6 +16,9 @@ public class LevelDataSerializerTests
     [InlineData("""[{"Data":"x,0,0,1;","LevelSize":"1,1,1"}]""", 0, typeof(FormatException))]
     [InlineData("""[{"Data":"","LevelSize":"1,1,1"},{"Data":"","LevelSize":"1,1,1"},{"LevelSize":"1,1,1"}]""", 2, typeof(ArgumentNullException))]
     [InlineData("""[{"Data":"","LevelSize":"1,1,1"},7]""", 1, typeof(System.Text.Json.JsonException))]
+    [InlineData("""[{"Data":5,"LevelSize":"1,1,1"}]""", 0, typeof(System.Text.Json.JsonException))]
+    [InlineData("""[{"Data":"","LevelSize":"1,1,1","x":"wide"}]""", 0, typeof(System.Text.Json.JsonException))]
+    [InlineData("""[{"Data":null,"LevelSize":"1,1,1"}]""", 0, typeof(ArgumentNullException))]
     public void RecordThatDoesNotDecodeNamesThePackAndItsIndex(string text, int index, Type cause)
     {
         var error = Assert.Throws<LevelPackException>(() => LevelDataSerializer.DeserializeList(text, "Levels/Easy"));

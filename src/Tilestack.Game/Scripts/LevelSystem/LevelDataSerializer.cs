@@ -2,7 +2,12 @@ using System.Text.Json;
 
 namespace LevelSystem;
 
-/// <summary>Reads level records from JSON: packs (arrays of <see cref="LevelDataSimple"/>) and single levels.</summary>
+/// <summary>
+/// Reads level records from JSON: packs (arrays of <see cref="LevelDataSimple"/>) and single levels.
+/// A record needs "Data" and "LevelSize"; "x", "y" and "z" are optional, other members are ignored.
+/// The records are read member by member rather than through the reflective serializer, which keeps
+/// the game's start-up (every pack at once) short.
+/// </summary>
 public static class LevelDataSerializer
 {
     /// <summary>The records of a pack, in array order.</summary>
@@ -13,34 +18,62 @@ public static class LevelDataSerializer
     /// <inheritdoc cref="DeserializeList"/>
     public static List<LevelDataSimple> GetLevelDataSimple(string levelDates, string pack = "level pack")
     {
-        JsonElement[] records;
+        JsonDocument document;
         try
         {
-            records = JsonSerializer.Deserialize<JsonElement[]>(levelDates ?? throw new ArgumentNullException(nameof(levelDates)))
-                      ?? throw new JsonException("the text is null");
+            document = JsonDocument.Parse(levelDates ?? throw new ArgumentNullException(nameof(levelDates)));
         }
         catch (Exception e) when (e is JsonException or ArgumentNullException)
         {
             throw new LevelPackException(pack, null, e);
         }
-
-        var levels = new List<LevelDataSimple>(records.Length);
-        for (var i = 0; i < records.Length; i++)
+        using (document)
         {
-            try { levels.Add(Read(records[i])); }
-            catch (Exception e) { throw new LevelPackException(pack, i, e); }
+            if (document.RootElement.ValueKind != JsonValueKind.Array)
+                throw new LevelPackException(pack, null, new JsonException($"expected an array, found {document.RootElement.ValueKind}"));
+            var levels = new List<LevelDataSimple>(document.RootElement.GetArrayLength());
+            var index = 0;
+            foreach (var record in document.RootElement.EnumerateArray())
+            {
+                try { levels.Add(Read(record)); }
+                catch (Exception e) { throw new LevelPackException(pack, index, e); }
+                index++;
+            }
+            return levels;
         }
-        return levels;
     }
 
     /// <summary>One level object.</summary>
-    /// <exception cref="JsonException">The text is no JSON object.</exception>
+    /// <exception cref="JsonException">The text is no JSON object, or a member has the wrong type.</exception>
     /// <exception cref="ArgumentNullException">The record misses its cell text or size text.</exception>
-    public static ILevelData Deserialize(string levelData) =>
-        JsonSerializer.Deserialize<LevelDataSimple>(levelData) ?? throw new JsonException("the text is null");
+    public static ILevelData Deserialize(string levelData)
+    {
+        using var document = JsonDocument.Parse(levelData);
+        return Read(document.RootElement);
+    }
 
-    private static LevelDataSimple Read(JsonElement record) =>
-        record.ValueKind == JsonValueKind.Object
-            ? record.Deserialize<LevelDataSimple>()!
-            : throw new JsonException($"expected a JSON object, found {record.ValueKind}");
+    private static LevelDataSimple Read(JsonElement record)
+    {
+        if (record.ValueKind != JsonValueKind.Object) throw new JsonException($"expected a JSON object, found {record.ValueKind}");
+        var level = new LevelDataSimple(Text(record, "Data")!, Text(record, "LevelSize")!);
+        if (Number(record, "x") is { } x) level.x = x;
+        if (Number(record, "y") is { } y) level.y = y;
+        if (Number(record, "z") is { } z) level.z = z;
+        return level;
+    }
+
+    private static string? Text(JsonElement record, string name) => record.TryGetProperty(name, out var value) switch
+    {
+        false => null,
+        true when value.ValueKind is JsonValueKind.String => value.GetString(),
+        true when value.ValueKind is JsonValueKind.Null => null,
+        _ => throw new JsonException($"\"{name}\" is a {value.ValueKind}, not a text"),
+    };
+
+    private static int? Number(JsonElement record, string name) => record.TryGetProperty(name, out var value) switch
+    {
+        false => null,
+        true when value.ValueKind is JsonValueKind.Number && value.TryGetInt32(out var number) => number,
+        _ => throw new JsonException($"\"{name}\" is not a whole number"),
+    };
 }

@@ -37,14 +37,17 @@ public static class LevelDataUtils
     {
         ArgumentNullException.ThrowIfNull(levelData);
         var grid = new int[x, y, z];
-        foreach (var piece in levelData.Split(';'))
+        Span<int> values = stackalloc int[4];
+        foreach (var pieceRange in levelData.AsSpan().Split(';'))
         {
-            var parts = piece.Split(',');
-            if (parts.Length != 4) continue;
-            grid[ParseInt(parts[0]), ParseInt(parts[1]), ParseInt(parts[2])] = ParseInt(parts[3]);
+            var piece = levelData.AsSpan()[pieceRange];
+            if (piece.Count(',') != 3) continue;
+            var part = 0;
+            foreach (var partRange in piece.Split(',')) values[part++] = ParseInt(piece[partRange]);
+            grid[values[0], values[1], values[2]] = values[3];
         }
         return grid;
     }
 
-    internal static int ParseInt(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+    internal static int ParseInt(ReadOnlySpan<char> text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
 }
