@@ -1,10 +1,12 @@
+using Game;
 using LevelSystem;
 
 namespace Tilestack.ContentGen.Levels;
 
 /// <summary>
 /// Makes one level from a plan: searches recipes for a symmetric, portrait layout near the planned
-/// size, trims it to the planned count, then places the faces so that the level can be finished.
+/// size, trims it to the planned count, then places the faces so that the level can be finished and
+/// checks that the solver clears it.
 /// </summary>
 public static class LevelMaker
 {
@@ -29,14 +31,15 @@ public static class LevelMaker
         {
             var recipe = RandomRecipe(plan, attempt < RecipeTries / 2 ? shape : Shapes[random.Next(Shapes.Length)], random);
             var layout = LayoutBuilder.Build(recipe);
-            if (layout.Count < plan.Tiles || layout.Count > plan.Tiles * 1.2 + 2) continue;
+            if (layout.Count < plan.Tiles || layout.Count > plan.Tiles * 1.1 + 2) continue;
             if (!LayoutBuilder.TrimTo(layout, plan.Tiles)) continue;
             if (!Acceptable(layout, plan)) continue;
 
             var grid = layout.ToGrid();
             var faces = FaceDeck.PairFaces(plan.Kinds, plan.Tiles / 2, random);
             for (var placement = 0; placement < PlacementTries; placement++)
-                if (FacePlacer.TryPlace(grid, faces, random) is var (cells, order))
+                // The shipped levels are checked by the same solver, so keep only faces it can clear.
+                if (FacePlacer.TryPlace(grid, faces, random) is var (cells, order) && LevelSolver.Solve(cells, out _) == LevelSolver.Outcome.Solved)
                     return new Made(cells, recipe, order);
         }
         throw new InvalidOperationException($"No layout found for {plan}.");
