@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tilestack.Engine.Input;
+using Tilestack.Engine.UI;
 
 namespace Tilestack.Engine.Scripting;
 
@@ -137,8 +138,8 @@ public sealed class ScriptRunner
 
     private static Rect? Find(ScriptCommand command) =>
         command.Verb is ScriptVerb.ClickName or ScriptVerb.ExpectName
-            ? ScriptTargets.FindByName(command.Text)
-            : ScriptTargets.FindByText(command.Text);
+            ? ObjectLocator.FindByName(command.Text)?.ReferenceRect
+            : ObjectLocator.FindByText(command.Text)?.ReferenceRect;
 
     private static string NotFound(ScriptCommand command) =>
         command.Verb is ScriptVerb.ClickName or ScriptVerb.ExpectName

@@ -13,6 +13,7 @@ public static class TestScenes
         SceneManager.Register(1, new TapScene());
         SceneManager.Register(2, new ToneScene());
         SceneManager.Register(3, new TextScene());
+        SceneManager.Register(4, new ControlsScene());
     }
 
     /// <summary>A camera over the 1080x1920 game area at 100 reference pixels per world unit, on a plain background.</summary>
