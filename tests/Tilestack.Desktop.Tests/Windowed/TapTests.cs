@@ -32,7 +32,7 @@ public sealed class TapTests(XvfbDisplay display)
             "click-name Open",
             "expect-name Dialog",
             "click 590 910",
-            "click-name Upper",
+            "click 700 800",
             "click-text Close",
             "click 590 910");
         var run = ProgramRun.Start(display, ["--scene", "Taps", "--fixed-step", "--data-dir", folder.File("data"), "--script", script]);
