@@ -15,7 +15,7 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHa
     private List<TextSpan> _spans = new();
     private TextLayout? _layout;
     private (float Width, float Height, float Size, ITextMeasurer? Measurer) _layoutKey;
-    private bool _dirty = true;
+    private int _layoutVersion = -1;
 
     public string Text
     {
@@ -52,7 +52,7 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHa
         }
         VisibleText = _richText ? TextMarkup.Strip(_text) : _text;
         HasLinks = _spans.Exists(static s => s.Link is not null);
-        _dirty = true;
+        _version++;
     }
 
     /// <summary>The text without markup, as the player reads it.</summary>
@@ -60,29 +60,29 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHa
 
     public bool HasLinks { get; private set; }
 
-    public float FontSize { get => _fontSize; set { _fontSize = value; _dirty = true; } }
+    public float FontSize { get => _fontSize; set { _fontSize = value; _version++; } }
     private float _fontSize = 40f;
 
-    public bool Bold { get => _bold; set { _bold = value; _dirty = true; } }
+    public bool Bold { get => _bold; set { _bold = value; _version++; } }
     private bool _bold;
 
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
-    public bool Wrap { get => _wrap; set { _wrap = value; _dirty = true; } }
+    public bool Wrap { get => _wrap; set { _wrap = value; _version++; } }
     private bool _wrap = true;
 
     /// <summary>Shrinks (or grows) the text between <see cref="MinSize"/> and <see cref="MaxSize"/> to the largest size that fits.</summary>
-    public bool BestFit { get => _bestFit; set { _bestFit = value; _dirty = true; } }
+    public bool BestFit { get => _bestFit; set { _bestFit = value; _version++; } }
     private bool _bestFit;
 
-    public float MinSize { get => _minSize; set { _minSize = value; _dirty = true; } }
+    public float MinSize { get => _minSize; set { _minSize = value; _version++; } }
     private float _minSize = 10f;
 
-    public float MaxSize { get => _maxSize; set { _maxSize = value; _dirty = true; } }
+    public float MaxSize { get => _maxSize; set { _maxSize = value; _version++; } }
     private float _maxSize = 40f;
 
     /// <summary>Multiplies the font's own line height.</summary>
-    public float LineSpacing { get => _lineSpacing; set { _lineSpacing = value; _dirty = true; } }
+    public float LineSpacing { get => _lineSpacing; set { _lineSpacing = value; _version++; } }
     private float _lineSpacing = 1f;
 
     /// <summary>Raised with the id of a link the player tapped.</summary>
@@ -92,17 +92,27 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHa
     public float ShownFontSize => Layout().FontSize;
 
     /// <summary>The width the text needs on one line (each explicit line break starts a new one).</summary>
-    public float PreferredWidth => TextLayout.Build(_spans, _fontSize, _bold, float.PositiveInfinity, false, _lineSpacing, TextMeasurement.Measurer).Width;
+    public float PreferredWidth => Preferred(float.PositiveInfinity).Width;
 
     /// <summary>The height the text needs at the element's width.</summary>
-    public float PreferredHeight
+    public float PreferredHeight => Preferred(RectTransform?.Size.X ?? float.PositiveInfinity).Height;
+
+    // layouts ask every frame: the answer is kept until the text, its style, the width or the measurer changes
+    private (float Width, float Height) Preferred(float width)
     {
-        get
-        {
-            var width = RectTransform?.Size.X ?? float.PositiveInfinity;
-            return TextLayout.Build(_spans, _fontSize, _bold, width, _wrap, _lineSpacing, TextMeasurement.Measurer).Height;
-        }
+        var measurer = TextMeasurement.Measurer;
+        if (_preferredVersion == _version && _preferredKey == (width, measurer)) return _preferred;
+        var layout = TextLayout.Build(_spans, _fontSize, _bold, width, _wrap && !float.IsPositiveInfinity(width), _lineSpacing, measurer);
+        _preferred = (layout.Width, layout.Height);
+        _preferredKey = (width, measurer);
+        _preferredVersion = _version;
+        return _preferred;
     }
+
+    private (float Width, float Height) _preferred;
+    private (float Width, ITextMeasurer? Measurer) _preferredKey;
+    private int _preferredVersion = -1;
+    private int _version;
 
     bool IConditionalPointerHandler.HandlesPointer => HasLinks;
 
@@ -112,9 +122,9 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHa
         var size = RectTransform?.Size ?? new Vector2(float.PositiveInfinity, float.PositiveInfinity);
         var measurer = TextMeasurement.Measurer;
         var key = (size.X, size.Y, _fontSize, measurer);
-        if (!_dirty && _layout is not null && _layoutKey == key) return _layout;
+        if (_layout is not null && _layoutVersion == _version && _layoutKey == key) return _layout;
         _layoutKey = key;
-        _dirty = false;
+        _layoutVersion = _version;
         _layout = _bestFit ? FitLayout(size, measurer) : TextLayout.Build(_spans, _fontSize, _bold, size.X, _wrap, _lineSpacing, measurer);
         return _layout;
     }

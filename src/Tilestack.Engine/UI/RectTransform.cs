@@ -183,9 +183,9 @@ public class RectTransform : Transform
 
     protected override void OnParentChanged() => Resized();
 
+    // a new child always arrives last; reordering or removing children moves nobody
     protected override void OnChildrenChanged()
     {
-        for (var i = 0; i < ChildCount; i++)
-            if (GetChild(i) is RectTransform child) child.Resized();
+        if (ChildCount > 0 && GetChild(ChildCount - 1) is RectTransform last) last.Resized();
     }
 }

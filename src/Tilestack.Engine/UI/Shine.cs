@@ -9,7 +9,6 @@ namespace Tilestack.Engine.UI;
 /// </summary>
 public sealed class Shine : Graphic
 {
-    private static Texture? _gradient;
     private float _strength;
 
     public Shine()
@@ -26,10 +25,10 @@ public sealed class Shine : Graphic
     /// <summary>The band's slant from the vertical, in degrees.</summary>
     public float Angle { get; set; } = 20f;
 
-    /// <summary>A horizontal ramp from clear to white and back, made in memory once.</summary>
-    internal static Texture Gradient => _gradient ??= MakeGradient();
+    /// <summary>A horizontal ramp from clear to white and back, made in memory once per world (the backend keeps its upload on it).</summary>
+    internal static Texture Gradient => World.Current.Service<ShineGradient>().Texture;
 
-    private static Texture MakeGradient()
+    internal static Texture MakeGradient()
     {
         const int width = 64;
         var pixels = new byte[width * 4];

@@ -124,6 +124,13 @@ public sealed class CanvasDrawingTests : IDisposable
     {
         var canvas = Ui.Canvas();
         for (var i = 0; i < 20; i++) Ui.Label($"L{i}", Ui.Panel($"P{i}", canvas, 0, i * 50, 500, 50).Transform, $"Row {i}", 500, 50);
+        // a list sized by its texts: its layout runs every frame too
+        var list = Ui.Element("List", canvas, 600, 0, 400, 100);
+        var group = list.GameObject.AddComponent<VerticalLayoutGroup>();
+        group.ChildControlHeight = true;
+        group.ChildControlWidth = true;
+        list.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        for (var i = 0; i < 5; i++) Ui.Label($"Item{i}", list, $"Item <b>{i}</b> with a longer text that wraps", 400, 10);
         _renderer.Build(_list);
         _renderer.Build(_list);
 
