@@ -5,30 +5,31 @@ namespace Tilestack.ContentGen.Audio;
 /// <summary>Every interface and board effect of the game, each made from a few synth strokes.</summary>
 public static class SoundEffects
 {
-    public sealed record Effect(string Name, Func<float[]> Make);
+    /// <param name="Use">Where the game plays it; listed in content/README.md.</param>
+    public sealed record Effect(string Name, string Use, Func<float[]> Make);
 
     public static readonly IReadOnlyList<Effect> All =
     [
-        new("ButtonClick", ButtonClick),
-        new("TileClick", TileClick),
-        new("PairRemoved", PairRemoved),
-        new("StartGame", StartGame),
-        new("LevelWon", LevelWon),
-        new("Reshuffle", Reshuffle),
-        new("WrongTap", WrongTap),
-        new("StarLost", StarLost),
-        new("CoinShort", CoinShort),
-        new("CoinLong", CoinLong),
-        new("ChestOpen", ChestOpen),
-        new("WheelTick", WheelTick),
-        new("WheelSpin", WheelSpin),
-        new("WheelPrize", WheelPrize),
-        new("PageSwap", PageSwap),
-        new("Fail", Fail),
-        new("Hint", Hint),
-        new("Toggle", Toggle),
-        new("WindowOpen", WindowOpen),
-        new("StatusUp", StatusUp),
+        new("ButtonClick", "every button press and shop-card click", ButtonClick),
+        new("TileClick", "a tap on a tile", TileClick),
+        new("PairRemoved", "a pair starts its removal", PairRemoved),
+        new("StartGame", "the board has loaded", StartGame),
+        new("LevelWon", "the board is cleared", LevelWon),
+        new("Reshuffle", "the board re-deals", Reshuffle),
+        new("WrongTap", "a tap on a blocked tile or a non-matching pair", WrongTap),
+        new("StarLost", "the timer passes a star's time", StarLost),
+        new("CoinShort", "coins spent or a small prize", CoinShort),
+        new("CoinLong", "a big coin prize (wheel, win bonus, tutorial end)", CoinLong),
+        new("ChestOpen", "a daily chest opens", ChestOpen),
+        new("WheelTick", "one peg of the fortune wheel passing the pointer", WheelTick),
+        new("WheelSpin", "the fortune wheel while it turns, slowing down", WheelSpin),
+        new("WheelPrize", "the wheel stops on a prize", WheelPrize),
+        new("PageSwap", "a page of a scrolling list snaps", PageSwap),
+        new("Fail", "a failure notice", Fail),
+        new("Hint", "a hint shows a pair", Hint),
+        new("Toggle", "a switch or language toggle flips", Toggle),
+        new("WindowOpen", "a window opens", WindowOpen),
+        new("StatusUp", "a new player status", StatusUp),
     ];
 
     private static float[] ButtonClick()

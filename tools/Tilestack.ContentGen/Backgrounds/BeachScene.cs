@@ -79,8 +79,8 @@ public sealed class BeachScene : BackgroundScene
                 for (var k = -2; k <= 2; k++) canvas.DrawLine(x, y, x + k * r * 0.4f, y - r * 0.85f, shellLine);
             }
 
-        Palm(canvas, new SKPoint(70, 1500), 1f, mirrored: false);
-        Palm(canvas, new SKPoint(1030, 1420), 0.82f, mirrored: true);
+        Palm(canvas, new SKPoint(40, 1560), 0.86f, mirrored: false);
+        Palm(canvas, new SKPoint(1050, 1470), 0.7f, mirrored: true);
 
         // A soft veil over the middle keeps the board calm.
         using var veil = Paints.Radial(new SKPoint(Width / 2f, 1050), 760, [SKColors.White.WithAlpha(46), SKColors.White.WithAlpha(0)]);

@@ -6,11 +6,9 @@ namespace Tilestack.ContentGen.Drawing;
 public static class Palette
 {
     public static readonly SKColor Ink = SKColor.Parse("#2B2A3A");
-    public static readonly SKColor InkSoft = SKColor.Parse("#5A5870");
     public static readonly SKColor Ivory = SKColor.Parse("#FFFBF2");
     public static readonly SKColor IvoryShade = SKColor.Parse("#EFE4CC");
     public static readonly SKColor BodySide = SKColor.Parse("#D8C39A");
-    public static readonly SKColor BodySideDark = SKColor.Parse("#A8865A");
     public static readonly SKColor Cream = SKColor.Parse("#FFF6E6");
     public static readonly SKColor CreamEdge = SKColor.Parse("#E8CFA4");
     public static readonly SKColor Coral = SKColor.Parse("#FF8A3D");
@@ -24,7 +22,6 @@ public static class Palette
     public static readonly SKColor Berry = SKColor.Parse("#E5484D");
     public static readonly SKColor BerryDeep = SKColor.Parse("#B3262C");
     public static readonly SKColor Night = SKColor.Parse("#1C2238");
-    public static readonly SKColor Grey = SKColor.Parse("#A9A6B8");
 
     // Classic tile marks.
     public static readonly SKColor TileBlue = SKColor.Parse("#1F5FAF");

@@ -199,18 +199,18 @@ public static class IconSprites
 
     private static void SmallWheel(SKCanvas c)
     {
+        var center = new SKPoint(48, 52);
         using var s = Ui.GlyphStroke(7);
-        c.DrawCircle(48, 50, 32, s);
-        using var f = Ui.Glyph;
-        for (var i = 0; i < 8; i += 2)
+        c.DrawCircle(center, 32, s);
+        using var spoke = Ui.GlyphStroke(4);
+        for (var i = 0; i < 8; i++)
         {
-            using var wedge = new SKPath();
-            wedge.MoveTo(48, 50);
-            wedge.ArcTo(new SKRect(20, 22, 76, 78), i * 45, 45, false);
-            wedge.Close();
-            c.DrawPath(wedge, f);
+            var a = i * MathF.PI / 4 + MathF.PI / 8;
+            c.DrawLine(center, new SKPoint(center.X + MathF.Cos(a) * 30, center.Y + MathF.Sin(a) * 30), spoke);
         }
-        using var pin = Triangle(new SKPoint(48, 16), 12, 90);
+        using var f = Ui.Glyph;
+        c.DrawCircle(center, 8, f);
+        using var pin = Triangle(new SKPoint(48, 16), 13, 90);
         c.DrawPath(pin, f);
     }
 
@@ -218,11 +218,19 @@ public static class IconSprites
     {
         using var f = Ui.Glyph;
         using var lid = new SKPath();
-        lid.AddRoundRect(new SKRect(14, 22, 82, 46), 12, 12);
+        lid.MoveTo(12, 46);
+        lid.LineTo(12, 36);
+        lid.CubicTo(12, 16, 84, 16, 84, 36);
+        lid.LineTo(84, 46);
+        lid.Close();
         c.DrawPath(lid, f);
-        c.DrawRoundRect(new SKRect(14, 50, 82, 80), 5, 5, f);
-        using var hole = Paints.Fill(Palette.Coral);
-        c.DrawRoundRect(new SKRect(42, 42, 54, 58), 3, 3, hole);
+        c.DrawRoundRect(new SKRect(12, 50, 84, 82), 6, 6, f);
+        using var band = Paints.Fill(Palette.TealDeep.WithAlpha(150));
+        c.DrawRect(new SKRect(12, 46, 84, 50), band);
+        using var plate = Paints.Fill(Palette.Gold);
+        c.DrawRoundRect(new SKRect(40, 40, 56, 60), 4, 4, plate);
+        using var hole = Paints.Fill(Palette.Darker(Palette.GoldDeep, 0.4f));
+        c.DrawCircle(48, 48, 3, hole);
     }
 
     private static void Video(SKCanvas c)

@@ -35,7 +35,7 @@ public static class StatusSprites
             c.DrawPath(p, s);
         });
         yield return new SpriteSpec("GameOfTheDayBadge", 220, 220, GameOfTheDay);
-        yield return new SpriteSpec("Logo", 820, 330, Logo);
+        yield return new SpriteSpec("Logo", 880, 330, Logo);
     }
 
     private static void Dot(SKCanvas c, SKColor color) => Ui.Shadowed(c, () =>

@@ -12,6 +12,7 @@ public static class ContactSheets
     {
         Directory.CreateDirectory(folder);
         WriteBackgrounds(folder, contentRoot);
+        WriteInterfaceKit(folder, contentRoot);
         using var body = SKBitmap.Decode(Path.Combine(contentRoot, "Atlases", "TileBody.png"));
         using var backdrop = SKBitmap.Decode(Path.Combine(contentRoot, "Backgrounds", "Beach.png"));
         foreach (var style in TileThemesGenerator.Styles)
@@ -50,6 +51,54 @@ public static class ContactSheets
                 File.WriteAllBytes(Path.Combine(folder, $"{style.Theme}-{width}.png"), Png.Encode(sheet));
             }
         }
+    }
+
+    /// <summary>Every sprite of the kit in a cell on the default background, named, sliced ones drawn stretched.</summary>
+    private static void WriteInterfaceKit(string folder, string contentRoot)
+    {
+        using var atlas = SKBitmap.Decode(Path.Combine(contentRoot, "Atlases", "UI.png"));
+        using var image = SKImage.FromBitmap(atlas);
+        using var backdrop = SKBitmap.Decode(Path.Combine(contentRoot, "Backgrounds", "Beach.png"));
+        var regions = Regions(Path.Combine(contentRoot, "Atlases", "UI.json"));
+        const int cell = 200, columns = 10;
+        var rows = (regions.Count + columns - 1) / columns;
+        using var sheet = Png.NewBitmap(columns * cell, rows * cell);
+        using var canvas = new SKCanvas(sheet);
+        canvas.DrawBitmap(backdrop, new SKRect(0, 0, sheet.Width, sheet.Height));
+        using var font = Fonts.Font(Fonts.Sans, 15);
+        using var label = Paints.Fill(SKColors.Black);
+        using var plate = Paints.Fill(SKColors.White.WithAlpha(170));
+        using var paint = new SKPaint { IsAntialias = true };
+        var sampling = new SKSamplingOptions(SKCubicResampler.Mitchell);
+        var i = 0;
+        foreach (var (name, (rect, _)) in regions)
+        {
+            var x = i % columns * cell;
+            var y = i / columns * cell;
+            i++;
+            var scale = Math.Min(1f, Math.Min((cell - 20f) / rect.Width, (cell - 36f) / rect.Height));
+            var w = rect.Width * scale;
+            var h = rect.Height * scale;
+            canvas.DrawImage(image, rect, new SKRect(x + (cell - w) / 2, y + 6 + (cell - 30 - h) / 2, x + (cell + w) / 2, y + 6 + (cell - 30 + h) / 2), sampling, paint);
+            canvas.DrawRect(x, y + cell - 24, cell, 22, plate);
+            canvas.DrawText(name, x + 4, y + cell - 8, SKTextAlign.Left, font, label);
+        }
+        File.WriteAllBytes(Path.Combine(folder, "UI.png"), Png.Encode(sheet));
+
+        // the logo and the menu buttons at their own size, over the menu's sky
+        var logo = regions["Logo"].Rect;
+        using var large = Png.NewBitmap((int)logo.Width + 40, (int)logo.Height + 200);
+        using var largeCanvas = new SKCanvas(large);
+        largeCanvas.DrawBitmap(backdrop, new SKRect(0, 0, large.Width, large.Width * 16 / 9f));
+        largeCanvas.DrawImage(image, logo, new SKRect(20, 20, 20 + logo.Width, 20 + logo.Height), sampling, paint);
+        var x0 = 20f;
+        foreach (var name in new[] { "ButtonPrimary", "ButtonRound", "IconChest", "IconWheel", "PointerHand" })
+        {
+            var r = regions[name].Rect;
+            largeCanvas.DrawImage(image, r, new SKRect(x0, logo.Height + 40, x0 + r.Width, logo.Height + 40 + r.Height), sampling, paint);
+            x0 += r.Width + 20;
+        }
+        File.WriteAllBytes(Path.Combine(folder, "Logo.png"), Png.Encode(large));
     }
 
     private static void WriteBackgrounds(string folder, string contentRoot)
