@@ -1,3 +1,4 @@
+using LevelSystem;
 using System.Globalization;
 
 namespace Tilestack.Desktop;
@@ -10,6 +11,7 @@ public static class CommandLine
           --data-dir DIR      keep settings and the log in DIR
           --seed N            seed the game's random numbers with N
           --scene NAME        start in the scene NAME (default: build index 0)
+          --level TYPE:INDEX  open level INDEX (from 0) of the pack TYPE (Easy, Medium, Hard, GOD) in the level scene
           --window WxH        open the window at W by H pixels (default 540x960)
           --fixed-step        advance every frame by exactly 1/60 s, so runs repeat exactly
           --script FILE       drive the game with the commands in FILE
@@ -40,6 +42,7 @@ public static class CommandLine
                 "--data-dir" => options with { DataDirectory = Value() },
                 "--seed" => options with { Seed = Seed(Value()) },
                 "--scene" => options with { Scene = Value() },
+                "--level" => options with { Level = Level(Value()) },
                 "--window" => Window(options, Value()),
                 "--fixed-step" => options with { FixedStep = true },
                 "--script" => options with { ScriptFile = Value() },
@@ -58,6 +61,17 @@ public static class CommandLine
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
             ? seed
             : throw new UsageException($"--seed needs a whole number, not '{text}'.");
+
+    private static (LevelType Type, int Index) Level(string text)
+    {
+        var parts = text.Split(':');
+        if (parts.Length == 2
+            && Enum.TryParse<LevelType>(parts[0], ignoreCase: true, out var type) && Enum.IsDefined(type)
+            && !parts[0].Any(char.IsDigit)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var index))
+            return (type, index);
+        throw new UsageException($"--level needs TYPE:INDEX, such as Easy:0 (types: {string.Join(", ", Enum.GetNames<LevelType>())}), not '{text}'.");
+    }
 
     private static ProgramOptions Window(ProgramOptions options, string text)
     {

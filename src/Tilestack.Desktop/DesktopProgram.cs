@@ -1,9 +1,11 @@
+using LevelSystem;
 using Tilestack.Engine;
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.MonoGame.Hosting;
 using Tilestack.Engine.MonoGame.Text;
 using Tilestack.Engine.Scripting;
+using Tilestack.Game.Scenes;
 
 namespace Tilestack.Desktop;
 
@@ -30,6 +32,17 @@ public static class DesktopProgram
         using var logFile = DesktopServices.Start(options.DataDirectory, options.Seed);
         registerScenes();
         if (options.Scene is { } scene && !SceneManager.IsRegistered(scene)) return UsageError($"There is no scene named '{scene}'.");
+        if (options.Level is { } level)
+        {
+            if (options.Scene is not null) return UsageError("--level opens the level scene; it cannot be given with --scene.");
+            try { options = options with { Scene = GameScenes.OpenLevel(level.Type, level.Index) }; }
+            catch (LevelNotFoundException e) { return UsageError(e.Message); }
+            catch (Exception e) when (e is LevelPackException or TextResourceNotFoundException or DirectoryNotFoundException)
+            {
+                Console.Error.WriteLine($"The levels cannot be read: {e.Message}");
+                return Failed;
+            }
+        }
         if (options.Scene is null && SceneManager.SceneCountInBuild == 0) return UsageError("No scene is registered.");
 
         IReadOnlyList<ScriptCommand>? script = null;

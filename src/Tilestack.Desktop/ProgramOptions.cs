@@ -1,3 +1,5 @@
+using LevelSystem;
+
 namespace Tilestack.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -6,6 +8,9 @@ public sealed record ProgramOptions
     public string? DataDirectory { get; init; }
     public int? Seed { get; init; }
     public string? Scene { get; init; }
+
+    /// <summary>The level to open directly in the level scene, from --level TYPE:INDEX.</summary>
+    public (LevelType Type, int Index)? Level { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
     public bool FixedStep { get; init; }

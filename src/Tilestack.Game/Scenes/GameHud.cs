@@ -74,11 +74,15 @@ internal static class GameHud
         panel.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 360f), new Vector2(0.5f, 0.5f));
         Picture(panel, ui?.GetSprite("Panel"), new Color(0.08f, 0.24f, 0.31f, 0.94f), ImageType.Sliced);
         var title = Text(panel, "Title", Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
-        title.RectTransform!.Stretch();
-        title.FontSize = 76f;
-        title.Bold = true;
+        title.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(760f, 120f), new Vector2(0.5f, 0.5f));
+        title.FontSize = 80f;
+        var time = Text(panel, "Time", Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
+        time.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(760f, 90f), new Vector2(0.5f, 0.5f));
+        time.FontSize = 54f;
+        time.Bold = false;
         finish.panel = panel.GameObject;
         finish.titleText = title;
+        finish.timeText = time;
         panel.GameObject.SetActive(false);
         return finish;
     }

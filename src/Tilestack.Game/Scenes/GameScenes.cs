@@ -1,3 +1,4 @@
+using LevelSystem;
 using Tilestack.Engine;
 
 namespace Tilestack.Game.Scenes;
@@ -10,5 +11,16 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.Register(GameSceneIndex, new GameScene());
+    }
+
+    /// <summary>Makes level <paramref name="index"/> of the pack <paramref name="type"/> the current level; returns the scene that plays it.</summary>
+    /// <exception cref="LevelNotFoundException">The pack has no level with that index.</exception>
+    public static string OpenLevel(LevelType type, int index)
+    {
+        var provider = LocalDataProvider.Instance;
+        var count = provider.GetLevelsCount(type);
+        if (index < 0 || index >= count) throw new LevelNotFoundException(type, index, count);
+        CurrentLevelDataProvider.Instance.SetLevelData(type, provider.GetLevelData(type, index).Result, index);
+        return GameScene.SceneName;
     }
 }

@@ -9,9 +9,15 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
     /// <summary>Runs the test program with <paramref name="args"/> on <paramref name="display"/> and waits for it to end.</summary>
-    public static ProgramRun Start(XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string>? environment = null)
+    public static ProgramRun Start(XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string>? environment = null) =>
+        Run(typeof(TestProgram).Assembly.Location, display, args, environment);
+
+    /// <summary>Runs the game itself, with its own scenes, as a player would start it.</summary>
+    public static ProgramRun StartGame(XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string>? environment = null) =>
+        Run(typeof(Tilestack.Desktop.Program).Assembly.Location, display, args, environment);
+
+    private static ProgramRun Run(string assembly, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string>? environment)
     {
-        var assembly = typeof(TestProgram).Assembly.Location;
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,

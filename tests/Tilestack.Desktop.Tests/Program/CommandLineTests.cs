@@ -17,6 +17,13 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("Hard:10", LevelSystem.LevelType.Hard, 10)]
+    [InlineData("easy:0", LevelSystem.LevelType.Easy, 0)]
+    [InlineData("GOD:3", LevelSystem.LevelType.GOD, 3)]
+    public void Reads_the_level_to_open(string value, LevelSystem.LevelType type, int index) =>
+        Assert.Equal((type, index), CommandLine.Parse(["--level", value]).Level);
+
+    [Theory]
     [InlineData("--fast", "Unknown option '--fast'")]
     [InlineData("run", "Unknown option 'run'")]
     [InlineData("--seed", "--seed needs a value")]
@@ -26,6 +33,11 @@ public sealed class CommandLineTests
     [InlineData("--window 0x960", "--window needs WIDTHxHEIGHT")]
     [InlineData("--window 540x99999", "--window needs WIDTHxHEIGHT")]
     [InlineData("--stats --stats", "--stats is given twice")]
+    [InlineData("--level Easy", "--level needs TYPE:INDEX")]
+    [InlineData("--level Tutor:0", "--level needs TYPE:INDEX")]
+    [InlineData("--level 2:10", "--level needs TYPE:INDEX")]
+    [InlineData("--level Hard:-1", "--level needs TYPE:INDEX")]
+    [InlineData("--level Hard:x", "--level needs TYPE:INDEX")]
     public void Refuses_bad_usage(string args, string reason)
     {
         var error = Assert.Throws<UsageException>(() => CommandLine.Parse(args.Split(' ')));

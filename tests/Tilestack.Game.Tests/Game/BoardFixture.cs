@@ -65,9 +65,9 @@ internal sealed class BoardFixture : IDisposable
     }
 
     public Tile Tile(int x, int y, int z) =>
-        Field.GetAllTiles().Single(t => t.Index == new TileIndex(x, y, z));
+        Field.GetAllTiles().Single(t => t.Index == new GridCell(x, y, z));
 
-    public void Tap(int x, int y, int z) => Field.OnTapOnTile(new TileIndex(x, y, z));
+    public void Tap(int x, int y, int z) => Field.OnTapOnTile(new GridCell(x, y, z));
 
     /// <summary>The faces on the board as a cell matrix of the level's extents.</summary>
     public int[,,] Faces(int[,,] like)

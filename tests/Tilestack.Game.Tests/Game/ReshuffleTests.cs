@@ -1,3 +1,4 @@
+using Game;
 using LevelSystem;
 
 namespace Tilestack.Game.Tests.Game;
@@ -39,7 +40,7 @@ public sealed class ReshuffleTests
 
         Assert.Equal(dealt, DealWithSeed(seed));
         Assert.Equal(Rows().Cast<int>().Order(), dealt.Cast<int>().Order());
-        Assert.True(BoardSolver.CanClear(dealt));
+        Assert.Equal(LevelSolver.Outcome.Solved, LevelSolver.Solve(dealt, out _));
     }
 
     [Fact]

@@ -26,7 +26,9 @@ public sealed class InterimFinishLevelPanelTests
         Assert.Equal(2, board.Settings.GetInt(Constants.CurrentPlayerLevel));
         Assert.True(board.Settings.HasKey(Constants.LevelInfoKey));
         Assert.True(panel.panel.ActiveSelf);
-        Assert.Equal("Level complete", panel.titleText!.Text);
+        Assert.Equal(Localization.Get(InterimFinishLevelPanel.TitleTerm), panel.titleText!.Text);
+        Assert.NotEqual(InterimFinishLevelPanel.TitleTerm, panel.titleText.Text);
+        Assert.Contains("00:01", panel.timeText!.Text);
     }
 
     [Fact]

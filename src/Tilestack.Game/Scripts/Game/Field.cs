@@ -106,7 +106,7 @@ public sealed class Field : Component
                     var position = new Vector2(
                         _levelBounds.Min.X + TileWidth / 2f + x * TileWidth / 2f + offset.X * z,
                         _levelBounds.Max.Y - tileHeight / 2f - margin - y * tileHeight / 2f + offset.Y * z);
-                    _tileMatrix[x, y, z] = _gameTileGenerator.CreateTile(new TileIndex(x, y, z), position,
+                    _tileMatrix[x, y, z] = _gameTileGenerator.CreateTile(new GridCell(x, y, z), position,
                         new Vector2(TileWidth, tileHeight), face);
                     TilesCount++;
                 }
@@ -148,7 +148,7 @@ public sealed class Field : Component
     }
 
     /// <summary>Called by a tile when the player taps it.</summary>
-    public void OnTapOnTile(TileIndex index)
+    public void OnTapOnTile(GridCell index)
     {
         var tile = TileAt(index.X, index.Y, index.Z);
         if (tile is null) return;
@@ -301,26 +301,20 @@ public sealed class Field : Component
 
     private void GlobalAvailabilityCheck()
     {
-        int sizeX = _tileMatrix.GetLength(0), sizeY = _tileMatrix.GetLength(1), sizeZ = _tileMatrix.GetLength(2);
-        for (var z = 0; z < sizeZ; z++)
-            for (var x = 0; x < sizeX; x++)
-                for (var y = 0; y < sizeY; y++)
-                    if (TileExists(x, y, z)) _tileMatrix[x, y, z]!.ChangeBusy(IsTileBusy(x, y, z));
+        var grid = new LiveTiles(_tileMatrix);
+        for (var z = 0; z < grid.Layers; z++)
+            for (var x = 0; x < grid.Columns; x++)
+                for (var y = 0; y < grid.Rows; y++)
+                    if (grid.HasTile(x, y, z)) _tileMatrix[x, y, z]!.ChangeBusy(TileFreedom.IsBusy(grid, x, y, z));
         OnUpdateAvailability?.Invoke();
     }
-
-    private bool IsTileBusy(int x, int y, int z) => TileFreedom.IsBusy(new LiveTiles(_tileMatrix), x, y, z);
-
-    private bool TileExists(int x, int y, int z) => GetTileId(x, y, z) != 0;
-
-    private int GetTileId(int x, int y, int z) => TileAt(x, y, z)?.Id ?? 0;
 
     /// <summary>The live tiles as the free-tile rule sees them: a place holds a tile when it has one with a face.</summary>
     private readonly struct LiveTiles(Tile?[,,] matrix) : ITileGrid
     {
-        public int Columns => matrix.GetLength(0);
-        public int Rows => matrix.GetLength(1);
-        public int Layers => matrix.GetLength(2);
+        public int Columns { get; } = matrix.GetLength(0);
+        public int Rows { get; } = matrix.GetLength(1);
+        public int Layers { get; } = matrix.GetLength(2);
         public bool HasTile(int x, int y, int z) => matrix[x, y, z] is { Id: not 0 };
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Factories;
+using LevelSystem;
 using Tilestack.Engine;
 
 namespace Game;
@@ -15,7 +16,7 @@ public sealed class GameTileGenerator : Component
     public void Construct(GameTileFactory gameTileFactory) => _gameTileFactory = gameTileFactory;
 
     /// <summary>A tile at <paramref name="postion"/>, scaled evenly to the width of <paramref name="tileSize"/>.</summary>
-    public Tile CreateTile(TileIndex index, Vector2 postion, Vector2 tileSize, int id)
+    public Tile CreateTile(GridCell index, Vector2 postion, Vector2 tileSize, int id)
     {
         var tile = _gameTileFactory.Create();
         tile.Transform.Position = new Vector3(postion, 0f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using LevelSystem;
 using Sounds;
 using ThemeSwitcher;
 using ThemeSwitcher.Interfaces;
@@ -37,7 +38,7 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
     private BaseThemeManager? themeManager;
     private BoxCollider2D? collider;
     private Field field = null!;
-    private TileIndex index;
+    private GridCell index;
     private int id;
     private bool isBusy;
     private bool isShaking;
@@ -48,6 +49,10 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
 
     // The running colour change of both renderers; a new change replaces it so that two never fight.
     private readonly List<Tween> _colorChange = new(2);
+    private readonly List<Tween> _hintPulse = new(2);
+
+    // The body's world box where the board laid the tile out; positions never change on the board.
+    private Bounds _layoutBounds;
 
     public void Construct(BaseThemeManager themeManager, Field field, GameSoundManager gameSoundManager)
     {
@@ -69,22 +74,14 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
     public bool IsBusy => isBusy;
     internal bool IsShaking => isShaking;
     internal bool IsHint => isHint;
-    public TileIndex Index => index;
+    public GridCell Index => index;
     /// <summary>
     /// The world box of the body where the board laid the tile out, also while it still flies in, so that
     /// a removal made during the fly-in measures the board as it will stand.
     /// </summary>
-    public Bounds Bounds
-    {
-        get
-        {
-            var box = backgroundRenderer.Bounds;
-            var position = Transform.Position;
-            return Bounds.FromRect(box with { X = box.X + _startPosition.X - position.X, Y = box.Y + _startPosition.Y - position.Y });
-        }
-    }
+    public Bounds Bounds => _layoutBounds;
 
-    public void Initialize(TileIndex index, int id)
+    public void Initialize(GridCell index, int id)
     {
         collider = GetComponent<BoxCollider2D>();
         // Upper layers draw on top and take the taps where tiles overlap.
@@ -95,6 +92,7 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
         GameObject.Name = $"Tile_{index.X}_{index.Y}_{index.Z}";
         var position = Transform.Position;
         _startPosition = new Vector2(position.X, position.Y);
+        _layoutBounds = Bounds.FromRect(backgroundRenderer.Bounds);
         SwitchTheme(string.Empty);
     }
 
@@ -110,8 +108,14 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
         ChangeColor(Color.White);
     }
 
+    /// <summary>
+    /// Stores the board's free/busy answer and tints towards it. An unchanged answer leaves the colour as
+    /// it is, so the board's update after every removal neither restarts every tile's tween nor wipes the
+    /// tint of a selected or hinted tile.
+    /// </summary>
     public void ChangeBusy(bool busy)
     {
+        if (busy == isBusy) return;
         isBusy = busy;
         ChangeColor(busy ? busyColor : Color.White);
     }
@@ -121,7 +125,7 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
     {
         isHint = true;
         foreach (var renderer in Renderers())
-            ColorTween(renderer, hintColor).SetLoops(-1, LoopType.Yoyo);
+            _hintPulse.Add(ColorTween(renderer, hintColor).SetLoops(-1, LoopType.Yoyo));
         Log.Info($"Hint shown on {GameObject.Name}");
         _rotationSequence?.Kill();
         _rotationSequence = Tween.Sequence()
@@ -133,8 +137,8 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
 
     public void HideAllEffects()
     {
-        foreach (var renderer in Renderers()) Tweens.Kill(renderer);
-        _colorChange.Clear();
+        KillAll(_colorChange);
+        KillAll(_hintPulse);
         _rotationSequence?.Kill();
         _rotationSequence = null;
         Transform.LocalRotationZ = 0f;
@@ -196,9 +200,14 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
 
     private void ChangeColor(Color color)
     {
-        foreach (var tween in _colorChange) tween.Kill();
-        _colorChange.Clear();
+        KillAll(_colorChange);
         foreach (var renderer in Renderers()) _colorChange.Add(ColorTween(renderer, color));
+    }
+
+    private static void KillAll(List<Tween> tweens)
+    {
+        foreach (var tween in tweens) tween.Kill();
+        tweens.Clear();
     }
 
     private static Tweener<Color> ColorTween(SpriteRenderer renderer, Color color) =>
@@ -210,10 +219,11 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
         if (sourceRenderer.IsAlive()) yield return sourceRenderer;
     }
 
+    // Tweens of the tile's own transform and renderers end with the object; these are the ones it keeps.
     protected override void OnDestroy()
     {
-        Tweens.Kill(Transform);
-        foreach (var renderer in Renderers()) Tweens.Kill(renderer);
+        KillAll(_colorChange);
+        KillAll(_hintPulse);
         _rotationSequence?.Kill();
     }
 }

@@ -3,21 +3,24 @@ using LevelSystem;
 using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.UI;
+using Utils;
 
 namespace UI.Game;
 
 /// <summary>
 /// A plain stand-in for the level's win panel until the full one exists: when the board is emptied it
-/// stores the better result (which also moves the campaign position on) and says that the level is complete.
+/// stores the better result (which also moves the campaign position on), says that the level is complete
+/// and shows the time it took.
 /// </summary>
 public sealed class InterimFinishLevelPanel : Component, IFinishLevelPanel
 {
-    public const string LevelCompleteTerm = "Game/LevelComplete";
-    private const string LevelCompleteText = "Level complete";
+    public const string TitleTerm = "Win/Title";
+    public const string TimeTerm = "Win/Time";
 
     /// <summary>The panel shown at the win (scene data); hidden until then.</summary>
     public GameObject? panel;
     public Label? titleText;
+    public Label? timeText;
 
     private ILevelInfoProvider _levelInfoProvider = null!;
     private CurrentLevelDataProvider _currentLevelDataProvider = null!;
@@ -44,11 +47,8 @@ public sealed class InterimFinishLevelPanel : Component, IFinishLevelPanel
         var stars = Math.Max(Math.Max(1, old.StarsCount), _gameTimer.CurrentStarsCount);
         _levelInfoProvider.SetLevelInfo(type, new LevelInfo(stars, best), index);
 
-        if (titleText is not null)
-        {
-            var text = Localization.Get(LevelCompleteTerm);
-            titleText.Text = text == LevelCompleteTerm ? LevelCompleteText : text;
-        }
+        if (titleText is not null) titleText.Text = Localization.Get(TitleTerm);
+        if (timeText is not null) timeText.Text = string.Format(Localization.Get(TimeTerm), time.Beautify());
         panel?.SetActive(true);
         IsShown = true;
     }

@@ -1,0 +1,86 @@
+using System.Text.Json;
+using Game;
+using LevelSystem;
+using Storage;
+using Tilestack.Desktop.Tests.Harness;
+using Tilestack.Engine;
+
+namespace Tilestack.Desktop.Tests.Game;
+
+/// <summary>The game played in its window by a script whose clicks a solver chose from the level's own data.</summary>
+[Collection(DesktopCollection.Name)]
+public sealed class PlayLevelTests(XvfbDisplay display)
+{
+    [Fact]
+    public void Easy_0_played_to_the_end_stores_its_stars_and_time_and_moves_the_campaign_on()
+    {
+        using var folder = new TempFolder();
+        var cells = LevelDataSerializer.DeserializeList(TextResources.Load("Levels/Easy"), "Levels/Easy")[0].MatrixData;
+        Assert.Equal(LevelSolver.Outcome.Solved, LevelSolver.Solve(cells, out var order));
+        var middle = folder.File("middle.png");
+        var end = folder.File("end.png");
+
+        var run = ProgramRun.StartGame(display, ["--level", "Easy:0", "--fixed-step", "--seed", "5",
+            "--data-dir", folder.File("data"), "--script", folder.Script(Clicks(cells, order, middle, end))]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.DoesNotContain("[Error]", run.Errors);
+        using var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder.File("data"), JsonFileSettingsStore.FileName)));
+        Assert.Equal(2, settings.RootElement.GetProperty("ints").GetProperty(Constants.CurrentPlayerLevel).GetInt32());
+        var levelInfo = LevelInfoSerializer.Deserialize(settings.RootElement.GetProperty("strings").GetProperty(Constants.LevelInfoKey).GetString()!);
+        var record = levelInfo[LevelType.Easy][0];
+        Assert.Equal(3, record.StarsCount);
+        Assert.InRange(record.BestTime.TotalSeconds, 1, 60);
+
+        // Mid-game the board shows ivory tops and grey busy tiles; once it is cleared they are gone.
+        var board = BoardPixels(new Picture(middle));
+        Assert.True(board > 2 * BoardPixels(new Picture(end)), $"the board is shown in the middle of the game ({board} tile pixels)");
+        var strip = new Picture(middle);
+        Assert.True(strip.Count(0, 0, strip.Width, strip.Height / 12, IsStrip) > strip.Width * strip.Height / 60, "the timer strip is drawn at the top");
+    }
+
+    [Fact]
+    public void A_level_its_pack_does_not_hold_is_refused_before_a_window_opens()
+    {
+        using var folder = new TempFolder();
+
+        var run = ProgramRun.StartGame(display, ["--level", "Easy:100000", "--data-dir", folder.File("data")]);
+
+        Assert.Equal(DesktopProgram.BadUsage, run.ExitCode);
+        Assert.Contains("The Easy pack has no level 100000", run.Errors);
+    }
+
+    /// <summary>The script: each pair clicked by its tiles' names, except a last pair the board takes by itself.</summary>
+    private static string[] Clicks(int[,,] cells, List<CellPair> order, string middle, string end)
+    {
+        var lines = new List<string> { "wait 1500ms", "expect-scene GameScene" };
+        var left = cells.Cast<int>().Count(c => c != 0);
+        for (var i = 0; i < order.Count; i++)
+        {
+            var (a, b) = (order[i].First, order[i].Second);
+            if (left == 2 && (a.Z > 0 || b.Z > 0)) break;
+            lines.Add($"click-name Tile_{a.X}_{a.Y}_{a.Z}");
+            lines.Add("wait 100ms");
+            lines.Add($"click-name Tile_{b.X}_{b.Y}_{b.Z}");
+            lines.Add("wait 400ms");
+            left -= 2;
+            if (i == order.Count / 2 - 1) lines.Add($"screenshot {middle}");
+        }
+        lines.Add("wait 1500ms");
+        lines.Add("expect-name WinPanel");
+        lines.Add($"screenshot {end}");
+        lines.Add("quit");
+        return [.. lines];
+    }
+
+    private static int BoardPixels(Picture picture) => picture.Count(0, 0, picture.Width, picture.Height, p => IsTileTop(p) || IsBusyTile(p));
+
+    // The ivory top of a free tile, and the same top dimmed on a busy one.
+    private static bool IsTileTop((byte R, byte G, byte B) p) => p.R > 238 && p.G > 228 && p.B is > 200 and < 240 && p.R - p.B is > 10 and < 35;
+
+    private static bool IsBusyTile((byte R, byte G, byte B) p) =>
+        p.R is > 150 and < 195 && p.G is > 145 and < 190 && p.B is > 130 and < 180 && p.R - p.B is > 5 and < 30 && p.G - p.B is > 0 and < 25;
+
+    // The dark teal of the timer strip.
+    private static bool IsStrip((byte R, byte G, byte B) p) => p.R < 70 && p.G is > 30 and < 110 && p.B is > 40 and < 120;
+}
