@@ -15,15 +15,34 @@ public sealed class AudioSource : Component
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; }
 
+    /// <summary>Silences the source (and its one-shots) without stopping it.</summary>
+    public bool Mute
+    {
+        get => _mute;
+        set
+        {
+            _mute = value;
+            ApplyVolume();
+        }
+    }
+    private bool _mute;
+
     public float Volume
     {
         get => _volume;
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (_voice is not null) _voice.Volume = _volume;
-            foreach (var (voice, scale) in _oneShots) voice.Volume = _volume * scale;
+            ApplyVolume();
         }
+    }
+
+    private float Heard => _mute ? 0f : _volume;
+
+    private void ApplyVolume()
+    {
+        if (_voice is not null) _voice.Volume = Heard;
+        foreach (var (voice, scale) in _oneShots) voice.Volume = Heard * scale;
     }
 
     /// <summary>True while the main clip plays (not paused, not past its end).</summary>
@@ -45,7 +64,7 @@ public sealed class AudioSource : Component
         _voice = null;
         _paused = false;
         if (Clip is null) return;
-        _voice = Backend.Play(Clip, _volume, Loop);
+        _voice = Backend.Play(Clip, Heard, Loop);
     }
 
     public void Pause()
@@ -78,7 +97,7 @@ public sealed class AudioSource : Component
         if (clip is null) return;
         _oneShots.RemoveAll(static s => !s.Voice.IsPlaying);
         var scale = Math.Clamp(volumeScale, 0f, 1f);
-        _oneShots.Add((Backend.Play(clip, _volume * scale, false), scale));
+        _oneShots.Add((Backend.Play(clip, Heard * scale, false), scale));
     }
 
     protected internal override void OnEnable()

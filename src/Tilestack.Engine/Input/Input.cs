@@ -26,6 +26,9 @@ public static class Input
     public static bool GetKey(Key key) => S.KeyHeld(key);
     public static bool GetKeyUp(Key key) => S.KeyUp(key);
 
+    /// <summary>Went down this frame, or is held and repeats this frame (after half a second, twenty times a second).</summary>
+    public static bool GetKeyDownOrRepeat(Key key) => S.KeyDownOrRepeat(key);
+
     /// <summary>The device's back key (Escape on the desktop) went down this frame.</summary>
     public static bool BackKeyDown => S.KeyDown(Key.Escape);
 

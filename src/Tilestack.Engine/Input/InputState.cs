@@ -18,6 +18,9 @@ internal sealed class InputState
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _up = new bool[KeyCount];
+    private readonly double[] _heldSince = new double[KeyCount];
+    private double _now;
+    private double _previous;
     private float _scrollFeed;
     private bool _registered;
     private bool _pointerSeen;
@@ -48,6 +51,20 @@ internal sealed class InputState
     public bool KeyHeld(Key key) => _held[(int)key];
     public bool KeyUp(Key key) => _up[(int)key];
 
+    /// <summary>Seconds a key must be held before it repeats, and between repeats.</summary>
+    public const double RepeatDelay = 0.5, RepeatInterval = 0.05;
+
+    /// <summary>Went down this frame, or has been held long enough to repeat in this frame.</summary>
+    public bool KeyDownOrRepeat(Key key)
+    {
+        var i = (int)key;
+        if (_down[i]) return true;
+        if (!_held[i]) return false;
+        return Repeats(_now - _heldSince[i]) > Repeats(_previous - _heldSince[i]);
+    }
+
+    private static long Repeats(double held) => held < RepeatDelay ? 0 : 1 + (long)((held - RepeatDelay) / RepeatInterval);
+
     public void FeedPointer(Vector2 reference, bool down) => _pointerFeed.Add((reference, down));
     public void FeedKey(Key key, bool down) => _keyFeed.Add((key, down));
     public void FeedScroll(float delta) => _scrollFeed += delta;
@@ -59,6 +76,8 @@ internal sealed class InputState
 
     private void RunFrame()
     {
+        _previous = _now;
+        _now = World.Current.Clock.UnscaledTime;
         TakeKeys();
         TypedText = _typedFeed.Length == 0 ? "" : _typedFeed.ToString();
         _typedFeed.Clear();
@@ -75,7 +94,7 @@ internal sealed class InputState
         foreach (var (key, down) in _keyFeed)
         {
             var i = (int)key;
-            if (down && !_held[i]) { _held[i] = true; _down[i] = true; AnyKeyDown = true; }
+            if (down && !_held[i]) { _held[i] = true; _down[i] = true; _heldSince[i] = _now; AnyKeyDown = true; }
             else if (!down && _held[i]) { _held[i] = false; _up[i] = true; }
         }
         _keyFeed.Clear();

@@ -6,7 +6,7 @@ namespace Tilestack.Engine.UI;
 /// <summary>
 /// A one-line text box. A tap gives it the keyboard (a press anywhere else, Enter or Escape takes it
 /// away and raises <see cref="OnEndEdit"/>); while it has it, typed characters go in at the caret,
-/// Backspace and Delete remove, the arrows, Home and End move the caret. In a numbers-only mode
+/// Backspace and Delete remove, the arrows, Home and End move the caret (held keys repeat). In a numbers-only mode
 /// characters that would not make a number are dropped.
 /// </summary>
 public sealed class InputField : Selectable, IPointerClickHandler
@@ -103,10 +103,10 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
         var typed = Engine.Input.Input.TypedText;
         if (typed.Length > 0) Insert(typed);
-        if (Engine.Input.Input.GetKeyDown(Key.Backspace) && CaretPosition > 0) Remove(CaretPosition - 1);
-        if (Engine.Input.Input.GetKeyDown(Key.Delete) && CaretPosition < _text.Length) Remove(CaretPosition);
-        if (Engine.Input.Input.GetKeyDown(Key.Left)) CaretPosition = Math.Max(0, CaretPosition - 1);
-        if (Engine.Input.Input.GetKeyDown(Key.Right)) CaretPosition = Math.Min(_text.Length, CaretPosition + 1);
+        if (Engine.Input.Input.GetKeyDownOrRepeat(Key.Backspace) && CaretPosition > 0) Remove(CaretPosition - 1);
+        if (Engine.Input.Input.GetKeyDownOrRepeat(Key.Delete) && CaretPosition < _text.Length) Remove(CaretPosition);
+        if (Engine.Input.Input.GetKeyDownOrRepeat(Key.Left)) CaretPosition = Math.Max(0, CaretPosition - 1);
+        if (Engine.Input.Input.GetKeyDownOrRepeat(Key.Right)) CaretPosition = Math.Min(_text.Length, CaretPosition + 1);
         if (Engine.Input.Input.GetKeyDown(Key.Home)) CaretPosition = 0;
         if (Engine.Input.Input.GetKeyDown(Key.End)) CaretPosition = _text.Length;
         if (Engine.Input.Input.GetKeyDown(Key.Enter) || Engine.Input.Input.GetKeyDown(Key.Escape)) DeactivateInputField();

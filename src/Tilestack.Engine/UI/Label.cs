@@ -16,6 +16,21 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHa
     private TextLayout? _layout;
     private (float Width, float Height, float Size, ITextMeasurer? Measurer) _layoutKey;
     private int _layoutVersion = -1;
+    private (float Width, float Height) _preferred;
+    private (float Width, ITextMeasurer? Measurer) _preferredKey;
+    private int _preferredVersion = -1;
+
+    // bumped by every change of the text or its style; cached layouts remember the version they were made at
+    private int _version;
+
+    private bool _richText = true;
+    private float _fontSize = 40f;
+    private bool _bold;
+    private bool _wrap = true;
+    private bool _bestFit;
+    private float _minSize = 10f;
+    private float _maxSize = 40f;
+    private float _lineSpacing = 1f;
 
     public string Text
     {
@@ -40,7 +55,6 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHa
             Parse();
         }
     }
-    private bool _richText = true;
 
     private void Parse()
     {
@@ -61,29 +75,22 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHa
     public bool HasLinks { get; private set; }
 
     public float FontSize { get => _fontSize; set { _fontSize = value; _version++; } }
-    private float _fontSize = 40f;
 
     public bool Bold { get => _bold; set { _bold = value; _version++; } }
-    private bool _bold;
 
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
     public bool Wrap { get => _wrap; set { _wrap = value; _version++; } }
-    private bool _wrap = true;
 
     /// <summary>Shrinks (or grows) the text between <see cref="MinSize"/> and <see cref="MaxSize"/> to the largest size that fits.</summary>
     public bool BestFit { get => _bestFit; set { _bestFit = value; _version++; } }
-    private bool _bestFit;
 
     public float MinSize { get => _minSize; set { _minSize = value; _version++; } }
-    private float _minSize = 10f;
 
     public float MaxSize { get => _maxSize; set { _maxSize = value; _version++; } }
-    private float _maxSize = 40f;
 
     /// <summary>Multiplies the font's own line height.</summary>
     public float LineSpacing { get => _lineSpacing; set { _lineSpacing = value; _version++; } }
-    private float _lineSpacing = 1f;
 
     /// <summary>Raised with the id of a link the player tapped.</summary>
     public event Action<string>? LinkClicked;
@@ -108,11 +115,6 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHa
         _preferredVersion = _version;
         return _preferred;
     }
-
-    private (float Width, float Height) _preferred;
-    private (float Width, ITextMeasurer? Measurer) _preferredKey;
-    private int _preferredVersion = -1;
-    private int _version;
 
     bool IConditionalPointerHandler.HandlesPointer => HasLinks;
 

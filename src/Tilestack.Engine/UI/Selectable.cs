@@ -4,7 +4,7 @@ namespace Tilestack.Engine.UI;
 
 /// <summary>
 /// The base of the controls the player presses: it can be switched off (here or by a canvas group
-/// above), and tints its target graphic while pressed and while switched off.
+/// above), and tints its target graphic (or swaps its sprite) while pressed and while switched off.
 /// </summary>
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
 {
@@ -19,11 +19,20 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>The graphic tinted to show the state; the image on the same object unless set.</summary>
     public Graphic? TargetGraphic { get; set; }
 
+    public Transition Transition { get; set; } = Transition.ColorTint;
+
     public Color NormalColor { get; set; } = Color.White;
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
+    /// <summary>For <see cref="Transition.SpriteSwap"/>: the sprites shown while pressed and while switched off.</summary>
+    public Rendering.Sprite? PressedSprite { get; set; }
+    public Rendering.Sprite? DisabledSprite { get; set; }
+
     public bool IsPressed { get; private set; }
+
+    private Rendering.Sprite? _normalSprite;
+    private bool _swapped;
 
     /// <summary>Switched on here and not switched off by a canvas group above.</summary>
     public bool IsInteractable() => _interactable && CanvasGroup.AllowsInteraction(GameObject);
@@ -53,11 +62,26 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         RefreshTint();
     }
 
-    /// <summary>Puts the tint that fits the current state on the target graphic.</summary>
+    /// <summary>Shows the current state on the target graphic.</summary>
     protected void RefreshTint()
     {
         if (TargetGraphic is null) return;
-        TargetGraphic.Tint = !IsInteractable() ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+        var disabled = !IsInteractable();
+        TargetGraphic.Tint = Transition != Transition.ColorTint ? Color.White
+            : disabled ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+        if (Transition != Transition.SpriteSwap || TargetGraphic is not Image image) return;
+        var swap = disabled ? DisabledSprite : IsPressed ? PressedSprite : null;
+        if (swap is null)
+        {
+            // back to normal: what the image showed before (code may have changed it since)
+            if (_swapped) image.Sprite = _normalSprite;
+            _swapped = false;
+            _normalSprite = image.Sprite;
+            return;
+        }
+        if (!_swapped) _normalSprite = image.Sprite;
+        _swapped = true;
+        image.Sprite = swap;
     }
 
     protected internal override void Update() => RefreshTint();

@@ -57,6 +57,12 @@ public sealed class AudioSourceTests : IDisposable
 
         _source.Volume = 1f;
         Assert.Equal(0.5f, voices[0].Volume);
+        _source.Mute = true;
+        _source.Clip = new AudioClip("Theme", null, 5f);
+        _source.Play();
+        Assert.Equal(new[] { 0f, 0f }, voices.Select(v => v.Volume));
+        _source.Mute = false;
+        Assert.Equal(new[] { 0.5f, 1f }, voices.Select(v => v.Volume));
         _source.Stop();
         Assert.False(voices[0].IsPlaying);
     }

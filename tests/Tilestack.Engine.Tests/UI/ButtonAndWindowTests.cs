@@ -76,6 +76,33 @@ public sealed class ButtonAndWindowTests : IDisposable
     }
 
     [Fact]
+    public void SpriteSwapShowsThePressedAndDisabledSpritesAndGivesBackTheImagesOwn()
+    {
+        var button = Button("Play", _canvas, 100, 100);
+        var image = button.GetComponent<Image>()!;
+        var normal = TestArt.Square("ButtonPrimary");
+        var changed = TestArt.Square("ButtonGreen");
+        image.Sprite = normal;
+        button.Transition = Transition.SpriteSwap;
+        button.PressedSprite = TestArt.Square("ButtonPrimaryPressed");
+        button.DisabledSprite = TestArt.Square("ButtonDisabled");
+        _host.Step();
+
+        _tap.Press(new Vector2(150, 150));
+        Assert.Same(button.PressedSprite, image.Sprite);
+        Assert.Equal(Color.White, image.Tint);
+        _tap.Release(new Vector2(150, 150));
+        Assert.Same(normal, image.Sprite);
+
+        // a sprite set by code while the button is idle is the one it comes back to
+        image.Sprite = changed;
+        button.Interactable = false;
+        Assert.Same(button.DisabledSprite, image.Sprite);
+        button.Interactable = true;
+        Assert.Same(changed, image.Sprite);
+    }
+
+    [Fact]
     public void TapReachesTheTopmostElementAcrossCanvasesAndGroups()
     {
         Button("Below", _canvas, 100, 100);

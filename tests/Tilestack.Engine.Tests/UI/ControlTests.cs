@@ -88,6 +88,25 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void HeldBackspaceRepeatsAfterAPause()
+    {
+        var field = Field("Name", 100);
+        field.ActivateInputField();
+        Type("abcdefghijklmnopqrst");
+
+        InputFeed.KeyDown(Key.Backspace);
+        _host.Step(20);
+        Assert.Equal(19, field.Text.Length);
+        // from half a second on, twenty a second
+        _host.RunFor(0.7);
+        InputFeed.KeyUp(Key.Backspace);
+        _host.Step(30);
+
+        // held about 1.03 s: the first press and some eleven repeats
+        Assert.InRange(field.Text.Length, 7, 9);
+    }
+
+    [Fact]
     public void PressOutsideTheFieldEndsTheEdit()
     {
         var field = Field("Name", 100);
