@@ -13,6 +13,8 @@ public static class ContactSheets
         Directory.CreateDirectory(folder);
         WriteBackgrounds(folder, contentRoot);
         WriteInterfaceKit(folder, contentRoot);
+        foreach (var (theme, background) in new[] { ("Classic", "Beach"), ("Midnight", "Starry"), ("Garden", "Forest"), ("Jade", "Sunset") })
+            WriteBoard(folder, contentRoot, theme, background);
         using var body = SKBitmap.Decode(Path.Combine(contentRoot, "Atlases", "TileBody.png"));
         using var backdrop = SKBitmap.Decode(Path.Combine(contentRoot, "Backgrounds", "Beach.png"));
         foreach (var style in TileThemesGenerator.Styles)
@@ -99,6 +101,45 @@ public static class ContactSheets
             x0 += r.Width + 20;
         }
         File.WriteAllBytes(Path.Combine(folder, "Logo.png"), Png.Encode(large));
+    }
+
+    /// <summary>A small three-layer board as a phone would show it: 60-pixel tiles, each layer shifted up and left.</summary>
+    private static void WriteBoard(string folder, string contentRoot, string theme, string background)
+    {
+        using var backdrop = SKBitmap.Decode(Path.Combine(contentRoot, "Backgrounds", background + ".png"));
+        using var bodyBitmap = SKBitmap.Decode(Path.Combine(contentRoot, "Atlases", "TileBody.png"));
+        using var body = SKImage.FromBitmap(bodyBitmap);
+        using var facesBitmap = SKBitmap.Decode(Path.Combine(contentRoot, "Atlases", theme + ".png"));
+        using var faces = SKImage.FromBitmap(facesBitmap);
+        var bodyRegions = Regions(Path.Combine(contentRoot, "Atlases", "TileBody.json"));
+        var faceRegions = Regions(Path.Combine(contentRoot, "Atlases", theme + ".json"));
+        using var sheet = Png.NewBitmap(540, 960);
+        using var canvas = new SKCanvas(sheet);
+        canvas.DrawBitmap(backdrop, new SKRect(0, 0, 540, 960));
+        using var paint = new SKPaint { IsAntialias = true };
+        var sampling = new SKSamplingOptions(SKCubicResampler.Mitchell);
+        const float scale = 60f / 128f, layerShift = 0.06f * 60f;
+        var id = 0;
+        for (var layer = 0; layer < 3; layer++)
+        {
+            var size = 7 - layer * 2;
+            for (var row = 0; row < size + 1; row++)
+                for (var col = 0; col < size; col++)
+                {
+                    var x = 60 + (col + layer) * 60 - layer * layerShift;
+                    var y = 260 + (row + layer) * 75 - layer * layerShift;
+                    foreach (var part in new[] { "Shadow", "Body" })
+                    {
+                        var r = bodyRegions[part];
+                        var left = x + 30 - r.Pivot.X * r.Rect.Width * scale;
+                        var top = y + 37.5f - (1 - r.Pivot.Y) * r.Rect.Height * scale;
+                        canvas.DrawImage(body, r.Rect, new SKRect(left, top, left + r.Rect.Width * scale, top + r.Rect.Height * scale), sampling, paint);
+                    }
+                    var face = faceRegions[(id++ % 42 + 1).ToString()].Rect;
+                    canvas.DrawImage(faces, face, new SKRect(x, y, x + 60, y + 75), sampling, paint);
+                }
+        }
+        File.WriteAllBytes(Path.Combine(folder, $"Board-{theme}.png"), Png.Encode(sheet));
     }
 
     private static void WriteBackgrounds(string folder, string contentRoot)

@@ -79,8 +79,8 @@ public sealed class TileBodyGenerator : IContentGenerator
     /// <summary>The soft shadow of a block whose top starts at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public static void PaintShadow(SKCanvas canvas, float x, float y)
     {
-        using var soft = Paints.Soft(SKColors.Black.WithAlpha(95), 5);
-        canvas.DrawRoundRect(new SKRect(x + 4, y + 5, x + W + Depth + 2, y + H + Depth + 3), Corner, Corner, soft);
+        using var soft = Paints.Soft(SKColors.Black.WithAlpha(115), 5.5f);
+        canvas.DrawRoundRect(new SKRect(x + 5, y + 6, x + W + Depth + 4, y + H + Depth + 5), Corner, Corner, soft);
     }
 
     private static SpriteSpec ShadowSprite()
