@@ -11,13 +11,17 @@ namespace Tilestack.Game.Scenes;
 /// <summary>
 /// The board tile as an object template: a tap area one unit wide and one tile ratio high, a drop shadow,
 /// the body and the face. The art's faces are 128 pixels wide; body and face are scaled so that a face
-/// is one world unit wide, and the board's even scale then sizes the whole tile.
+/// is one world unit wide, and the board's even scale then sizes the whole tile. Within one drawing order
+/// farther parts draw first: the shadows of a layer, then its bodies, then its faces, so each layer is
+/// three runs of one texture each.
 /// </summary>
 internal static class TileTemplate
 {
     public const string Name = "Tile";
     public const string BodyAtlas = "TileBody";
     private const float FacePixelsWide = 128f;
+    private const float ShadowDepth = 0.02f;
+    private const float FaceDepth = -0.02f;
 
     public static readonly Color SelectedColor = new(1f, 0.86f, 0.45f);
     public static readonly Color HintColor = new(0.55f, 1f, 0.8f);
@@ -34,11 +38,17 @@ internal static class TileTemplate
             tile.selectedColor = SelectedColor;
             tile.hintColor = HintColor;
 
-            if (shadow is not null) tile.shadowRenderer = ArtRenderer(new GameObject("Shadow", root.Transform), shadow);
+            if (shadow is not null)
+            {
+                var shadowObject = new GameObject("Shadow", root.Transform);
+                shadowObject.Transform.LocalPosition = new Vector3(0f, 0f, ShadowDepth);
+                tile.shadowRenderer = ArtRenderer(shadowObject, shadow);
+            }
             tile.backgroundRenderer = body is not null
                 ? ArtRenderer(new GameObject("Body", root.Transform), body)
                 : PlainSprites.Box(new GameObject("Body", root.Transform), new Vector2(1f, tileRatio), new Color(0.96f, 0.93f, 0.84f));
             var face = new GameObject("Face", root.Transform);
+            face.Transform.LocalPosition = new Vector3(0f, 0f, FaceDepth);
             face.Transform.LocalScale = new Vector3(FaceScale(100f), FaceScale(100f), 1f);
             tile.sourceRenderer = face.AddComponent<SpriteRenderer>();
             return root;

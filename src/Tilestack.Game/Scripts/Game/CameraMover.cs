@@ -15,7 +15,7 @@ public sealed class CameraMover : Component
     public float moveDuration = 0.5f;
 
     /// <summary>World width added to the board's width as a margin.</summary>
-    public float zoomOffset = 0.6f;
+    public float zoomOffset = 1f;
 
     /// <summary>Added to the board's centre to give the camera position; its z places the camera in depth.</summary>
     public Vector3 offset = new(0f, 0f, -10f);
