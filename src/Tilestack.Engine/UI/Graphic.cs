@@ -15,6 +15,12 @@ public abstract class Graphic : Component
 
     public RectTransform? RectTransform => Transform as RectTransform;
 
+    protected internal override void Awake()
+    {
+        if (RectTransform is null)
+            Logging.Log.Warning($"{GetType().Name} on '{Name}' draws nothing: interface objects need a rect transform (GameObject.CreateWith<RectTransform>).");
+    }
+
     internal Color DrawColor(float alpha)
     {
         var c = Color * Tint;

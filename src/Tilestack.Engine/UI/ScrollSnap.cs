@@ -4,8 +4,8 @@ using Tilestack.Engine.Input;
 namespace Tilestack.Engine.UI;
 
 /// <summary>
-/// A paged list: the active children of <see cref="Content"/> are pages, each the size of this
-/// element, side by side. Dragging moves the pages; on release the list settles on the nearest page,
+/// A paged list: the active children of <see cref="Content"/> are pages, each the size of the
+/// content's parent (the viewport, or this element), side by side. Dragging moves the pages; on release the list settles on the nearest page,
 /// or on the next one in the swipe's direction when the swipe was quick. <see cref="OnPageChanging"/>
 /// is raised with the page the list is heading for whenever that page changes, and
 /// <see cref="OnPageChanged"/> once it has settled there.
@@ -50,7 +50,10 @@ public sealed class ScrollSnap : Component, IBeginDragHandler, IDragHandler, IEn
 
     public bool IsSettled => _settled && !_dragging;
 
-    private float PageSize => Transform is RectTransform rect ? (Horizontal ? rect.Size.X : rect.Size.Y) : 0f;
+    /// <summary>The visible area the pages fill: the content's parent (a viewport), else this element.</summary>
+    private RectTransform? View => Content?.Parent as RectTransform ?? Transform as RectTransform;
+
+    private float PageSize => View is { } view ? (Horizontal ? view.Size.X : view.Size.Y) : 0f;
 
     public void Next() => GoTo(CurrentPage + 1);
     public void Previous() => GoTo(CurrentPage - 1);
@@ -151,8 +154,8 @@ public sealed class ScrollSnap : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Sizes every page to this element and puts them side by side from the content's start.</summary>
     private void ArrangePages()
     {
-        if (Content is null || Transform is not RectTransform rect) return;
-        var size = rect.Size;
+        if (Content is null || View is not { } view) return;
+        var size = view.Size;
         var n = 0;
         for (var i = 0; i < Content.ChildCount; i++)
         {
@@ -176,7 +179,7 @@ public sealed class ScrollSnap : Component, IBeginDragHandler, IDragHandler, IEn
 
     private Vector2 RestFor(RectTransform content)
     {
-        var view = ((RectTransform)Transform).Rect;
+        var view = View!.Rect;
         var parentMin = new Vector2(view.X, view.Y);
         var anchorPoint = parentMin + view.Size * (content.AnchorMin + (content.AnchorMax - content.AnchorMin) * content.Pivot);
         var size = content.Size;

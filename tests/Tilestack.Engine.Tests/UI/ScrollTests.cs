@@ -109,6 +109,42 @@ public sealed class ScrollTests : IDisposable
         Assert.Equal(new[] { 1, 2, 3, 2 }, changing);
     }
 
+    [Fact]
+    public void PagesFillAViewportBetweenTheListAndItsContent()
+    {
+        var list = Ui.Element("Pages", _canvas, 140, 400, 800, 1000);
+        var viewport = (RectTransform)GameObject.CreateWith<RectTransform>("Viewport", list).Transform;
+        viewport.Stretch();
+        viewport.OffsetMin = new Vector2(50, 0);
+        viewport.OffsetMax = new Vector2(-50, 0);
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = Ui.Element("Content", viewport, 0, 0, 10, 10);
+        var buttons = new List<Button>();
+        var pages = new List<RectTransform>();
+        for (var i = 0; i < 3; i++)
+        {
+            pages.Add(Ui.Element($"Page{i}", content, 0, 0, 10, 10));
+            buttons.Add(Ui.Button($"Level{i}", pages[i], 0, 0));
+        }
+        var snap = list.GameObject.AddComponent<ScrollSnap>();
+        snap.Content = content;
+        var clicked = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            var n = i;
+            buttons[i].OnClick.AddListener(() => clicked.Add(n));
+        }
+        _host.Step();
+
+        snap.GoTo(2, instant: true);
+        CanvasLayout.Run(_canvas);
+        // the viewport is 700 wide from x 190: page 2's button sits at its top-left corner
+        Tilestack.Engine.Tests.Rendering.FrameRendererTests.AssertNear(new Rect(190, 400, 200, 100), buttons[2].GetComponent<Image>()!.RectTransform!.ReferenceRect);
+        Tilestack.Engine.Tests.Rendering.FrameRendererTests.AssertNear(new Rect(190, 400, 700, 1000), pages[2].ReferenceRect);
+        _tap.Click(new Vector2(250, 450));
+        Assert.Equal(new[] { 2 }, clicked);
+    }
+
     private (ScrollRect Scroll, RectTransform Content) List(MovementType movement)
     {
         var viewport = Ui.Panel("View", _canvas, 100, 100, 600, 800);
