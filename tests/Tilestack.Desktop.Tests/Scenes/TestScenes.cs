@@ -14,6 +14,8 @@ public static class TestScenes
         SceneManager.Register(2, new ToneScene());
         SceneManager.Register(3, new TextScene());
         SceneManager.Register(4, new ControlsScene());
+        SceneManager.Register(5, new MusicScene());
+        SceneManager.Register(6, new VoiceScene());
     }
 
     /// <summary>A camera over the 1080x1920 game area at 100 reference pixels per world unit, on a plain background.</summary>
