@@ -29,6 +29,13 @@ public static class DesktopProgram
             return Ok;
         }
 
+        if (!HasDisplay())
+        {
+            // Left to itself SDL falls back to a video driver that draws a broken frame nobody sees.
+            Console.Error.WriteLine("No display to open the window on: set DISPLAY (for example, run under 'xvfb-run -a').");
+            return Failed;
+        }
+
         using var logFile = DesktopServices.Start(options.DataDirectory, options.Seed);
         registerScenes();
         if (options.Scene is { } scene && !SceneManager.IsRegistered(scene)) return UsageError($"There is no scene named '{scene}'.");
@@ -92,6 +99,9 @@ public static class DesktopProgram
             return Failed;
         }
     }
+
+    private static bool HasDisplay() =>
+        new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER" }.Any(name => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name)));
 
     private static int UsageError(string message)
     {

@@ -8,15 +8,18 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
-    /// <summary>Runs the test program with <paramref name="args"/> on <paramref name="display"/> and waits for it to end.</summary>
-    public static ProgramRun Start(XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string>? environment = null) =>
+    /// <summary>
+    /// Runs the test program with <paramref name="args"/> on <paramref name="display"/> and waits for it to end;
+    /// a null value in <paramref name="environment"/> removes that variable.
+    /// </summary>
+    public static ProgramRun Start(XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
         Run(typeof(TestProgram).Assembly.Location, display, args, environment);
 
     /// <summary>Runs the game itself, with its own scenes, as a player would start it.</summary>
-    public static ProgramRun StartGame(XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string>? environment = null) =>
+    public static ProgramRun StartGame(XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
         Run(typeof(Tilestack.Desktop.Program).Assembly.Location, display, args, environment);
 
-    private static ProgramRun Run(string assembly, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string>? environment)
+    private static ProgramRun Run(string assembly, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string?>? environment)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -28,7 +31,9 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = display.Name;
         if (environment is not null)
-            foreach (var (name, value) in environment) start.Environment[name] = value;
+            foreach (var (name, value) in environment)
+                if (value is null) start.Environment.Remove(name);
+                else start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var output = new StringBuilder();
         var errors = new StringBuilder();

@@ -13,7 +13,7 @@ public sealed class AudioTests(XvfbDisplay display)
         File.WriteAllText(conf, configuration);
         return ProgramRun.Start(display,
             ["--scene", scene, "--fixed-step", "--data-dir", folder.File("data"), "--script", folder.Script("wait 600ms")],
-            new Dictionary<string, string> { ["ALSOFT_CONF"] = conf });
+            new Dictionary<string, string?> { ["ALSOFT_CONF"] = conf });
     }
 
     private static string WaveDriver(string recording) => $"[general]\ndrivers=wave\n[wave]\nfile={recording}\n";
@@ -65,7 +65,7 @@ public sealed class AudioTests(XvfbDisplay display)
         File.WriteAllText(conf, WaveDriver(folder.File("out.wav")));
         var run = ProgramRun.Start(display,
             ["--scene", "Voice", "--fixed-step", "--data-dir", folder.File("data"), "--script", folder.Script("wait 150 frames")],
-            new Dictionary<string, string> { ["ALSOFT_CONF"] = conf });
+            new Dictionary<string, string?> { ["ALSOFT_CONF"] = conf });
         Assert.True(run.ExitCode == 0, run.ToString());
 
         var voice = run.Output.Split('\n', StringSplitOptions.TrimEntries)
