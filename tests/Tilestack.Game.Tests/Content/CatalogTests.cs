@@ -69,6 +69,9 @@ public class CatalogTests
             Assert.DoesNotContain("Tile", name);
             Assert.DoesNotContain("Background", name);
         });
+        var menu = Entries.Where(e => e.Address.StartsWith("MenuBackground_")).ToList();
+        Assert.Equal(3, menu.Count);
+        Assert.All(menu, e => Assert.Equal((1080, 1920), PngImage.ReadSize(ContentFolder.PathOf(e.File))));
     }
 
     [Theory]

@@ -9,17 +9,23 @@ public sealed class BackgroundsGenerator : IContentGenerator
 {
     public const string Folder = "Backgrounds";
     public const string AddressPrefix = "Background_";
+    public const string MenuPrefix = "MenuBackground_";
 
     public static readonly IReadOnlyList<BackgroundScene> Scenes = [new BeachScene(), new SunsetScene(), new ForestScene(), new StarryScene(), new WinterScene()];
 
     public string Name => "backgrounds";
 
-    public IReadOnlyList<CatalogEntry> Entries { get; } =
-        Scenes.Select(s => CatalogEntry.Sprite(AddressPrefix + s.Theme, $"{Folder}/{s.Theme}.png")).ToList();
+    private static readonly IReadOnlyList<(BackgroundScene Scene, CatalogEntry Entry)> Pictures =
+    [
+        .. Scenes.Select(s => ((BackgroundScene)s, CatalogEntry.Sprite(AddressPrefix + s.Theme, $"{Folder}/{s.Theme}.png"))),
+        .. MenuBackdrop.All.Select(s => ((BackgroundScene)s, CatalogEntry.Sprite(MenuPrefix + s.Theme, $"{Folder}/Menu{s.Theme}.png"))),
+    ];
+
+    public IReadOnlyList<CatalogEntry> Entries { get; } = Pictures.Select(p => p.Entry).ToList();
 
     public void Generate(ContentOutput output)
     {
-        foreach (var (scene, entry) in Scenes.Zip(Entries))
+        foreach (var (scene, entry) in Pictures)
         {
             using var bitmap = Render(scene);
             output.WriteBytes(entry.File, Png.Encode(bitmap));

@@ -61,6 +61,29 @@ public static class PanelSprites
 
         yield return Switch("SwitchOn", Palette.Leaf, Palette.LeafDeep, knobRight: true);
         yield return Switch("SwitchOff", SKColor.Parse("#C9C6D3"), SKColor.Parse("#9995A8"), knobRight: false);
+        yield return new SpriteSpec("Spinner", 120, 120, c =>
+        {
+            // twelve dots fading round the ring; the game turns the sprite
+            for (var i = 0; i < 12; i++)
+            {
+                var a = (i * 30 - 90) * MathF.PI / 180;
+                using var dot = Paints.Fill(SKColors.White.WithAlpha((byte)(40 + i * 18)));
+                c.DrawCircle(60 + MathF.Cos(a) * 44, 60 + MathF.Sin(a) * 44, 6 + i * 0.45f, dot);
+            }
+        });
+        yield return Sliced("BuilderCell", 64, 80, 12, c =>
+        {
+            using var line = Paints.Stroke(SKColors.White.WithAlpha(110), 2);
+            line.PathEffect = SKPathEffect.CreateDash([6, 5], 0);
+            c.DrawRoundRect(new SKRect(2, 2, 62, 78), 8, 8, line);
+        });
+        yield return Sliced("BuilderCellActive", 64, 80, 12, c =>
+        {
+            using var fill = Paints.Fill(Palette.Teal.WithAlpha(70));
+            c.DrawRoundRect(new SKRect(2, 2, 62, 78), 8, 8, fill);
+            using var line = Paints.Stroke(Palette.Lighter(Palette.Teal, 0.4f), 3);
+            c.DrawRoundRect(new SKRect(2, 2, 62, 78), 8, 8, line);
+        });
         yield return Radio("RadioOn", on: true);
         yield return Radio("RadioOff", on: false);
     }

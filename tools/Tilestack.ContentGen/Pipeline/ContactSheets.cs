@@ -144,13 +144,13 @@ public static class ContactSheets
 
     private static void WriteBackgrounds(string folder, string contentRoot)
     {
-        var scenes = Backgrounds.BackgroundsGenerator.Scenes;
-        using var sheet = Png.NewBitmap(scenes.Count * 280, 480);
+        var files = Directory.GetFiles(Path.Combine(contentRoot, "Backgrounds"), "*.png").Order(StringComparer.Ordinal).ToList();
+        using var sheet = Png.NewBitmap(files.Count * 280, 480);
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(SKColors.White);
-        for (var i = 0; i < scenes.Count; i++)
+        for (var i = 0; i < files.Count; i++)
         {
-            using var image = SKBitmap.Decode(Path.Combine(contentRoot, "Backgrounds", scenes[i].Theme + ".png"));
+            using var image = SKBitmap.Decode(files[i]);
             canvas.DrawBitmap(image, new SKRect(i * 280 + 5, 5, i * 280 + 275, 475));
         }
         File.WriteAllBytes(Path.Combine(folder, "Backgrounds.png"), Png.Encode(sheet));
