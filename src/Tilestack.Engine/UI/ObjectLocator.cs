@@ -6,8 +6,8 @@ namespace Tilestack.Engine.UI;
 
 /// <summary>
 /// Finds a shown object by its name or by the text it shows, for a script that drives the game.
-/// Shown means: active, not faded out by a canvas group, with its centre inside the game area and not
-/// under an open window drawn above it. Interface elements are searched from the top of the drawing
+/// Shown means: active, not faded out by a canvas group, with its centre inside the game area and
+/// inside the rect masks above it, and not under an open window drawn above it. Interface elements are searched from the top of the drawing
 /// order down, then the world's tap areas and sprites (by highest sorting order), which count as
 /// covered wherever any open window is.
 /// </summary>
@@ -55,11 +55,21 @@ public static class ObjectLocator
         if (gameObject.Transform is RectTransform rect && match(gameObject))
         {
             var area = rect.ReferenceRect;
-            if (IsUncovered(CanvasSpace.FromReference(area.Center), windows) && ReferenceArea.Contains(area.Center))
+            var center = CanvasSpace.FromReference(area.Center);
+            if (ReferenceArea.Contains(area.Center) && IsUncovered(center, windows) && IsInsideMasks(rect, center))
                 return new LocatedObject(gameObject, area);
         }
         if (gameObject.GetComponent<Window>() is { Enabled: true, BlocksTaps: true, IsShown: true } window) windows.Add(window);
         return null;
+    }
+
+    /// <summary>False when a rect mask above the element clips its centre away (a row scrolled out of its list).</summary>
+    private static bool IsInsideMasks(RectTransform element, Vector2 canvasPoint)
+    {
+        for (var t = element.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<RectMask>() is { Enabled: true } && t is RectTransform mask && !mask.ContainsCanvasPoint(canvasPoint))
+                return false;
+        return true;
     }
 
     private static bool IsUncovered(Vector2 canvasPoint, List<Window> windows)

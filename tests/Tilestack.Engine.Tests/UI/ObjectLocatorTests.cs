@@ -27,11 +27,17 @@ public sealed class ObjectLocatorTests : IDisposable
         Ui.Button("Hidden", _canvas, 100, 400).GameObject.SetActive(false);
         Ui.Button("Faded", _canvas, 100, 600).GameObject.AddComponent<CanvasGroup>().Alpha = 0;
         Ui.Button("Away", _canvas, 2000, 600);
+        var list = Ui.Element("List", _canvas, 100, 1000, 400, 300);
+        list.GameObject.AddComponent<RectMask>();
+        Ui.Button("Row1", list, 0, 0);
+        Ui.Button("Row9", list, 0, 800);
 
         AssertNear(new Rect(100, 200, 200, 100), ObjectLocator.FindByName("Play")!.Value.ReferenceRect);
         Assert.Null(ObjectLocator.FindByName("Hidden"));
         Assert.Null(ObjectLocator.FindByName("Faded"));
         Assert.Null(ObjectLocator.FindByName("Away"));
+        Assert.NotNull(ObjectLocator.FindByName("Row1"));
+        Assert.Null(ObjectLocator.FindByName("Row9"));
         Assert.Null(ObjectLocator.FindByName("Nothing"));
     }
 
