@@ -10,8 +10,9 @@ namespace Tilestack.Benchmarks;
 
 /// <summary>
 /// Building one frame's draw list for a board of 150 tiles from one atlas under an interface of 300
-/// labelled buttons (150 sprites, 300 images, 300 texts), with the headless text measurer. Goal: well
-/// under a millisecond, nothing allocated, a handful of texture changes.
+/// labelled buttons (150 sprites, 300 images, 300 texts), with the headless text measurer; the
+/// buttons' images are plain or nine-sliced (nine quads each). Goal: well under a millisecond,
+/// nothing allocated, a handful of texture changes.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -20,6 +21,9 @@ public class DrawListBenchmark
     private readonly FrameRenderer _renderer = new();
     private readonly RenderList _list = new();
     private HeadlessHost _host = null!;
+
+    [Params(false, true)]
+    public bool Sliced { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -37,20 +41,23 @@ public class DrawListBenchmark
             renderer.Sprite = faces.Sprites[i % 36];
             renderer.SortingOrder = i;
         }
-        var kit = Atlas("UI", 4, 240, 120);
+        var kit = Atlas("UI", 4, 240, 120, Sliced ? new SpriteBorder(56, 48, 56, 48) : SpriteBorder.None);
         var canvasObject = GameObject.CreateWith<RectTransform>("Canvas");
         canvasObject.AddComponent<Canvas>();
         for (var i = 0; i < 300; i++)
         {
             var button = (RectTransform)GameObject.CreateWith<RectTransform>($"Button {i}", canvasObject.Transform).Transform;
             button.Place(new Vector2(0, 1), new Vector2(i % 10 * 108, -(i / 10) * 64), new Vector2(100, 60), new Vector2(0, 1));
-            button.GameObject.AddComponent<Image>().Sprite = kit.Sprites[i % 4];
+            var image = button.GameObject.AddComponent<Image>();
+            image.Sprite = kit.Sprites[i % 4];
+            image.Type = Sliced ? ImageType.Sliced : ImageType.Simple;
             button.GameObject.AddComponent<Button>();
             var caption = (RectTransform)GameObject.CreateWith<RectTransform>("Caption", button).Transform;
             caption.Stretch();
             var label = caption.GameObject.AddComponent<Label>();
             label.Text = $"Level {i + 1}";
             label.FontSize = 20;
+            label.Bold = i % 2 == 0;
             label.Alignment = TextAnchor.MiddleCenter;
         }
         _host.Step(2);
@@ -68,11 +75,11 @@ public class DrawListBenchmark
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
-    private static SpriteAtlas Atlas(string name, int count, int width, int height)
+    private static SpriteAtlas Atlas(string name, int count, int width, int height, SpriteBorder border = default)
     {
         var texture = new Texture(name, width * count, height);
         var sprites = new List<Sprite>();
-        for (var i = 0; i < count; i++) sprites.Add(new Sprite((i + 1).ToString(), texture, new Rect(i * width, 0, width, height)));
+        for (var i = 0; i < count; i++) sprites.Add(new Sprite((i + 1).ToString(), texture, new Rect(i * width, 0, width, height), null, 100f, border));
         return new SpriteAtlas(name, sprites);
     }
 }

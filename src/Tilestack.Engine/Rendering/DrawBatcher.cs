@@ -4,13 +4,15 @@ namespace Tilestack.Engine.Rendering;
 
 /// <summary>
 /// Reorders a frame's commands so that commands of the same texture (or font) sit together, without
-/// changing what is seen: a command moves back to join an earlier run of its texture only when it
-/// overlaps nothing drawn in between. Clips are barriers. The work per command is bounded.
+/// changing what is seen: a command moves back to join the latest run of its texture only when it
+/// overlaps nothing drawn after that run. Clips are barriers. A coarse grid over the frame finds the
+/// commands a new one could overlap, so the work per command stays small however long the list is.
 /// </summary>
 internal sealed class DrawBatcher
 {
-    /// <summary>How many overlap checks one command may spend looking for an earlier run.</summary>
-    private const int ScanBudget = 512;
+    private const int GridSize = 32;
+    /// <summary>Commands covering more cells than this (backgrounds, covers) are kept in one list checked against all.</summary>
+    private const int LargeCells = GridSize * GridSize / 8;
 
     private static readonly object QuadKey = new();
     private static readonly object RadialKey = new();
@@ -18,15 +20,21 @@ internal sealed class DrawBatcher
     private static readonly object BoldTextKey = new();
     private static readonly object ClipKey = new();
 
+    private readonly Dictionary<(object Key, object? Texture), int> _latestRun = new();
+    private readonly List<int>[] _cells = new List<int>[GridSize * GridSize];
+    private readonly List<int> _large = new();
     private Entry[] _entries = new Entry[256];
     private Run[] _runs = new Run[64];
     private int _runCount;
+    private Vector2 _gridOrigin;
+    private Vector2 _cellSize;
 
     private struct Entry
     {
         public DrawCommand Command;
         public Rect Bounds;
         public int Next;
+        public int Run;
     }
 
     private struct Run
@@ -37,33 +45,42 @@ internal sealed class DrawBatcher
         public int Last;
     }
 
+    public DrawBatcher()
+    {
+        for (var i = 0; i < _cells.Length; i++) _cells[i] = new List<int>();
+    }
+
     public void Batch(RenderList list)
     {
         var count = list.Count;
         if (count < 3) return;
         if (_entries.Length < count) _entries = new Entry[Math.Max(count, _entries.Length * 2)];
-        _runCount = 0;
+        Prepare(list, count);
         for (var i = 0; i < count; i++)
         {
             ref var entry = ref _entries[i];
-            entry.Command = list[i];
-            entry.Next = -1;
-            var kind = entry.Command.Kind;
-            if (kind is DrawKind.PushClip or DrawKind.PopClip)
+            if (entry.Command.Kind is DrawKind.PushClip or DrawKind.PopClip)
             {
-                AddRun(ClipKey, null, i);
+                // nothing joins a run across a clip change
+                _latestRun.Clear();
+                entry.Run = AddRun(ClipKey, null, i);
                 continue;
             }
-            entry.Bounds = BoundsOf(in entry.Command);
             var key = KeyOf(in entry.Command);
-            var target = FindRun(key, entry.Command.Texture, entry.Bounds);
-            if (target < 0) AddRun(key, entry.Command.Texture, i);
+            var texture = (object?)entry.Command.Texture;
+            if (_latestRun.TryGetValue((key, texture), out var run) && !OverlapsAfter(run, entry.Bounds))
+            {
+                ref var target = ref _runs[run];
+                _entries[target.Last].Next = i;
+                target.Last = i;
+                entry.Run = run;
+            }
             else
             {
-                ref var run = ref _runs[target];
-                _entries[run.Last].Next = i;
-                run.Last = i;
+                entry.Run = AddRun(key, texture, i);
+                _latestRun[(key, texture)] = entry.Run;
             }
+            Insert(i, entry.Bounds);
         }
         var written = 0;
         for (var r = 0; r < _runCount; r++)
@@ -71,26 +88,68 @@ internal sealed class DrawBatcher
                 list[written++] = _entries[i].Command;
     }
 
-    private int FindRun(object? key, object? texture, Rect bounds)
+    /// <summary>Copies the commands in, measures them and spreads the grid over all of them.</summary>
+    private void Prepare(RenderList list, int count)
     {
-        var budget = ScanBudget;
-        for (var r = _runCount - 1; r >= 0; r--)
+        _runCount = 0;
+        _latestRun.Clear();
+        _large.Clear();
+        foreach (var cell in _cells) cell.Clear();
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < count; i++)
         {
-            ref var run = ref _runs[r];
-            if (ReferenceEquals(run.Key, ClipKey)) return -1;
-            if (ReferenceEquals(run.Key, key) && ReferenceEquals(run.Texture, texture)) return r;
-            for (var i = run.First; i >= 0; i = _entries[i].Next)
-            {
-                if (--budget < 0 || Overlaps(_entries[i].Bounds, bounds)) return -1;
-            }
+            ref var entry = ref _entries[i];
+            entry.Command = list[i];
+            entry.Next = -1;
+            if (entry.Command.Kind is DrawKind.PushClip or DrawKind.PopClip) continue;
+            entry.Bounds = BoundsOf(in entry.Command);
+            min = Vector2.Min(min, new Vector2(entry.Bounds.X, entry.Bounds.Y));
+            max = Vector2.Max(max, new Vector2(entry.Bounds.XMax, entry.Bounds.YMax));
         }
-        return -1;
+        if (min.X > max.X) { min = Vector2.Zero; max = Vector2.One; }
+        _gridOrigin = min;
+        _cellSize = Vector2.Max((max - min) / GridSize, new Vector2(1f));
     }
 
-    private void AddRun(object key, object? texture, int index)
+    private (int X0, int Y0, int X1, int Y1) CellsOf(Rect bounds)
+    {
+        static int Clamp(float v) => Math.Clamp((int)v, 0, GridSize - 1);
+        return (Clamp((bounds.X - _gridOrigin.X) / _cellSize.X), Clamp((bounds.Y - _gridOrigin.Y) / _cellSize.Y),
+                Clamp((bounds.XMax - _gridOrigin.X) / _cellSize.X), Clamp((bounds.YMax - _gridOrigin.Y) / _cellSize.Y));
+    }
+
+    private void Insert(int index, Rect bounds)
+    {
+        var (x0, y0, x1, y1) = CellsOf(bounds);
+        if ((x1 - x0 + 1) * (y1 - y0 + 1) > LargeCells)
+        {
+            _large.Add(index);
+            return;
+        }
+        for (var y = y0; y <= y1; y++)
+            for (var x = x0; x <= x1; x++)
+                _cells[y * GridSize + x].Add(index);
+    }
+
+    /// <summary>Whether anything placed in a run after <paramref name="run"/> overlaps <paramref name="bounds"/>.</summary>
+    private bool OverlapsAfter(int run, Rect bounds)
+    {
+        foreach (var i in _large)
+            if (_entries[i].Run > run && Overlaps(_entries[i].Bounds, bounds)) return true;
+        var (x0, y0, x1, y1) = CellsOf(bounds);
+        for (var y = y0; y <= y1; y++)
+            for (var x = x0; x <= x1; x++)
+                foreach (var i in _cells[y * GridSize + x])
+                    if (_entries[i].Run > run && Overlaps(_entries[i].Bounds, bounds)) return true;
+        return false;
+    }
+
+    private int AddRun(object key, object? texture, int index)
     {
         if (_runCount == _runs.Length) Array.Resize(ref _runs, _runs.Length * 2);
-        _runs[_runCount++] = new Run { Key = key, Texture = texture, First = index, Last = index };
+        _runs[_runCount] = new Run { Key = key, Texture = texture, First = index, Last = index };
+        return _runCount++;
     }
 
     private static object KeyOf(in DrawCommand command) => command.Kind switch
