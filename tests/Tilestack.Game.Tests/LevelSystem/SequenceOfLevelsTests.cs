@@ -106,6 +106,8 @@ public sealed class SequenceOfLevelsTests : IDisposable
     [InlineData("""{"Levels":[]}""", "holds no levels")]
     [InlineData("{}", "holds no levels")]
     [InlineData("""{"Levels":[{"Number":1,"Type":"soon","ID":0}]}""", "is not readable")]
+    [InlineData("""{"Levels":[{"Number":1,"Type":0,"ID":0},{"Number":2,"Type":7,"ID":0}]}""", "entry 1 names no level")]
+    [InlineData("""{"Levels":[{"Number":1,"Type":1,"ID":-2}]}""", "entry 0 names no level")]
     public void BadOrderIsAnErrorThatNamesTheResource(string? text, string problem)
     {
         _world.WriteResource("placeholder", "{}");

@@ -54,7 +54,7 @@ public sealed class SequenceOfLevels : Component
     public void SkipLevels() => CurrentPlayerLevel = skipToLevel;
 
     /// <summary>Parses the order's text.</summary>
-    /// <exception cref="LevelSequenceException">The text is unreadable or holds no levels.</exception>
+    /// <exception cref="LevelSequenceException">The text is unreadable, holds no levels, or an entry names no level.</exception>
     public static LevelSequence Parse(string text)
     {
         LevelSequence sequence;
@@ -67,6 +67,12 @@ public sealed class SequenceOfLevels : Component
             throw new LevelSequenceException(ResourceName, $"is not readable: {e.Message}", e);
         }
         if (sequence.Levels is not { Length: > 0 }) throw new LevelSequenceException(ResourceName, "holds no levels.");
+        for (var i = 0; i < sequence.Levels.Length; i++)
+        {
+            var item = sequence.Levels[i];
+            if (!Enum.IsDefined(item.Type) || item.ID < 0)
+                throw new LevelSequenceException(ResourceName, $"entry {i} names no level (type {(int)item.Type}, index {item.ID}).");
+        }
         return sequence;
     }
 
