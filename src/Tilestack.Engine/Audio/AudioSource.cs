@@ -32,7 +32,7 @@ public sealed class AudioSource : Component
         get => _volume;
         set
         {
-            _volume = Math.Clamp(value, 0f, 1f);
+            _volume = UnitInterval.Clamp(value);
             ApplyVolume();
         }
     }
@@ -96,7 +96,7 @@ public sealed class AudioSource : Component
     {
         if (clip is null) return;
         _oneShots.RemoveAll(static s => !s.Voice.IsPlaying);
-        var scale = Math.Clamp(volumeScale, 0f, 1f);
+        var scale = UnitInterval.Clamp(volumeScale);
         _oneShots.Add((Backend.Play(clip, Heard * scale, false), scale));
     }
 

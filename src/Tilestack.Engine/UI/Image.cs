@@ -17,7 +17,7 @@ public sealed class Image : Graphic
 
     public bool FillClockwise { get; set; } = true;
 
-    public float FillAmount { get => _fillAmount; set => _fillAmount = Math.Clamp(value, 0f, 1f); }
+    public float FillAmount { get => _fillAmount; set => _fillAmount = UnitInterval.Clamp(value); }
 
     /// <summary>Keeps the sprite's shape, fitted and centred inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }

@@ -17,7 +17,7 @@ public sealed class Shine : Graphic
         RaycastTarget = false;
     }
 
-    public float Strength { get => _strength; set => _strength = Math.Clamp(value, 0f, 1f); }
+    public float Strength { get => _strength; set => _strength = UnitInterval.Clamp(value); }
 
     /// <summary>The band's width as a share of the element's width.</summary>
     public float Width { get; set; } = 0.3f;

@@ -76,7 +76,7 @@ public sealed class Slider : Selectable, IDragHandler
     {
         var low = MathF.Min(_minValue, _maxValue);
         var high = MathF.Max(_minValue, _maxValue);
-        value = Math.Clamp(value, low, high);
+        value = float.IsNaN(value) ? low : Math.Clamp(value, low, high);
         if (WholeNumbers) value = MathF.Round(value);
         var changed = value != _value;
         _value = value;
