@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Tilestack.Desktop.Tests.Harness;
 
 namespace Tilestack.Desktop.Tests.Windowed;
@@ -55,5 +57,23 @@ public sealed class ScriptRunTests(XvfbDisplay display)
 
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("No display to open the window on", run.Errors);
+    }
+
+    [Fact]
+    public void Stats_report_the_frames_their_times_draw_calls_and_memory()
+    {
+        using var folder = new TempFolder();
+        var run = ProgramRun.Start(display, ["--scene", "Drawing", "--fixed-step", "--stats", "--data-dir", folder.File("data"),
+            "--script", folder.Script("wait 30 frames")]);
+        Assert.True(run.ExitCode == 0, run.ToString());
+
+        double Number(string pattern) =>
+            double.Parse(Regex.Match(run.Output, pattern).Groups[1].Value, CultureInfo.InvariantCulture);
+        Assert.InRange(Number(@"frames drawn: (\d+)"), 10, 31);
+        var (mean, median, p99) = (Number(@"mean ([\d.]+), median"), Number(@"median ([\d.]+)"), Number(@"p99 ([\d.]+)"));
+        Assert.True(median > 0 && median <= p99 && mean <= p99, run.Output);
+        // The three squares come from three textures: three draw calls a frame.
+        Assert.Equal(3, Number(@"draw calls per frame: mean [\d.]+, max (\d+)"));
+        Assert.InRange(Number(@"peak working set: ([\d.]+) MB"), 20, 4000);
     }
 }
