@@ -141,17 +141,18 @@ internal sealed class RenderListExecutor : IDisposable
         }
     }
 
-    /// <summary>A corner of the pie: <paramref name="local"/> is a fraction of the quad from its top-left.</summary>
+    /// <summary>
+    /// A corner of the pie: <paramref name="local"/> is a fraction of the image from its top-left. A flipped
+    /// quad is the image mirrored, so the pie is mirrored with it (a flip turns the fill the other way).
+    /// </summary>
     private static VertexPositionColorTexture Vertex(in DrawCommand command, Texture2D texture, Rectangle source,
         System.Numerics.Vector2 local, XnaColor color)
     {
-        var x = (local.X - command.Origin.X) * command.Size.X;
-        var y = (local.Y - command.Origin.Y) * command.Size.Y;
+        var x = ((command.FlipX ? 1 - local.X : local.X) - command.Origin.X) * command.Size.X;
+        var y = ((command.FlipY ? 1 - local.Y : local.Y) - command.Origin.Y) * command.Size.Y;
         var (sin, cos) = MathF.SinCos(command.Rotation);
         var position = new Vector3(command.Position.X + x * cos - y * sin, command.Position.Y + x * sin + y * cos, 0);
-        var u = command.FlipX ? 1 - local.X : local.X;
-        var v = command.FlipY ? 1 - local.Y : local.Y;
-        var uv = new XnaVector2((source.X + u * source.Width) / texture.Width, (source.Y + v * source.Height) / texture.Height);
+        var uv = new XnaVector2((source.X + local.X * source.Width) / texture.Width, (source.Y + local.Y * source.Height) / texture.Height);
         return new VertexPositionColorTexture(position, color, uv);
     }
 

@@ -27,6 +27,9 @@ public sealed class ControlTests(XvfbDisplay display)
         var picture = new Picture(folder.File("end.png"));
         foreach (var x in new[] { 72, 270, 468 })
             Assert.True(picture.IsNear(x, 300, (0, 255, 0)), $"({x}, 300) is {picture[x, 300]}");
+        // The list's mask clips the pages beside it.
+        foreach (var x in new[] { 20, 520 })
+            Assert.True(picture.IsNear(x, 300, (0, 0, 255)), $"({x}, 300) is {picture[x, 300]}");
     }
 
     [Fact]

@@ -33,6 +33,15 @@ public sealed class DrawingTests(XvfbDisplay display)
         Assert.True(picture.IsNear(370, 630, (128, 128, 255)), $"glass is {picture[370, 630]}");
         Assert.True(picture.IsNear(370, 330, (0, 128, 128)), $"tinted is {picture[370, 330]}");
         Assert.True(picture.IsNear(20, 940, Blue));
+        // Quarter pies from the top: clockwise fills the upper right quarter, anticlockwise the upper left.
+        // In the window they are 150 pixels square, at x 20 and 370 from y 750.
+        foreach (var (left, filled) in new[] { (20, 0), (370, 1) })
+            for (var quarter = 0; quarter < 4; quarter++)
+            {
+                var (x, y) = (left + (quarter % 2 == 0 ? 40 : 110), 750 + (quarter < 2 ? 40 : 110));
+                var expected = quarter == 1 - filled ? (255, 255, 255) : Blue;
+                Assert.True(picture.IsNear(x, y, expected), $"pie at {left}, quarter {quarter}: ({x}, {y}) is {picture[x, y]}");
+            }
     }
 
     [Fact]
