@@ -72,8 +72,8 @@ public sealed class ScriptRunTests(XvfbDisplay display)
         Assert.InRange(Number(@"frames drawn: (\d+)"), 10, 31);
         var (mean, median, p99) = (Number(@"mean ([\d.]+), median"), Number(@"median ([\d.]+)"), Number(@"p99 ([\d.]+)"));
         Assert.True(median > 0 && median <= p99 && mean <= p99, run.Output);
-        // The three squares come from three textures: three draw calls a frame.
-        Assert.Equal(3, Number(@"draw calls per frame: mean [\d.]+, max (\d+)"));
+        // The three squares come from three textures, and each pie is drawn on its own: five draw calls a frame.
+        Assert.Equal(5, Number(@"draw calls per frame: mean [\d.]+, max (\d+)"));
         Assert.InRange(Number(@"peak working set: ([\d.]+) MB"), 20, 4000);
     }
 }
