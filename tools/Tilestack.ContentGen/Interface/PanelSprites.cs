@@ -61,6 +61,7 @@ public static class PanelSprites
 
         yield return Switch("SwitchOn", Palette.Leaf, Palette.LeafDeep, knobRight: true);
         yield return Switch("SwitchOff", SKColor.Parse("#C9C6D3"), SKColor.Parse("#9995A8"), knobRight: false);
+        foreach (var part in SwitchParts()) yield return part;
         yield return new SpriteSpec("Spinner", 120, 120, c =>
         {
             // twelve dots fading round the ring; the game turns the sprite
@@ -163,16 +164,31 @@ public static class PanelSprites
     private static SpriteSpec Switch(string name, SKColor on, SKColor deep, bool knobRight) =>
         new(name, 150, 86, c =>
         {
-            var track = new SKRect(6, 10, 144, 76);
-            using (var fill = Paints.Vertical(track, Palette.Darker(on, 0.1f), on)) c.DrawRoundRect(track, 33, 33, fill);
-            using (var inner = Paints.Stroke(Palette.Darker(deep, 0.1f).WithAlpha(150), 3)) c.DrawRoundRect(Ui.Inset(track, 1.5f), 31, 31, inner);
-            var knob = new SKPoint(knobRight ? 111 : 39, 43);
-            Ui.Shadowed(c, () =>
-            {
-                using var k = Paints.Vertical(new SKRect(0, knob.Y - 28, 0, knob.Y + 28), SKColors.White, Palette.IvoryShade);
-                c.DrawCircle(knob, 28, k);
-            }, 3, 2.5f, 90);
+            Track(c, on, deep);
+            Knob(c, new SKPoint(knobRight ? 111 : 39, 43));
         });
+
+    /// <summary>The switch in parts, for a knob that slides: the tracks share one size, the knob's pivot is its centre.</summary>
+    private static IEnumerable<SpriteSpec> SwitchParts()
+    {
+        yield return new SpriteSpec("SwitchTrackOn", 150, 86, c => Track(c, Palette.Leaf, Palette.LeafDeep));
+        yield return new SpriteSpec("SwitchTrackOff", 150, 86, c => Track(c, SKColor.Parse("#C9C6D3"), SKColor.Parse("#9995A8")));
+        yield return new SpriteSpec("SwitchKnob", 72, 72, c => Knob(c, new SKPoint(36, 34)));
+    }
+
+    private static void Track(SKCanvas c, SKColor on, SKColor deep)
+    {
+        var track = new SKRect(6, 10, 144, 76);
+        using (var fill = Paints.Vertical(track, Palette.Darker(on, 0.1f), on)) c.DrawRoundRect(track, 33, 33, fill);
+        using var inner = Paints.Stroke(Palette.Darker(deep, 0.1f).WithAlpha(150), 3);
+        c.DrawRoundRect(Ui.Inset(track, 1.5f), 31, 31, inner);
+    }
+
+    private static void Knob(SKCanvas c, SKPoint knob) => Ui.Shadowed(c, () =>
+    {
+        using var k = Paints.Vertical(new SKRect(0, knob.Y - 28, 0, knob.Y + 28), SKColors.White, Palette.IvoryShade);
+        c.DrawCircle(knob, 28, k);
+    }, 3, 2.5f, 90);
 
     private static SpriteSpec Radio(string name, bool on) =>
         new(name, 72, 72, c =>

@@ -199,7 +199,7 @@ public sealed class Composer
                 {
                     var wave = Voices.Noise(BeatSeconds * 12, _random, 150, 1400, 0);
                     for (var i = 0; i < wave.Length; i++) wave[i] *= MathF.Pow(MathF.Sin(MathF.PI * i / wave.Length), 2);
-                    _loop.Add(At(bar * 4.0), wave, 0.22f, bar % 4 == 0 ? -0.4f : 0.4f);
+                    _loop.Add(At(bar * 4.0), wave, 0.15f, bar % 4 == 0 ? -0.4f : 0.4f);
                 }
                 break;
             case Ambience.Birds:
