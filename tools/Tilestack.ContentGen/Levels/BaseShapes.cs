@@ -28,6 +28,19 @@ public static class BaseShapes
         };
     }
 
+    /// <summary>About which share of its bounding box an outline fills.</summary>
+    public static double Density(BaseShape shape) => shape switch
+    {
+        BaseShape.Block => 1.0,
+        BaseShape.Oval or BaseShape.Heart => 0.75,
+        BaseShape.Hourglass => 0.65,
+        BaseShape.Frame or BaseShape.Bridge => 0.6,
+        BaseShape.Ring or BaseShape.Cross => 0.55,
+        BaseShape.Diamond or BaseShape.Pillars or BaseShape.Chevron => 0.5,
+        BaseShape.Towers => 0.45,
+        _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, null),
+    };
+
     /// <summary>
     /// Whole-tile cells left out on purpose: the gaps between towers (2 x 2 blocks) and between pillars
     /// (single columns). Columns count from the nearer edge, so the gaps are mirror-symmetric too.

@@ -13,8 +13,8 @@ public static class LevelMaker
     /// <summary>The board's tile height over width.</summary>
     public const double TileRatio = 1.25;
 
-    /// <summary>Height over width of the board: from square to the tallest that fits the portrait window.</summary>
-    public const double MinAspect = 0.95, MaxAspect = 1.42;
+    /// <summary>Height over width of the board: taller than wide, up to the tallest that fits the portrait window.</summary>
+    public const double MinAspect = 1.1, MaxAspect = 1.42;
 
     private const int RecipeTries = 20_000;
     private const int PlacementTries = 40;
@@ -57,7 +57,7 @@ public static class LevelMaker
     {
         var layers = random.Next(plan.MinLayers, plan.MaxLayers + 1);
         // A bottom layer big enough to carry the rest: roughly the count spread over the layers.
-        var bottom = plan.Tiles / Math.Max(1.0, layers * 0.7);
+        var bottom = plan.Tiles / Math.Max(1.0, layers * 0.7) / BaseShapes.Density(shape);
         var width = Math.Clamp((int)Math.Round(Math.Sqrt(bottom / 1.1) + random.Next(-2, 3)), 2, 10);
         var height = Math.Clamp((int)Math.Round(bottom / width * (0.8 + 0.5 * random.NextDouble())), 2, 12);
         var rules = Enumerable.Range(1, layers - 1).Select(_ => RandomRule(shape, random)).ToList();

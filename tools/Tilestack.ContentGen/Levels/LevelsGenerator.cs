@@ -45,8 +45,7 @@ public sealed class LevelsGenerator : IContentGenerator
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  {type}: {levels.Count} levels, tiles {tiles.Min()}..{tiles.Max()} (mean {tiles.Average():F0}), layers {layers.Min()}..{layers.Max()}, {clock.ElapsedMilliseconds} ms; {string.Join(", ", shapes)}"));
         }
-        var tutor = MakeTutor();
-        output.WriteText($"{TextResources.FolderName}/{LocalDataProvider.TutorLevelName}.json", JsonSerializer.Serialize(LevelDataSimple.FromMatrix(tutor)) + "\n");
+        output.WriteText($"{TextResources.FolderName}/{LocalDataProvider.TutorLevelName}.json", TutorText());
         output.WriteText($"{TextResources.FolderName}/{SequenceOfLevels.ResourceName}.json", SequenceText(CampaignOrder()));
     }
 
@@ -90,11 +89,15 @@ public sealed class LevelsGenerator : IContentGenerator
         return order.Select((level, i) => new LevelSequenceItem(i + 1, level.type, level.index)).ToList();
     }
 
-    /// <summary>A JSON array with one compact record per line.</summary>
-    private static string PackText(IEnumerable<LevelDataSimple> levels) =>
+    /// <summary>The tutorial level's text: one record.</summary>
+    public static string TutorText() => JsonSerializer.Serialize(LevelDataSimple.FromMatrix(MakeTutor())) + "\n";
+
+    /// <summary>A pack's text: a JSON array with one compact record per line.</summary>
+    public static string PackText(IEnumerable<LevelDataSimple> levels) =>
         "[\n" + string.Join(",\n", levels.Select(level => "  " + JsonSerializer.Serialize(level))) + "\n]\n";
 
-    private static string SequenceText(IEnumerable<LevelSequenceItem> items)
+    /// <summary>The campaign order's text, one entry per line.</summary>
+    public static string SequenceText(IEnumerable<LevelSequenceItem> items)
     {
         var text = new StringBuilder("{\"Levels\":[\n");
         text.AppendJoin(",\n", items.Select(item => string.Create(CultureInfo.InvariantCulture,
