@@ -105,8 +105,11 @@ internal sealed class RenderListExecutor : IDisposable
     private void DrawText(in DrawCommand command)
     {
         var font = _fonts.Get(command.FontSize, command.Bold);
-        var position = new XnaVector2(MathF.Round(command.Position.X), MathF.Round(command.Position.Y));
-        font.DrawText(_batch, command.Text, position, Premultiplied(command.Color));
+        // Upright text sits on whole pixels, where the glyphs were rasterised to be seen.
+        var position = command.Rotation == 0f
+            ? new XnaVector2(MathF.Round(command.Position.X), MathF.Round(command.Position.Y))
+            : new XnaVector2(command.Position.X, command.Position.Y);
+        font.DrawText(_batch, command.Text, position, Premultiplied(command.Color), rotation: command.Rotation);
     }
 
     private void DrawPie(in DrawCommand command)

@@ -6,7 +6,8 @@ namespace Tilestack.Desktop.Tests.Scenes;
 
 /// <summary>
 /// White labels on pure blue, centred in their rectangles (reference pixels): "Latin" in (40, 200, 1000, 200),
-/// "Привет" in (40, 600, 1000, 200) and "Ωμέγα" in (40, 1000, 1000, 200), each at 100 pixels.
+/// "Привет" in (40, 600, 1000, 200) and "Ωμέγα" in (40, 1000, 1000, 200), each at 100 pixels; and
+/// "Sideways" turned a quarter, standing in the lower part of the screen (y 1350 to 1920).
 /// </summary>
 public sealed class TextScene : SceneDefinition
 {
@@ -18,5 +19,8 @@ public sealed class TextScene : SceneDefinition
         var canvas = DemoUi.Canvas("Canvas");
         foreach (var (text, top) in new[] { ("Latin", 200), ("Привет", 600), ("Ωμέγα", 1000) })
             DemoUi.Label(text, canvas, 40, top, 1000, 200, text, 100).Color = Color.White;
+        var sideways = DemoUi.Label("Sideways", canvas, 480, 1900, 500, 120, "Sideways", 80);
+        sideways.Color = Color.White;
+        sideways.Transform.LocalRotationZ = 90;
     }
 }

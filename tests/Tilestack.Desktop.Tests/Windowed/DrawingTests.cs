@@ -78,7 +78,10 @@ public sealed class DrawingTests(XvfbDisplay display)
             Assert.InRange((upper + lower) / 2, top + 50 - 10, top + 50 + 10);
         }
         // Nothing white outside the labels.
-        Assert.Equal(0, picture.Count(0, 0, 540, 100, White) + picture.Count(0, 600, 540, 360, White));
+        Assert.Equal(0, picture.Count(0, 0, 540, 100, White) + picture.Count(0, 600, 540, 75, White));
+        // The turned label stands upright: its ink is much taller than wide.
+        var turned = InkBounds(picture, 0, 675, 540, 285, White);
+        Assert.True(turned.Bottom - turned.Top > 2 * (turned.Right - turned.Left), $"the turned text covers {turned}");
     }
 
     /// <summary>The box around the pixels that match, within a rectangle.</summary>
