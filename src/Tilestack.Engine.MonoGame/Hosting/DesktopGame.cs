@@ -159,6 +159,11 @@ public sealed class DesktopGame : Game, IScriptHost
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        if (_script is { IsFinished: false } script)
+        {
+            Failure = $"{_options.ScriptName}: the game was closed before the script ended, at {script.Current}";
+            ExitCode = 1;
+        }
         if (_options.ScreenshotPath is { } path)
         {
             try { SaveScreenshot(path); }
