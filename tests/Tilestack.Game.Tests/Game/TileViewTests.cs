@@ -48,6 +48,22 @@ public sealed class TileViewTests
     }
 
     [Fact]
+    public void Tiles_show_the_face_of_their_id_and_follow_a_tile_theme_switch()
+    {
+        using var board = new BoardFixture((0, 0, 0, 7), (4, 0, 0, 7), (8, 0, 0, 42), (12, 0, 0, 42));
+        board.Loader.Register("Ocean", TestSprites.Atlas("Ocean"));
+        board.Host.Step(2);
+        Assert.Equal("Classic/7", board.Tile(0, 0, 0).sourceRenderer.Sprite!.Name);
+        Assert.Equal("Classic/42", board.Tile(8, 0, 0).sourceRenderer.Sprite!.Name);
+
+        SceneManager.FindObjectOfType<ThemeManager>()!.SwitchTileTheme("Ocean");
+        board.Host.Step(2);
+
+        Assert.Equal("Ocean/7", board.Tile(4, 0, 0).sourceRenderer.Sprite!.Name);
+        Assert.Equal("Ocean/42", board.Tile(12, 0, 0).sourceRenderer.Sprite!.Name);
+    }
+
+    [Fact]
     public void The_background_shows_the_stored_theme_and_follows_a_switch_until_it_is_switched_off()
     {
         using var board = new BoardFixture(() => { }, (0, 0, 0, 1), (4, 0, 0, 1));
