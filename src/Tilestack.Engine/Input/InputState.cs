@@ -21,9 +21,15 @@ internal sealed class InputState
     private readonly double[] _heldSince = new double[KeyCount];
     private double _now;
     private double _previous;
+    private readonly World _world;
     private float _scrollFeed;
-    private bool _registered;
     private bool _pointerSeen;
+
+    private InputState(World world)
+    {
+        _world = world;
+        world.AddPhaseHandler(FramePhase.Input, RunFrame);
+    }
 
     public PointerDispatcher Dispatcher { get; } = new();
 
@@ -36,16 +42,7 @@ internal sealed class InputState
     public string TypedText { get; private set; } = "";
     public bool AnyKeyDown { get; private set; }
 
-    public static InputState Of(World world)
-    {
-        var state = world.Service<InputState>();
-        if (!state._registered)
-        {
-            state._registered = true;
-            world.AddPhaseHandler(FramePhase.Input, state.RunFrame);
-        }
-        return state;
-    }
+    public static InputState Of(World world) => world.Service(static w => new InputState(w));
 
     public bool KeyDown(Key key) => _down[(int)key];
     public bool KeyHeld(Key key) => _held[(int)key];
@@ -77,7 +74,7 @@ internal sealed class InputState
     private void RunFrame()
     {
         _previous = _now;
-        _now = World.Current.Clock.UnscaledTime;
+        _now = _world.Clock.UnscaledTime;
         TakeKeys();
         TypedText = _typedFeed.Length == 0 ? "" : _typedFeed.ToString();
         _typedFeed.Clear();

@@ -8,7 +8,7 @@ namespace Tilestack.Engine.UI;
 /// content's parent (the viewport, or this element), side by side. Dragging moves the pages; on release the list settles on the nearest page,
 /// or on the next one in the swipe's direction when the swipe was quick. <see cref="OnPageChanging"/>
 /// is raised with the page the list is heading for whenever that page changes, and
-/// <see cref="OnPageChanged"/> once it has settled there.
+/// <see cref="OnPageChanged"/> once it has settled there. The mouse wheel over the list turns pages.
 /// </summary>
 public sealed class ScrollSnap : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -128,6 +128,10 @@ public sealed class ScrollSnap : Component, IBeginDragHandler, IDragHandler, IEn
         if (Content is null) return;
         ArrangePages();
         var dt = Time.UnscaledDeltaTime;
+        var wheel = Engine.Input.Input.ScrollDelta;
+        if (wheel != 0 && !_dragging && View is { } view
+            && view.ContainsCanvasPoint(CanvasSpace.FromReference(Engine.Input.Input.PointerPosition)))
+            GoTo(CurrentPage + (wheel < 0 ? 1 : -1)); // turned towards the player: the next page
         if (_dragging)
         {
             // the speed of the last few frames: holding still before the release is no swipe

@@ -107,6 +107,15 @@ public sealed class ScrollTests : IDisposable
 
         Assert.Equal(2, snap.CurrentPage);
         Assert.Equal(new[] { 1, 2, 3, 2 }, changing);
+
+        // the wheel turns pages only over the list
+        InputFeed.SetPointerReference(new Vector2(500, 900), false);
+        InputFeed.Scroll(-1);
+        _host.Step();
+        InputFeed.SetPointerReference(new Vector2(500, 1700), false);
+        InputFeed.Scroll(1);
+        _host.Step();
+        Assert.Equal(3, snap.CurrentPage);
     }
 
     [Fact]
