@@ -1,4 +1,5 @@
 using Game;
+using GameData;
 using LevelSystem;
 
 namespace Tilestack.ContentGen.Levels;
@@ -11,7 +12,7 @@ namespace Tilestack.ContentGen.Levels;
 public static class LevelMaker
 {
     /// <summary>The board's tile height over width.</summary>
-    public const double TileRatio = 1.25;
+    public static readonly double TileRatio = new GlobalGameData().TileRatio;
 
     /// <summary>Height over width of the board: taller than wide, up to the tallest that fits the portrait window.</summary>
     public const double MinAspect = 1.1, MaxAspect = 1.42;
