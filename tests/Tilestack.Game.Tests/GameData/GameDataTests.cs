@@ -46,4 +46,18 @@ public class GameDataTests
         Assert.Same(sprites[shown], icons.GetStatusSpriteForPlayerStatusLevel(status));
         Assert.Equal($"n{shown}", icons.GetStatusNameForPlayerStatusLevel(status));
     }
+
+    [Fact]
+    public void EveryStatusHasAPictureInTheInterfaceKitAndANameInEveryLanguage()
+    {
+        var kit = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Content.ContentFolder.PathOf("Atlases/UI.json")))
+            .RootElement.GetProperty("sprites").EnumerateArray().Select(s => s.GetProperty("name").GetString()).ToHashSet();
+        Assert.Equal(9, PlayerStatusIcons.IconNames.Count);
+        Assert.All(PlayerStatusIcons.IconNames, name => Assert.Contains(name, kit));
+        foreach (var file in Directory.GetFiles(Content.ContentFolder.PathOf("Localization"), "*.json"))
+        {
+            var terms = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)).RootElement;
+            Assert.All(PlayerStatusIcons.NameTerms, term => Assert.True(terms.TryGetProperty(term, out _), $"{Path.GetFileName(file)} lacks {term}"));
+        }
+    }
 }

@@ -9,9 +9,8 @@ public sealed class PlayerStatusIcons
     public static readonly IReadOnlyList<string> IconNames =
         ["Status0", "Status1", "Status2", "Status3", "Status4", "Status5", "Status6", "Status7", "Status8"];
 
-    /// <summary>The display names of the statuses, one per status.</summary>
-    public static readonly IReadOnlyList<string> DefaultNames =
-        ["Novice", "Beginner", "Amateur", "Player", "Skilled", "Expert", "Master", "Grandmaster", "Legend"];
+    /// <summary>The localization terms of the status names ("Status/0" to "Status/8"), one per status.</summary>
+    public static readonly IReadOnlyList<string> NameTerms = [.. Enumerable.Range(0, IconNames.Count).Select(status => $"Status/{status}")];
 
     public Sprite[] statusIcons;
     public string[] statusNames;
