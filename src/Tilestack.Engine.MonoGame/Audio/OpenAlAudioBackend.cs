@@ -13,6 +13,7 @@ public sealed class OpenAlAudioBackend : IAudioBackend, IDisposable
     private readonly List<OpenAlVoice> _voices = new();
     private readonly SilentAudioBackend _silent = new();
     private readonly HashSet<AudioClip> _broken = new();
+    private bool _warnedFull;
 
     private OpenAlAudioBackend() { }
 
@@ -45,6 +46,13 @@ public sealed class OpenAlAudioBackend : IAudioBackend, IDisposable
                 var voice = new OpenAlVoice(source, volume, loop);
                 _voices.Add(voice);
                 return voice;
+            }
+            catch (InstancePlayLimitException)
+            {
+                // Every voice of the device is busy: this one sound is skipped, the clip stays playable.
+                source?.Dispose();
+                if (!_warnedFull) Log.Warning($"Too many sounds at once; {clip} and others like it are skipped while the device is full.");
+                _warnedFull = true;
             }
             catch (Exception e)
             {

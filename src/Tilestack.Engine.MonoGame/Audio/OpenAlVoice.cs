@@ -30,8 +30,16 @@ internal sealed class OpenAlVoice : IAudioVoice, IDisposable
         _buffers = new byte[QueuedBuffers + 1][];
         for (var i = 0; i < _buffers.Length; i++) _buffers[i] = new byte[BufferFrames * source.Channels * 2];
         Volume = volume;
-        Pump();
-        _instance.Play();
+        try
+        {
+            Pump();
+            _instance.Play();
+        }
+        catch
+        {
+            _instance.Dispose();
+            throw;
+        }
     }
 
     public bool IsStopped { get; private set; }

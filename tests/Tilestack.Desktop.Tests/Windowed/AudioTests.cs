@@ -84,4 +84,20 @@ public sealed class AudioTests(XvfbDisplay display)
         // The two-second clip has ended by frame 140.
         Assert.False(voice[140].Playing);
     }
+
+    [Fact]
+    public void More_sounds_than_the_device_has_voices_for_skip_some_and_leave_the_clip_playable()
+    {
+        using var folder = new TempFolder();
+        var conf = folder.File("alsoft.conf");
+        File.WriteAllText(conf, WaveDriver(folder.File("out.wav")));
+        var run = ProgramRun.Start(display,
+            ["--scene", "Crowd", "--fixed-step", "--data-dir", folder.File("data"), "--script", folder.Script("wait 70 frames")],
+            new Dictionary<string, string?> { ["ALSOFT_CONF"] = conf });
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Single(run.Errors.Split('\n'), line => line.Contains("Too many sounds at once"));
+        Assert.DoesNotContain("[Error]", run.Errors);
+        Assert.Contains("again True", run.Output);
+    }
 }
