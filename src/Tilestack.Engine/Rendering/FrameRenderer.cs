@@ -26,14 +26,13 @@ public sealed class FrameRenderer
         list.ClearColor = camera?.BackgroundColor ?? Color.Black;
 
         _sprites.Clear();
-        _canvases.Clear();
         _sequence = 0;
         var scenes = world.Scenes;
         if (scenes.Active is { } active) Collect(active);
         Collect(scenes.Persistent);
 
         if (camera is not null) WriteSprites(list, camera.WorldToViewportMatrix(area), new Rect(0, 0, screen.Width, screen.Height));
-        _canvases.Write(list, screen.Letterbox);
+        _canvases.Write(world, list, screen.Letterbox);
         WriteBars(list, screen, area);
         _batcher.Batch(list);
     }
@@ -74,8 +73,7 @@ public sealed class FrameRenderer
                 case SpriteRenderer { Enabled: true, Sprite: not null } renderer when renderer.Color.A > 0f:
                     _sprites.Add(new SpriteKey(renderer, renderer.Transform.Position.Z, _sequence++));
                     break;
-                case Canvas { Enabled: true } canvas:
-                    _canvases.Add(canvas, _sequence++);
+                case Canvas { Enabled: true }:
                     return; // the canvas draws its own subtree
             }
         }

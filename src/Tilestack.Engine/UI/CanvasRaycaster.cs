@@ -22,19 +22,22 @@ internal sealed class CanvasRaycaster
     public PointerHit Raycast(Vector2 reference)
     {
         var point = CanvasSpace.FromReference(reference);
-        RootCanvases(World.Current, _canvases);
+        CanvasLayers.Collect(World.Current, _canvases);
         for (var i = _canvases.Count - 1; i >= 0; i--)
         {
-            CanvasLayout.Run(_canvases[i].Transform);
-            var hit = Hit(_canvases[i].GameObject, point, true);
+            var layer = _canvases[i];
+            if (!CanvasLayers.InheritsRaycasts(layer)) continue;
+            CanvasLayout.Run(layer.Transform);
+            var hit = Hit(layer.GameObject, point, true, true);
             if (hit.Target is not null || hit.Blocked) return hit;
         }
         return default;
     }
 
-    private static PointerHit Hit(GameObject gameObject, Vector2 point, bool visible)
+    private static PointerHit Hit(GameObject gameObject, Vector2 point, bool visible, bool layerRoot = false)
     {
         if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return default;
+        if (!layerRoot && CanvasLayers.StartsNestedLayer(gameObject)) return default;
         var childrenVisible = visible;
         var components = gameObject.Components;
         Window? window = null;
@@ -63,41 +66,5 @@ internal sealed class CanvasRaycaster
                 if (components[i] is Graphic { Enabled: true, RaycastTarget: true } graphic && graphic.IsRaycastHit(point))
                     return new PointerHit(gameObject, false);
         return new PointerHit(null, window is not null && window.Blocks(point));
-    }
-
-    /// <summary>The enabled canvases that are not inside another canvas, in drawing order.</summary>
-    public static void RootCanvases(World world, List<Canvas> into)
-    {
-        into.Clear();
-        if (world.Scenes.Active is { } active) Collect(active, into);
-        Collect(world.Scenes.Persistent, into);
-        // stable by sort order: equal orders keep hierarchy order
-        for (var i = 1; i < into.Count; i++)
-        {
-            var canvas = into[i];
-            var j = i - 1;
-            while (j >= 0 && into[j].SortOrder > canvas.SortOrder)
-            {
-                into[j + 1] = into[j];
-                j--;
-            }
-            into[j + 1] = canvas;
-        }
-    }
-
-    private static void Collect(Scene scene, List<Canvas> into)
-    {
-        foreach (var root in scene.Roots) Collect(root, into);
-    }
-
-    private static void Collect(GameObject gameObject, List<Canvas> into)
-    {
-        if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return;
-        if (gameObject.GetComponent<Canvas>() is { Enabled: true } canvas)
-        {
-            into.Add(canvas);
-            return;
-        }
-        foreach (var child in gameObject.Transform.Children) Collect(child.GameObject, into);
     }
 }

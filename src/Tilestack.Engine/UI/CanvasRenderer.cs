@@ -8,30 +8,27 @@ namespace Tilestack.Engine.UI;
 /// </summary>
 internal sealed class CanvasRenderer
 {
-    private readonly List<(Canvas Canvas, int Sequence)> _canvases = new();
+    private readonly List<Canvas> _layers = new();
     private readonly CanvasDrawContext _context = new();
 
-    public void Clear() => _canvases.Clear();
-
-    public void Add(Canvas canvas, int sequence) => _canvases.Add((canvas, sequence));
-
-    public void Write(RenderList list, Letterbox letterbox)
+    public void Write(World world, RenderList list, Letterbox letterbox)
     {
-        if (_canvases.Count == 0) return;
-        _canvases.Sort(CanvasOrder);
+        CanvasLayers.Collect(world, _layers);
+        if (_layers.Count == 0) return;
         _context.List = list;
         _context.CanvasToViewport = CanvasSpace.ToViewport(letterbox);
         _context.Measurer = TextMeasurement.Measurer;
-        foreach (var (canvas, _) in _canvases)
+        foreach (var layer in _layers)
         {
-            CanvasLayout.Run(canvas.Transform);
-            Visit(canvas.GameObject, 1f);
+            CanvasLayout.Run(layer.Transform);
+            Visit(layer.GameObject, CanvasLayers.InheritedAlpha(layer), true);
         }
     }
 
-    private void Visit(GameObject gameObject, float alpha)
+    private void Visit(GameObject gameObject, float alpha, bool layerRoot = false)
     {
         if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return;
+        if (!layerRoot && CanvasLayers.StartsNestedLayer(gameObject)) return;
         var components = gameObject.Components;
         RectMask? mask = null;
         for (var i = 0; i < components.Count; i++)
@@ -62,9 +59,4 @@ internal sealed class CanvasRenderer
         if (mask?.RectTransform is not null) _context.List.Add().Kind = DrawKind.PopClip;
     }
 
-    private static readonly Comparison<(Canvas Canvas, int Sequence)> CanvasOrder = static (a, b) =>
-    {
-        var order = a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder);
-        return order != 0 ? order : a.Sequence.CompareTo(b.Sequence);
-    };
 }

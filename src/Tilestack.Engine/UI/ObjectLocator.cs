@@ -34,20 +34,23 @@ public static class ObjectLocator
     {
         var world = World.Current;
         var canvases = new List<Canvas>();
-        CanvasRaycaster.RootCanvases(world, canvases);
+        CanvasLayers.Collect(world, canvases);
         var windows = new List<Window>();
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            CanvasLayout.Run(canvases[i].Transform);
-            if (Visit(canvases[i].GameObject, match, windows) is { } found) return found;
+            var layer = canvases[i];
+            if (CanvasLayers.InheritedAlpha(layer) <= 0f) continue;
+            CanvasLayout.Run(layer.Transform);
+            if (Visit(layer.GameObject, match, windows, true) is { } found) return found;
         }
         return includeWorld ? SearchWorld(world, match, windows) : null;
     }
 
     /// <summary>Last drawn first; a shown window joins <paramref name="windows"/> once its subtree is searched.</summary>
-    private static LocatedObject? Visit(GameObject gameObject, Func<GameObject, bool> match, List<Window> windows)
+    private static LocatedObject? Visit(GameObject gameObject, Func<GameObject, bool> match, List<Window> windows, bool layerRoot = false)
     {
         if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return null;
+        if (!layerRoot && CanvasLayers.StartsNestedLayer(gameObject)) return null;
         if (gameObject.GetComponent<CanvasGroup>() is { Enabled: true, Alpha: <= 0f }) return null;
         var children = gameObject.Transform.Children;
         for (var i = children.Count - 1; i >= 0; i--)

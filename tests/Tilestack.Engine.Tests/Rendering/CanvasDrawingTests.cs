@@ -45,6 +45,27 @@ public sealed class CanvasDrawingTests : IDisposable
     }
 
     [Fact]
+    public void NestedCanvasThatOverridesSortingDrawsAsItsOwnLayer()
+    {
+        var low = Ui.Canvas("Low", 0);
+        var high = Ui.Canvas("High", 5);
+        var popup = Ui.Element("Popup", low, 0, 0, 100, 100);
+        var nested = popup.GameObject.AddComponent<Canvas>();
+        nested.SortOrder = 9;
+        nested.OverrideSorting = true;
+        low.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        Ui.Panel("InLow", low, 0, 0, 100, 100).Color = new Color(1, 0, 0);
+        Ui.Panel("InHigh", high, 0, 0, 100, 100).Color = new Color(0, 1, 0);
+        Ui.Panel("InNested", popup, 0, 0, 100, 100).Color = new Color(0, 0, 1);
+
+        Assert.Equal(new[] { new Color(1, 0, 0, 0.5f), new Color(0, 1, 0), new Color(0, 0, 1, 0.5f) }, Commands().Select(c => c.Color));
+
+        // without the override it is part of its parent canvas again
+        nested.OverrideSorting = false;
+        Assert.Equal(new[] { new Color(0, 0, 1, 0.5f), new Color(1, 0, 0, 0.5f), new Color(0, 1, 0) }, Commands().Select(c => c.Color));
+    }
+
+    [Fact]
     public void MaskClipsItsChildrenAndFadedGroupsDrawNothing()
     {
         var canvas = Ui.Canvas();

@@ -125,6 +125,23 @@ public sealed class ButtonAndWindowTests : IDisposable
     }
 
     [Fact]
+    public void NestedCanvasThatOverridesSortingTakesTapsAtItsOwnOrder()
+    {
+        var popup = Ui.Element("Popup", _canvas, 0, 0, 1080, 1920);
+        var nested = popup.GameObject.AddComponent<Canvas>();
+        nested.SortOrder = 9;
+        nested.OverrideSorting = true;
+        Button("Nested", popup, 100, 100);
+        Button("Above", Ui.Canvas("Middle", 5), 100, 100);
+
+        _tap.Click(new Vector2(150, 150));
+        _canvas.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        _tap.Click(new Vector2(150, 150));
+
+        Assert.Equal(new[] { "Nested", "Above" }, _journal);
+    }
+
+    [Fact]
     public void NoTapReachesThroughAnOpenWindow()
     {
         Button("Menu", _canvas, 100, 100);
