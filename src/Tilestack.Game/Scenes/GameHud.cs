@@ -71,20 +71,44 @@ internal static class GameHud
         var finish = holder.GameObject.AddComponent<InterimFinishLevelPanel>();
 
         var panel = Element("WinPanel", holder);
-        panel.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 360f), new Vector2(0.5f, 0.5f));
+        panel.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 620f), new Vector2(0.5f, 0.5f));
         Picture(panel, ui?.GetSprite("Panel"), new Color(0.08f, 0.24f, 0.31f, 0.94f), ImageType.Sliced);
         var title = Text(panel, "Title", Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
-        title.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(760f, 120f), new Vector2(0.5f, 0.5f));
+        title.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(760f, 120f), new Vector2(0.5f, 0.5f));
         title.FontSize = 80f;
         var time = Text(panel, "Time", Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
-        time.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(760f, 90f), new Vector2(0.5f, 0.5f));
+        time.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -225f), new Vector2(760f, 90f), new Vector2(0.5f, 0.5f));
         time.FontSize = 54f;
         time.Bold = false;
+
+        var next = PanelButton(panel, "NextButton", InterimFinishLevelPanel.NextTerm, ui?.GetSprite("ButtonPrimary"), new Vector2(0f, 200f));
+        next.OnClick.AddPersistentListener(finish.PlayNextLevel);
+        var replay = PanelButton(panel, "ReplayButton", InterimFinishLevelPanel.ReplayTerm, ui?.GetSprite("ButtonSecondary"), new Vector2(0f, 80f));
+        replay.OnClick.AddPersistentListener(finish.ReplayLevel);
+
         finish.panel = panel.GameObject;
         finish.titleText = title;
         finish.timeText = time;
+        finish.nextText = next.GetComponentInChildren<Label>();
+        finish.replayText = replay.GetComponentInChildren<Label>();
         panel.GameObject.SetActive(false);
         return finish;
+    }
+
+    /// <summary>A wide button along the bottom of <paramref name="panel"/>, its caption set when the panel shows.</summary>
+    private static Button PanelButton(RectTransform panel, string name, string term, Sprite? sprite, Vector2 position)
+    {
+        var rect = Element(name, panel);
+        rect.Place(new Vector2(0.5f, 0f), position, new Vector2(560f, 104f), new Vector2(0.5f, 0.5f));
+        var image = Picture(rect, sprite, sprite is null ? BarColor : Color.White, ImageType.Sliced);
+        image.RaycastTarget = true;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var caption = Text(rect, "Caption", Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
+        caption.RectTransform!.Stretch();
+        caption.FontSize = 50f;
+        caption.Text = term;
+        return button;
     }
 
     private static RectTransform Element(string name, Transform parent) =>

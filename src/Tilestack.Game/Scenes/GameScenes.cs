@@ -23,4 +23,12 @@ public static class GameScenes
         CurrentLevelDataProvider.Instance.SetLevelData(type, provider.GetLevelData(type, index).Result, index);
         return GameScene.SceneName;
     }
+
+    /// <summary>Makes the level at the player's campaign position the current level; returns the scene that plays it.</summary>
+    public static string OpenNextCampaignLevel()
+    {
+        var sequence = SequenceOfLevels.Parse(TextResources.Load(SequenceOfLevels.ResourceName));
+        var next = SequenceOfLevels.EntryAt(sequence, SequenceOfLevels.StoredPosition);
+        return OpenLevel(next.Type, next.ID);
+    }
 }

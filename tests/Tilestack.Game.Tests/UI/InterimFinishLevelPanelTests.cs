@@ -1,6 +1,7 @@
 using LevelSystem;
 using Storage;
 using Tilestack.Engine;
+using Tilestack.Game.Scenes;
 using Tilestack.Game.Tests.Game;
 using UI.Game;
 
@@ -46,5 +47,29 @@ public sealed class InterimFinishLevelPanelTests
         var record = StarsLocalProvider.Instance.GetLevelInfo(LevelType.Easy, 0);
         Assert.Equal(2, record.StarsCount);
         Assert.InRange(record.BestTime.TotalSeconds, 9.9, 10.1);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void After_the_win_the_panel_opens_the_next_campaign_level_or_the_same_one_again(bool next, int position)
+    {
+        using var board = new BoardFixture((0, 0, 0, 5), (4, 0, 0, 5));
+        var panel = SceneManager.FindObjectOfType<InterimFinishLevelPanel>()!;
+        var firstScene = SceneManager.ActiveScene;
+        board.Tap(0, 0, 0);
+        board.Tap(4, 0, 0);
+        var expected = next ? SequenceOfLevels.Instance!.GetNextLevel() : new LevelSequenceItem(0, LevelType.Easy, 0);
+
+        if (next) panel.PlayNextLevel();
+        else panel.ReplayLevel();
+        board.Host.Step();
+
+        Assert.NotSame(firstScene, SceneManager.ActiveScene);
+        Assert.Equal(GameScene.SceneName, SceneManager.ActiveScene!.Name);
+        Assert.Equal(position, board.Settings.GetInt(Constants.CurrentPlayerLevel));
+        Assert.Equal((expected.Type, expected.ID),
+            (CurrentLevelDataProvider.Instance.LevelType, CurrentLevelDataProvider.Instance.LevelIndex));
+        Assert.False(SceneManager.FindObjectOfType<InterimFinishLevelPanel>()!.panel!.ActiveSelf);
     }
 }

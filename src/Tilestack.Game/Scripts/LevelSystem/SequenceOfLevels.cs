@@ -31,19 +31,26 @@ public sealed class SequenceOfLevels : Component
     /// </summary>
     public int CurrentPlayerLevel
     {
-        get => Math.Max(1, Settings.HasKey(Constants.CurrentPlayerLevel)
-            ? Settings.GetInt(Constants.CurrentPlayerLevel)
-            : StarsLocalProvider.Instance.GetAllStarsCount() / 3);
+        get => StoredPosition;
         private set => Settings.SetInt(Constants.CurrentPlayerLevel, value);
     }
 
     /// <summary>The entry at the position; past the end of the order, a random entry at each call.</summary>
     /// <exception cref="LevelSequenceException">The order is empty.</exception>
-    public LevelSequenceItem GetNextLevel()
+    public LevelSequenceItem GetNextLevel() => EntryAt(levelSequence, CurrentPlayerLevel);
+
+    /// <summary>The position as stored: "CPL", or while there is none the total of stars divided by three; never below 1.</summary>
+    public static int StoredPosition => Math.Max(1, Settings.HasKey(Constants.CurrentPlayerLevel)
+        ? Settings.GetInt(Constants.CurrentPlayerLevel)
+        : StarsLocalProvider.Instance.GetAllStarsCount() / 3);
+
+    /// <summary>The entry at a 1-based position of <paramref name="sequence"/>; past its end, a random entry.</summary>
+    /// <exception cref="LevelSequenceException">The order is empty.</exception>
+    public static LevelSequenceItem EntryAt(LevelSequence sequence, int position)
     {
-        var levels = levelSequence.Levels;
+        var levels = sequence.Levels;
         if (levels.Length == 0) throw new LevelSequenceException(ResourceName, "holds no levels.");
-        var index = CurrentPlayerLevel - 1;
+        var index = position - 1;
         return index < levels.Length ? levels[index] : levels[GameRandom.Range(0, levels.Length)];
     }
 

@@ -3,24 +3,29 @@ using LevelSystem;
 using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.UI;
+using Tilestack.Game.Scenes;
 using Utils;
 
 namespace UI.Game;
 
 /// <summary>
 /// A plain stand-in for the level's win panel until the full one exists: when the board is emptied it
-/// stores the better result (which also moves the campaign position on), says that the level is complete
-/// and shows the time it took.
+/// stores the better result (which also moves the campaign position on), says that the level is complete,
+/// shows the time it took, and offers the next level of the campaign or the same level again.
 /// </summary>
 public sealed class InterimFinishLevelPanel : Component, IFinishLevelPanel
 {
     public const string TitleTerm = "Win/Title";
     public const string TimeTerm = "Win/Time";
+    public const string NextTerm = "Win/Next";
+    public const string ReplayTerm = "Win/Replay";
 
     /// <summary>The panel shown at the win (scene data); hidden until then.</summary>
     public GameObject? panel;
     public Label? titleText;
     public Label? timeText;
+    public Label? nextText;
+    public Label? replayText;
 
     private ILevelInfoProvider _levelInfoProvider = null!;
     private CurrentLevelDataProvider _currentLevelDataProvider = null!;
@@ -49,7 +54,23 @@ public sealed class InterimFinishLevelPanel : Component, IFinishLevelPanel
 
         if (titleText is not null) titleText.Text = Localization.Get(TitleTerm);
         if (timeText is not null) timeText.Text = string.Format(Localization.Get(TimeTerm), time.Beautify());
+        if (nextText is not null) nextText.Text = Localization.Get(NextTerm);
+        if (replayText is not null) replayText.Text = Localization.Get(ReplayTerm);
         panel?.SetActive(true);
         IsShown = true;
+    }
+
+    /// <summary>Opens the level at the player's campaign position, which storing the result moved on.</summary>
+    public void PlayNextLevel()
+    {
+        var next = SequenceOfLevels.Instance!.GetNextLevel();
+        SceneManager.LoadScene(GameScenes.OpenLevel(next.Type, next.ID));
+    }
+
+    /// <summary>Plays the same level again; the campaign position steps back to it.</summary>
+    public void ReplayLevel()
+    {
+        SequenceOfLevels.Instance!.DecreasePlayerLevel();
+        SceneManager.LoadScene(GameScenes.OpenLevel(_currentLevelDataProvider.LevelType, _currentLevelDataProvider.LevelIndex));
     }
 }
