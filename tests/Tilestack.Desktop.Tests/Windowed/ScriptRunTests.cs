@@ -76,4 +76,22 @@ public sealed class ScriptRunTests(XvfbDisplay display)
         Assert.Equal(5, Number(@"draw calls per frame: mean [\d.]+, max (\d+)"));
         Assert.InRange(Number(@"peak working set: ([\d.]+) MB"), 20, 4000);
     }
+
+    [Fact]
+    public void A_seeded_fixed_step_run_repeats_exactly()
+    {
+        using var folder = new TempFolder();
+        byte[] Shot(string name, string seed)
+        {
+            var shot = folder.File(name);
+            var run = ProgramRun.Start(display, ["--scene", "Drift", "--fixed-step", "--seed", seed, "--data-dir", folder.File("data"),
+                "--script", folder.Script("wait 45 frames", $"screenshot {shot}", "wait 2 frames")]);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            return File.ReadAllBytes(shot);
+        }
+
+        var first = Shot("first.png", "17");
+        Assert.Equal(first, Shot("again.png", "17"));
+        Assert.NotEqual(first, Shot("other.png", "18"));
+    }
 }
