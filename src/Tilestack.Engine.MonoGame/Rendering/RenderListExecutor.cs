@@ -8,9 +8,10 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Tilestack.Engine.MonoGame.Rendering;
 
 /// <summary>
-/// Draws a frame's <see cref="RenderList"/> in viewport pixels: quads and text through one deferred
-/// SpriteBatch per clip region (consecutive quads of one texture share a draw call), pies as textured triangles, clips as scissor
-/// rectangles nested by intersection. Colours are premultiplied to match the premultiplied textures.
+/// Draws a frame's <see cref="RenderList"/> in viewport pixels, in the list's order: quads and text
+/// through one deferred SpriteBatch per clip region (consecutive quads of one texture share a draw
+/// call), pies as textured triangles, clips as scissor rectangles nested by intersection. Colours are
+/// premultiplied to match the premultiplied textures.
 /// </summary>
 internal sealed class RenderListExecutor : IDisposable
 {
