@@ -134,7 +134,8 @@ public sealed class DesktopGame : Game, IScriptHost
         _cpu.Restart();
         var before = GraphicsDevice.Metrics.DrawCount;
         DrawFrame();
-        Stats.Record(_updateCpu + _cpu.Elapsed, (int)(GraphicsDevice.Metrics.DrawCount - before));
+        // Kept only when asked for: a long session would otherwise grow the record without end.
+        if (_options.Stats) Stats.Record(_updateCpu + _cpu.Elapsed, (int)(GraphicsDevice.Metrics.DrawCount - before));
         _updateCpu = TimeSpan.Zero;
         base.Draw(gameTime);
     }
