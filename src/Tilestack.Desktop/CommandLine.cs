@@ -10,7 +10,7 @@ public static class CommandLine
         Usage: Tilestack [options]
           --data-dir DIR      keep settings and the log in DIR
           --seed N            seed the game's random numbers with N
-          --scene NAME        start in the scene NAME (default: build index 0)
+          --scene NAME        start in the scene NAME (default: the next level of the campaign)
           --level TYPE:INDEX  open level INDEX (from 0) of the pack TYPE (Easy, Medium, Hard, GOD) in the level scene
           --window WxH        open the window at W by H pixels (default 540x960)
           --fixed-step        advance every frame by exactly 1/60 s, so runs repeat exactly

@@ -39,18 +39,25 @@ public static class DesktopProgram
         using var logFile = DesktopServices.Start(options.DataDirectory, options.Seed);
         registerScenes();
         if (options.Scene is { } scene && !SceneManager.IsRegistered(scene)) return UsageError($"There is no scene named '{scene}'.");
-        if (options.Level is { } level)
+        if (options.Level is not null && options.Scene is not null)
+            return UsageError("--level opens the level scene; it cannot be given with --scene.");
+        if (options.Scene is null)
         {
-            if (options.Scene is not null) return UsageError("--level opens the level scene; it cannot be given with --scene.");
-            try { options = options with { Scene = GameScenes.OpenLevel(level.Type, level.Index) }; }
+            // Without a scene to start in, the player goes on with the campaign.
+            try
+            {
+                var start = options.Level is { } level
+                    ? GameScenes.OpenLevel(level.Type, level.Index)
+                    : GameScenes.OpenNextCampaignLevel();
+                options = options with { Scene = start };
+            }
             catch (LevelNotFoundException e) { return UsageError(e.Message); }
-            catch (Exception e) when (e is LevelPackException or TextResourceNotFoundException or DirectoryNotFoundException)
+            catch (Exception e) when (e is LevelPackException or LevelSequenceException or TextResourceNotFoundException or DirectoryNotFoundException)
             {
                 Console.Error.WriteLine($"The levels cannot be read: {e.Message}");
                 return Failed;
             }
         }
-        if (options.Scene is null && SceneManager.SceneCountInBuild == 0) return UsageError("No scene is registered.");
 
         IReadOnlyList<ScriptCommand>? script = null;
         if (options.ScriptFile is { } scriptFile)
