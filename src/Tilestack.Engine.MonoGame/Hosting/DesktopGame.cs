@@ -35,7 +35,7 @@ public sealed class DesktopGame : Game, IScriptHost
     private FontLibrary? _fonts;
     private RenderListExecutor? _executor;
     private OpenAlAudioBackend? _openAl;
-    private KeyboardState _lastKeys;
+    private SdlMouseButtons? _buttons;
     private (int X, int Y, bool Down) _lastPointer = (int.MinValue, int.MinValue, false);
     private int _lastWheel;
     private int _appliedFrameRate = -1;
@@ -80,10 +80,14 @@ public sealed class DesktopGame : Game, IScriptHost
                 _quitRequested = true;
             }));
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        // Keys and typed characters come as events, so a key tapped between two frames still counts.
+        Window.KeyDown += (_, e) => FeedKey(e.Key, true);
+        Window.KeyUp += (_, e) => FeedKey(e.Key, false);
         Window.TextInput += (_, e) =>
         {
             if (_script is null) InputFeed.Type(e.Character);
         };
+        if (_script is null) _buttons = new SdlMouseButtons();
         base.Initialize();
     }
 
@@ -113,7 +117,7 @@ public sealed class DesktopGame : Game, IScriptHost
         ApplyFrameRate();
         var seconds = _options.FixedStep ? DesktopHostOptions.FixedFrameSeconds : TakeRealTime();
         FeedViewport();
-        if (_script is null) FeedDevices();
+        if (_script is null) FeedMouse();
         else
         {
             _script.BeforeFrame();
@@ -179,6 +183,7 @@ public sealed class DesktopGame : Game, IScriptHost
         if (disposing)
         {
             foreach (var signal in _signals) signal.Dispose();
+            _buttons?.Dispose();
             _openAl?.Dispose();
             _executor?.Dispose();
             _fonts?.Dispose();
@@ -238,25 +243,31 @@ public sealed class DesktopGame : Game, IScriptHost
         _resizing = false;
     }
 
-    private void FeedDevices()
+    /// <summary>The mouse since the last frame: every press and release in order, then where it is now.</summary>
+    private void FeedMouse()
     {
+        while (_buttons!.TryTake(out var change)) FeedPointer(change);
         var mouse = Mouse.GetState(Window);
-        var pointer = (mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed);
-        if (pointer != _lastPointer)
-        {
-            _lastPointer = pointer;
-            InputFeed.SetPointer(new System.Numerics.Vector2(mouse.X, mouse.Y), pointer.Item3);
-        }
+        FeedPointer((mouse.X, mouse.Y, _lastPointer.Down));
         if (mouse.ScrollWheelValue != _lastWheel)
         {
             InputFeed.Scroll((mouse.ScrollWheelValue - _lastWheel) / 120f);
             _lastWheel = mouse.ScrollWheelValue;
         }
-        var keys = Keyboard.GetState();
-        foreach (var key in keys.GetPressedKeys())
-            if (!_lastKeys.IsKeyDown(key) && KeyMap.ToEngine(key) is var down && down != Key.None) InputFeed.KeyDown(down);
-        foreach (var key in _lastKeys.GetPressedKeys())
-            if (!keys.IsKeyDown(key) && KeyMap.ToEngine(key) is var up && up != Key.None) InputFeed.KeyUp(up);
-        _lastKeys = keys;
+    }
+
+    private void FeedPointer((int X, int Y, bool Down) pointer)
+    {
+        if (pointer == _lastPointer) return;
+        _lastPointer = pointer;
+        InputFeed.SetPointer(new System.Numerics.Vector2(pointer.X, pointer.Y), pointer.Down);
+    }
+
+    private void FeedKey(Microsoft.Xna.Framework.Input.Keys key, bool down)
+    {
+        var engineKey = KeyMap.ToEngine(key);
+        if (_script is not null || engineKey == Key.None) return;
+        if (down) InputFeed.KeyDown(engineKey);
+        else InputFeed.KeyUp(engineKey);
     }
 }

@@ -7,7 +7,7 @@ namespace Tilestack.Desktop.Tests.Scenes;
 /// <summary>
 /// A paged list "Pages" in (140, 300, 800, 600) of four pages coloured red, green, yellow and magenta,
 /// and a text field "Field" in (140, 1200, 800, 150). What happens is printed for the test to read:
-/// "page changing N", "page settled N", "field TEXT".
+/// "page changing N", "page settled N", "field TEXT", "ended TEXT".
 /// </summary>
 public sealed class ControlsScene : SceneDefinition
 {
@@ -19,6 +19,7 @@ public sealed class ControlsScene : SceneDefinition
     {
         TestScenes.AddCamera(builder, new Color(0, 0, 1));
         var canvas = DemoUi.Canvas("Canvas");
+        builder.Create("Ready").AddComponent<ReadyReporter>();
 
         var pages = DemoUi.Panel("Pages", canvas, 140, 300, 800, 600, new Color(0.1f, 0.1f, 0.1f));
         pages.GameObject.AddComponent<RectMask>();
@@ -36,5 +37,6 @@ public sealed class ControlsScene : SceneDefinition
         text.Color = new Color(0.1f, 0.1f, 0.1f);
         field.TextComponent = text;
         field.OnValueChanged.AddListener(value => Console.WriteLine($"field {value}"));
+        field.OnEndEdit.AddListener(value => Console.WriteLine($"ended {value}"));
     }
 }

@@ -25,6 +25,7 @@ public sealed class TapScene : SceneDefinition
             tile.GameObject.AddComponent<TapReporter>();
         }
 
+        builder.Create("Ready").AddComponent<ReadyReporter>();
         var canvas = DemoUi.Canvas("Canvas");
         var open = DemoUi.Panel("Open", canvas, 340, 100, 400, 150, new Color(0.9f, 0.5f, 0.1f)).GameObject.AddComponent<Button>();
         var dialog = DemoUi.Panel("Dialog", canvas, 140, 500, 800, 900, new Color(1, 1, 1, 0.9f)).GameObject;

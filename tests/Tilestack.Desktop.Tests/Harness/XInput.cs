@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Tilestack.Desktop.Tests.Harness;
+
+/// <summary>Mouse and keyboard events sent through the X server with xdotool, as a player's would arrive.</summary>
+public sealed class XInput(XvfbDisplay display)
+{
+    /// <summary>Waits for the game's window and returns its X id.</summary>
+    public string FindWindow(string title = "Tilestack") => Run("search", "--sync", "--name", $"^{title}$").Split('\n')[0].Trim();
+
+    /// <summary>A quick click (press and release at once) at window pixels.</summary>
+    public void Click(string window, int x, int y)
+    {
+        Run("mousemove", "--window", window, x.ToString(), y.ToString());
+        Run("click", "1");
+    }
+
+    public void Type(string window, string text) => Run("type", "--window", window, "--delay", "30", text);
+
+    public void Key(string window, string key) => Run("key", "--window", window, key);
+
+    private string Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = display.Name;
+        Process process;
+        try { process = Process.Start(start)!; }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException("xdotool is needed to send real mouse and keyboard events: install the xdotool package.", e);
+        }
+        using (process)
+        {
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(20_000))
+            {
+                process.Kill();
+                throw new TimeoutException($"xdotool {string.Join(' ', args)} did not end.");
+            }
+            if (process.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {errors.Result}");
+            return output.Result;
+        }
+    }
+}
