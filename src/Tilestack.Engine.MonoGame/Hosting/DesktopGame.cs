@@ -87,7 +87,7 @@ public sealed class DesktopGame : Game, IScriptHost
         {
             if (_script is null) InputFeed.Type(e.Character);
         };
-        if (_script is null) _buttons = new SdlMouseButtons();
+        if (_script is null) _buttons = SdlMouseButtons.TryCreate();
         base.Initialize();
     }
 
@@ -246,9 +246,13 @@ public sealed class DesktopGame : Game, IScriptHost
     /// <summary>The mouse since the last frame: every press and release in order, then where it is now.</summary>
     private void FeedMouse()
     {
-        while (_buttons!.TryTake(out var change)) FeedPointer(change);
         var mouse = Mouse.GetState(Window);
-        FeedPointer((mouse.X, mouse.Y, _lastPointer.Down));
+        if (_buttons is null) FeedPointer((mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed));
+        else
+        {
+            while (_buttons.TryTake(out var change)) FeedPointer(change);
+            FeedPointer((mouse.X, mouse.Y, _lastPointer.Down));
+        }
         if (mouse.ScrollWheelValue != _lastWheel)
         {
             InputFeed.Scroll((mouse.ScrollWheelValue - _lastWheel) / 120f);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tilestack.Engine.Logging;
 
 namespace Tilestack.Engine.MonoGame.Input;
 
@@ -26,10 +27,21 @@ internal sealed class SdlMouseButtons : IDisposable
     [DllImport(Sdl, CallingConvention = CallingConvention.Cdecl)]
     private static extern void SDL_DelEventWatch(EventFilter filter, IntPtr userData);
 
-    public SdlMouseButtons()
+    private SdlMouseButtons()
     {
         _watch = OnEvent; // held in a field: SDL keeps only the pointer
         SDL_AddEventWatch(_watch, IntPtr.Zero);
+    }
+
+    /// <summary>The watch on SDL's events, or null (logged) where SDL cannot be reached and the button is polled instead.</summary>
+    public static SdlMouseButtons? TryCreate()
+    {
+        try { return new SdlMouseButtons(); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"Mouse button events are not available ({e.Message}); clicks quicker than a frame may be missed.");
+            return null;
+        }
     }
 
     /// <summary>The next press or release since the last call, in window pixels; false when there is none.</summary>
