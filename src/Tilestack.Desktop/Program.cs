@@ -1,4 +1,4 @@
-using Tilestack.Desktop.Demo;
+using Tilestack.Desktop.Developer;
 using Tilestack.Game.Scenes;
 
 namespace Tilestack.Desktop;
@@ -7,7 +7,7 @@ public static class Program
 {
     public static int Main(string[] args) => DesktopProgram.Run(args, () =>
     {
-        DemoScenes.RegisterAll();
+        DeveloperScenes.RegisterAll();
         GameScenes.RegisterAll();
     });
 }

@@ -1,4 +1,4 @@
-using Tilestack.Desktop.Demo;
+using Tilestack.Desktop.Developer;
 using Tilestack.Engine;
 using Tilestack.Engine.UI;
 
@@ -18,22 +18,22 @@ public sealed class ControlsScene : SceneDefinition
     public override void Build(SceneBuilder builder)
     {
         TestScenes.AddCamera(builder, new Color(0, 0, 1));
-        var canvas = DemoUi.Canvas("Canvas");
+        var canvas = DeveloperUi.Canvas("Canvas");
         builder.Create("Ready").AddComponent<ReadyReporter>();
 
-        var pages = DemoUi.Panel("Pages", canvas, 140, 300, 800, 600, new Color(0.1f, 0.1f, 0.1f));
+        var pages = DeveloperUi.Panel("Pages", canvas, 140, 300, 800, 600, new Color(0.1f, 0.1f, 0.1f));
         pages.GameObject.AddComponent<RectMask>();
-        var content = DemoUi.Element("Content", pages.Transform, 0, 0, 800, 600);
+        var content = DeveloperUi.Element("Content", pages.Transform, 0, 0, 800, 600);
         for (var i = 0; i < PageColors.Length; i++)
-            DemoUi.Panel($"Page {i}", content, 0, 0, 800, 600, PageColors[i]);
+            DeveloperUi.Panel($"Page {i}", content, 0, 0, 800, 600, PageColors[i]);
         var snap = pages.GameObject.AddComponent<ScrollSnap>();
         snap.Content = content;
         snap.OnPageChanging.AddListener(page => Console.WriteLine($"page changing {page}"));
         snap.OnPageChanged.AddListener(page => Console.WriteLine($"page settled {page}"));
 
-        var box = DemoUi.Panel("Field", canvas, 140, 1200, 800, 150, Color.White);
+        var box = DeveloperUi.Panel("Field", canvas, 140, 1200, 800, 150, Color.White);
         var field = box.GameObject.AddComponent<InputField>();
-        var text = DemoUi.Label("Field Text", box.Transform, 20, 0, 760, 150, "", 70, TextAnchor.MiddleLeft);
+        var text = DeveloperUi.Label("Field Text", box.Transform, 20, 0, 760, 150, "", 70, TextAnchor.MiddleLeft);
         text.Color = new Color(0.1f, 0.1f, 0.1f);
         field.TextComponent = text;
         field.OnValueChanged.AddListener(value => Console.WriteLine($"field {value}"));

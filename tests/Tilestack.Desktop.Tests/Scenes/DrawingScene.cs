@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tilestack.Desktop.Demo;
+using Tilestack.Desktop.Developer;
 using Tilestack.Engine;
 using Tilestack.Engine.UI;
 
@@ -20,10 +20,10 @@ public sealed class DrawingScene : SceneDefinition
         TestScenes.AddSquare(builder, "Red", new Vector2(-2, 3), 2, [255, 0, 0, 255]);
         TestScenes.AddSquare(builder, "Glass", new Vector2(2, -3), 2, [255, 255, 255, 128]);
         TestScenes.AddSquare(builder, "Tinted", new Vector2(2, 3), 2, [0, 255, 0, 255], new Color(1, 1, 1, 0.5f));
-        var canvas = DemoUi.Canvas("Canvas");
+        var canvas = DeveloperUi.Canvas("Canvas");
         foreach (var (name, x, clockwise) in new[] { ("Clockwise", 40, true), ("Anticlockwise", 740, false) })
         {
-            var pie = DemoUi.Panel(name, canvas, x, 1500, 300, 300, Color.White);
+            var pie = DeveloperUi.Panel(name, canvas, x, 1500, 300, 300, Color.White);
             pie.Type = ImageType.Filled;
             pie.FillMethod = FillMethod.Radial360;
             pie.FillAmount = 0.25f;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tilestack.Engine;
-using Tilestack.Desktop.Demo;
+using Tilestack.Desktop.Developer;
 using Tilestack.Engine.Input;
 using Tilestack.Engine.UI;
 
@@ -26,12 +26,12 @@ public sealed class TapScene : SceneDefinition
         }
 
         builder.Create("Ready").AddComponent<ReadyReporter>();
-        var canvas = DemoUi.Canvas("Canvas");
-        var open = DemoUi.Panel("Open", canvas, 340, 100, 400, 150, new Color(0.9f, 0.5f, 0.1f)).GameObject.AddComponent<Button>();
-        var dialog = DemoUi.Panel("Dialog", canvas, 140, 500, 800, 900, new Color(1, 1, 1, 0.9f)).GameObject;
+        var canvas = DeveloperUi.Canvas("Canvas");
+        var open = DeveloperUi.Panel("Open", canvas, 340, 100, 400, 150, new Color(0.9f, 0.5f, 0.1f)).GameObject.AddComponent<Button>();
+        var dialog = DeveloperUi.Panel("Dialog", canvas, 140, 500, 800, 900, new Color(1, 1, 1, 0.9f)).GameObject;
         var window = dialog.AddComponent<Window>();
-        var close = DemoUi.Panel("Close Button", dialog.Transform, 200, 700, 400, 150, new Color(0.2f, 0.6f, 0.2f)).GameObject.AddComponent<Button>();
-        DemoUi.Label("Close Label", close.Transform, 0, 0, 400, 150, "Close", 60);
+        var close = DeveloperUi.Panel("Close Button", dialog.Transform, 200, 700, 400, 150, new Color(0.2f, 0.6f, 0.2f)).GameObject.AddComponent<Button>();
+        DeveloperUi.Label("Close Label", close.Transform, 0, 0, 400, 150, "Close", 60);
         open.OnClick.AddPersistentListener(window.Show);
         close.OnClick.AddPersistentListener(window.Hide);
         dialog.SetActive(false);

@@ -1,4 +1,4 @@
-using Tilestack.Desktop.Demo;
+using Tilestack.Desktop.Developer;
 using Tilestack.Engine;
 using Tilestack.Engine.UI;
 
@@ -16,10 +16,10 @@ public sealed class TextScene : SceneDefinition
     public override void Build(SceneBuilder builder)
     {
         TestScenes.AddCamera(builder, new Color(0, 0, 1));
-        var canvas = DemoUi.Canvas("Canvas");
+        var canvas = DeveloperUi.Canvas("Canvas");
         foreach (var (text, top) in new[] { ("Latin", 200), ("Привет", 600), ("Ωμέγα", 1000) })
-            DemoUi.Label(text, canvas, 40, top, 1000, 200, text, 100).Color = Color.White;
-        var sideways = DemoUi.Label("Sideways", canvas, 480, 1900, 500, 120, "Sideways", 80);
+            DeveloperUi.Label(text, canvas, 40, top, 1000, 200, text, 100).Color = Color.White;
+        var sideways = DeveloperUi.Label("Sideways", canvas, 480, 1900, 500, 120, "Sideways", 80);
         sideways.Color = Color.White;
         sideways.Transform.LocalRotationZ = 90;
     }

@@ -2,10 +2,10 @@ using System.Numerics;
 using Tilestack.Engine;
 using Tilestack.Engine.UI;
 
-namespace Tilestack.Desktop.Demo;
+namespace Tilestack.Desktop.Developer;
 
 /// <summary>Builds interface elements placed by their top-left corner in reference pixels (y down), as a layout is read.</summary>
-public static class DemoUi
+public static class DeveloperUi
 {
     public static RectTransform Canvas(string name, int sortOrder = 0)
     {

@@ -4,7 +4,7 @@ using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
 
-namespace Tilestack.Desktop.Demo;
+namespace Tilestack.Desktop.Developer;
 
 /// <summary>
 /// A load for measuring a frame: a board of 150 tiles from one atlas over the background, under an
@@ -19,7 +19,7 @@ public sealed class StatsScene : SceneDefinition
 
     public override void Build(SceneBuilder builder)
     {
-        DemoScenes.AddCamera(builder);
+        DeveloperScenes.AddCamera(builder);
         builder.Create("Background").AddComponent<SpriteRenderer>().Sprite = Assets.LoadSprite("Background_Beach");
         var faces = Assets.LoadAtlas("Classic");
         const int columns = 10;
@@ -34,7 +34,7 @@ public sealed class StatsScene : SceneDefinition
             renderer.SortingOrder = 1 + row;
         }
 
-        var canvas = DemoUi.Canvas("Canvas");
+        var canvas = DeveloperUi.Canvas("Canvas");
         var button = Assets.LoadAtlas("UI").GetSprite("ButtonPrimary");
         const int across = 12;
         const float width = 1080f / across;
@@ -42,10 +42,10 @@ public sealed class StatsScene : SceneDefinition
         for (var i = 0; i < Buttons; i++)
         {
             var (row, column) = Math.DivRem(i, across);
-            var image = DemoUi.Panel($"Cell {i + 1}", canvas, column * width + 4, row * height + 4, width - 8, height - 8, Color.White.WithAlpha(0.8f));
+            var image = DeveloperUi.Panel($"Cell {i + 1}", canvas, column * width + 4, row * height + 4, width - 8, height - 8, Color.White.WithAlpha(0.8f));
             image.Sprite = button;
             image.Type = ImageType.Sliced;
-            DemoUi.Label($"Cell Label {i + 1}", image.Transform, 0, 0, width - 8, height - 8,
+            DeveloperUi.Label($"Cell Label {i + 1}", image.Transform, 0, 0, width - 8, height - 8,
                 (i + 1).ToString(CultureInfo.InvariantCulture), 28, bold: i % 2 == 0);
         }
     }

@@ -1,0 +1,20 @@
+using Tilestack.Engine;
+
+namespace Tilestack.Desktop.Developer;
+
+/// <summary>Scenes for developers, opened with --scene: the "Stats" load that --stats timings are measured on.</summary>
+public static class DeveloperScenes
+{
+    /// <summary>Past the game's own build indexes.</summary>
+    public const int StatsSceneIndex = 100;
+
+    public static void RegisterAll() => SceneManager.Register(StatsSceneIndex, new StatsScene());
+
+    /// <summary>A camera that shows the whole 1080x1920 game area at 100 pixels per unit.</summary>
+    internal static void AddCamera(SceneBuilder builder)
+    {
+        var camera = builder.Create("Main Camera");
+        camera.Tag = Engine.Rendering.Camera.MainCameraTag;
+        camera.AddComponent<Engine.Rendering.Camera>().OrthographicSize = 9.6f;
+    }
+}
