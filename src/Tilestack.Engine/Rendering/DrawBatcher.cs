@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tilestack.Engine.Rendering;
 
@@ -18,137 +19,187 @@ internal sealed class DrawBatcher
     private static readonly object RadialKey = new();
     private static readonly object TextKey = new();
     private static readonly object BoldTextKey = new();
-    private static readonly object ClipKey = new();
 
-    private readonly Dictionary<(object Key, object? Texture), int> _latestRun = new();
-    private readonly List<int>[] _cells = new List<int>[GridSize * GridSize];
-    private readonly List<int> _large = new();
-    private Entry[] _entries = new Entry[256];
+    private readonly Dictionary<RunKey, int> _latestRun = new();
+    // each cell is a chain of placed commands through _placed; -1 ends it
+    private readonly int[] _cellHead = new int[GridSize * GridSize];
+    private Placed[] _placed = new Placed[1024];
+    private int _placedCount;
+    private Placed[] _large = new Placed[16];
+    private int _largeCount;
+    private DrawCommand[] _commands = new DrawCommand[256];
+    private Extent[] _extents = new Extent[256];
+    private int[] _next = new int[256];
     private Run[] _runs = new Run[64];
     private int _runCount;
     private Vector2 _gridOrigin;
-    private Vector2 _cellSize;
+    private Vector2 _inverseCell;
 
-    private struct Entry
+    /// <summary>A command's bounds as corners, with the run it went into: all an overlap test reads.</summary>
+    private struct Placed
     {
-        public DrawCommand Command;
-        public Rect Bounds;
-        public int Next;
+        public Extent Extent;
         public int Run;
+        public int Next;
+    }
+
+    private struct Extent
+    {
+        public float X0, Y0, X1, Y1;
+
+        public readonly bool Overlaps(in Extent other) => X0 < other.X1 && other.X0 < X1 && Y0 < other.Y1 && other.Y0 < Y1;
     }
 
     private struct Run
     {
-        public object? Key;
-        public object? Texture;
         public int First;
         public int Last;
     }
 
-    public DrawBatcher()
+    /// <summary>What commands must share to join one run, compared by reference.</summary>
+    private readonly struct RunKey(object kind, object? texture) : IEquatable<RunKey>
     {
-        for (var i = 0; i < _cells.Length; i++) _cells[i] = new List<int>();
+        private readonly object _kind = kind;
+        private readonly object? _texture = texture;
+
+        public bool Equals(RunKey other) => ReferenceEquals(_kind, other._kind) && ReferenceEquals(_texture, other._texture);
+
+        public override bool Equals(object? obj) => obj is RunKey other && Equals(other);
+
+        public override int GetHashCode() => RuntimeHelpers.GetHashCode(_kind) * 31 + (_texture is null ? 0 : RuntimeHelpers.GetHashCode(_texture));
     }
 
     public void Batch(RenderList list)
     {
         var count = list.Count;
         if (count < 3) return;
-        if (_entries.Length < count) _entries = new Entry[Math.Max(count, _entries.Length * 2)];
         Prepare(list, count);
+        // the run the previous command went to, and its key: a command of the same key goes to the same run without a look-up
+        var lastKey = default(RunKey);
+        var lastRun = -1;
         for (var i = 0; i < count; i++)
         {
-            ref var entry = ref _entries[i];
-            if (entry.Command.Kind is DrawKind.PushClip or DrawKind.PopClip)
+            ref var command = ref _commands[i];
+            if (command.Kind is DrawKind.PushClip or DrawKind.PopClip)
             {
                 // nothing joins a run across a clip change
                 _latestRun.Clear();
-                entry.Run = AddRun(ClipKey, null, i);
+                AddRun(i);
+                lastRun = -1;
                 continue;
             }
-            var key = KeyOf(in entry.Command);
-            var texture = (object?)entry.Command.Texture;
-            if (_latestRun.TryGetValue((key, texture), out var run) && !OverlapsAfter(run, entry.Bounds))
+            var key = new RunKey(KeyOf(in command), command.Texture);
+            var found = lastRun >= 0 && key.Equals(lastKey) ? lastRun : _latestRun.GetValueOrDefault(key, -1);
+            int run;
+            if (found >= 0 && !OverlapsAfter(found, in _extents[i]))
             {
+                run = found;
                 ref var target = ref _runs[run];
-                _entries[target.Last].Next = i;
+                _next[target.Last] = i;
                 target.Last = i;
-                entry.Run = run;
             }
             else
             {
-                entry.Run = AddRun(key, texture, i);
-                _latestRun[(key, texture)] = entry.Run;
+                run = AddRun(i);
+                _latestRun[key] = run;
             }
-            Insert(i, entry.Bounds);
+            lastKey = key;
+            lastRun = run;
+            Insert(i, run);
         }
         var written = 0;
         for (var r = 0; r < _runCount; r++)
-            for (var i = _runs[r].First; i >= 0; i = _entries[i].Next)
-                list[written++] = _entries[i].Command;
+            for (var i = _runs[r].First; i >= 0; i = _next[i])
+                list[written++] = _commands[i];
     }
 
     /// <summary>Copies the commands in, measures them and spreads the grid over all of them.</summary>
     private void Prepare(RenderList list, int count)
     {
+        if (_commands.Length < count)
+        {
+            var size = Math.Max(count, _commands.Length * 2);
+            _commands = new DrawCommand[size];
+            _extents = new Extent[size];
+            _next = new int[size];
+        }
         _runCount = 0;
+        _placedCount = 0;
+        _largeCount = 0;
         _latestRun.Clear();
-        _large.Clear();
-        foreach (var cell in _cells) cell.Clear();
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
+        Array.Fill(_cellHead, -1);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (var i = 0; i < count; i++)
         {
-            ref var entry = ref _entries[i];
-            entry.Command = list[i];
-            entry.Next = -1;
-            if (entry.Command.Kind is DrawKind.PushClip or DrawKind.PopClip) continue;
-            entry.Bounds = BoundsOf(in entry.Command);
-            min = Vector2.Min(min, new Vector2(entry.Bounds.X, entry.Bounds.Y));
-            max = Vector2.Max(max, new Vector2(entry.Bounds.XMax, entry.Bounds.YMax));
+            ref var command = ref _commands[i];
+            command = list[i];
+            _next[i] = -1;
+            if (command.Kind is DrawKind.PushClip or DrawKind.PopClip) continue;
+            var bounds = BoundsOf(in command);
+            ref var extent = ref _extents[i];
+            extent = new Extent { X0 = bounds.X, Y0 = bounds.Y, X1 = bounds.XMax, Y1 = bounds.YMax };
+            minX = MathF.Min(minX, extent.X0);
+            minY = MathF.Min(minY, extent.Y0);
+            maxX = MathF.Max(maxX, extent.X1);
+            maxY = MathF.Max(maxY, extent.Y1);
         }
-        if (min.X > max.X) { min = Vector2.Zero; max = Vector2.One; }
-        _gridOrigin = min;
-        _cellSize = Vector2.Max((max - min) / GridSize, new Vector2(1f));
+        if (minX > maxX) { minX = minY = 0; maxX = maxY = 1; }
+        _gridOrigin = new Vector2(minX, minY);
+        _inverseCell = Vector2.One / Vector2.Max(new Vector2(maxX - minX, maxY - minY) / GridSize, new Vector2(1f));
     }
 
-    private (int X0, int Y0, int X1, int Y1) CellsOf(Rect bounds)
+    private (int X0, int Y0, int X1, int Y1) CellsOf(in Extent extent)
     {
         static int Clamp(float v) => Math.Clamp((int)v, 0, GridSize - 1);
-        return (Clamp((bounds.X - _gridOrigin.X) / _cellSize.X), Clamp((bounds.Y - _gridOrigin.Y) / _cellSize.Y),
-                Clamp((bounds.XMax - _gridOrigin.X) / _cellSize.X), Clamp((bounds.YMax - _gridOrigin.Y) / _cellSize.Y));
+        return (Clamp((extent.X0 - _gridOrigin.X) * _inverseCell.X), Clamp((extent.Y0 - _gridOrigin.Y) * _inverseCell.Y),
+                Clamp((extent.X1 - _gridOrigin.X) * _inverseCell.X), Clamp((extent.Y1 - _gridOrigin.Y) * _inverseCell.Y));
     }
 
-    private void Insert(int index, Rect bounds)
+    private void Insert(int index, int run)
     {
-        var (x0, y0, x1, y1) = CellsOf(bounds);
+        ref readonly var extent = ref _extents[index];
+        var (x0, y0, x1, y1) = CellsOf(in extent);
+        var placed = new Placed { Extent = extent, Run = run, Next = -1 };
         if ((x1 - x0 + 1) * (y1 - y0 + 1) > LargeCells)
         {
-            _large.Add(index);
+            if (_largeCount == _large.Length) Array.Resize(ref _large, _large.Length * 2);
+            _large[_largeCount++] = placed;
             return;
         }
+        var cells = (x1 - x0 + 1) * (y1 - y0 + 1);
+        if (_placedCount + cells > _placed.Length) Array.Resize(ref _placed, Math.Max(_placed.Length * 2, _placedCount + cells));
         for (var y = y0; y <= y1; y++)
             for (var x = x0; x <= x1; x++)
-                _cells[y * GridSize + x].Add(index);
+            {
+                ref var head = ref _cellHead[y * GridSize + x];
+                placed.Next = head;
+                head = _placedCount;
+                _placed[_placedCount++] = placed;
+            }
     }
 
-    /// <summary>Whether anything placed in a run after <paramref name="run"/> overlaps <paramref name="bounds"/>.</summary>
-    private bool OverlapsAfter(int run, Rect bounds)
+    /// <summary>Whether anything placed in a run after <paramref name="run"/> overlaps <paramref name="extent"/>.</summary>
+    private bool OverlapsAfter(int run, in Extent extent)
     {
-        foreach (var i in _large)
-            if (_entries[i].Run > run && Overlaps(_entries[i].Bounds, bounds)) return true;
-        var (x0, y0, x1, y1) = CellsOf(bounds);
+        // nothing comes after the newest run
+        if (run == _runCount - 1) return false;
+        for (var i = 0; i < _largeCount; i++)
+            if (_large[i].Run > run && _large[i].Extent.Overlaps(in extent)) return true;
+        var (x0, y0, x1, y1) = CellsOf(in extent);
         for (var y = y0; y <= y1; y++)
             for (var x = x0; x <= x1; x++)
-                foreach (var i in _cells[y * GridSize + x])
-                    if (_entries[i].Run > run && Overlaps(_entries[i].Bounds, bounds)) return true;
+                for (var p = _cellHead[y * GridSize + x]; p >= 0; p = _placed[p].Next)
+                {
+                    ref readonly var placed = ref _placed[p];
+                    if (placed.Run > run && placed.Extent.Overlaps(in extent)) return true;
+                }
         return false;
     }
 
-    private int AddRun(object key, object? texture, int index)
+    private int AddRun(int index)
     {
         if (_runCount == _runs.Length) Array.Resize(ref _runs, _runs.Length * 2);
-        _runs[_runCount] = new Run { Key = key, Texture = texture, First = index, Last = index };
+        _runs[_runCount] = new Run { First = index, Last = index };
         return _runCount++;
     }
 
@@ -158,8 +209,6 @@ internal sealed class DrawBatcher
         DrawKind.RadialQuad => RadialKey,
         _ => QuadKey,
     };
-
-    private static bool Overlaps(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     /// <summary>The axis-aligned viewport rectangle a command covers.</summary>
     public static Rect BoundsOf(in DrawCommand command)
