@@ -27,9 +27,12 @@ internal static class CanvasLayers
     }
 
     /// <summary>True for an object that starts a layer of its own below a canvas (so its canvas's walk skips it).</summary>
-    public static bool StartsNestedLayer(GameObject gameObject) =>
-        gameObject.GetComponent<Canvas>() is { Enabled: true, OverrideSorting: true } && gameObject.Transform.Parent is not null
-        && gameObject.Transform.Parent.GameObject.GetComponentInParent<Canvas>() is not null;
+    public static bool StartsNestedLayer(GameObject gameObject) => CanvasOf(gameObject) is { } canvas && StartsNestedLayer(canvas);
+
+    /// <summary>True for a canvas (the first on its object) that starts a layer of its own below another canvas.</summary>
+    public static bool StartsNestedLayer(Canvas canvas) =>
+        canvas is { Enabled: true, OverrideSorting: true } && canvas.Transform.Parent is { } parent
+        && parent.GameObject.GetComponentInParent<Canvas>() is not null;
 
     /// <summary>The alpha a layer inherits from the canvas groups above its canvas.</summary>
     public static float InheritedAlpha(Canvas layer) =>
@@ -52,12 +55,21 @@ internal static class CanvasLayers
     private static void Collect(GameObject gameObject, List<Canvas> into, bool insideCanvas)
     {
         if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return;
-        if (gameObject.GetComponent<Canvas>() is { Enabled: true } canvas && (!insideCanvas || canvas.OverrideSorting))
+        if (CanvasOf(gameObject) is { Enabled: true } canvas && (!insideCanvas || canvas.OverrideSorting))
         {
             into.Add(canvas);
             insideCanvas = true;
         }
         var children = gameObject.Transform.Children;
         for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, into, insideCanvas);
+    }
+
+    /// <summary>GetComponent&lt;Canvas&gt; without the generic type test: this runs for every object of every frame.</summary>
+    private static Canvas? CanvasOf(GameObject gameObject)
+    {
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Canvas { IsDestroyed: false } canvas) return canvas;
+        return null;
     }
 }

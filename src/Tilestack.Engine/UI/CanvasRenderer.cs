@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tilestack.Engine.Rendering;
 
 namespace Tilestack.Engine.UI;
@@ -21,20 +22,26 @@ internal sealed class CanvasRenderer
         foreach (var layer in _layers)
         {
             CanvasLayout.Run(layer.Transform);
-            Visit(layer.GameObject, CanvasLayers.InheritedAlpha(layer), true);
+            Visit(layer.GameObject, CanvasLayers.InheritedAlpha(layer), layer.Transform.LocalToWorld, true);
         }
+        _context.Visiting(null, default);
     }
 
-    private void Visit(GameObject gameObject, float alpha, bool layerRoot = false)
+    private void Visit(GameObject gameObject, float alpha, Matrix3x2 localToWorld, bool layerRoot = false)
     {
         if (!gameObject.ActiveSelf || gameObject.IsDestroyed) return;
-        if (!layerRoot && CanvasLayers.StartsNestedLayer(gameObject)) return;
         var components = gameObject.Components;
         RectMask? mask = null;
+        var canvasSeen = false;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
+                case Canvas { IsDestroyed: false } canvas when !canvasSeen:
+                    // a nested canvas that sorts itself is drawn as a layer of its own
+                    canvasSeen = true;
+                    if (!layerRoot && CanvasLayers.StartsNestedLayer(canvas)) return;
+                    break;
                 case CanvasGroup { Enabled: true } group:
                     alpha *= group.Alpha;
                     break;
@@ -45,6 +52,7 @@ internal sealed class CanvasRenderer
         }
         if (alpha <= 0f) return;
         _context.Alpha = alpha;
+        _context.Visiting(gameObject.Transform, localToWorld);
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Graphic { Enabled: true } graphic) graphic.Write(_context);
         var children = gameObject.Transform.Children;
@@ -55,7 +63,11 @@ internal sealed class CanvasRenderer
             push.Kind = DrawKind.PushClip;
             push.Clip = QuadGeometry.Bounds(clip.Rect, _context.MatrixOf(clip));
         }
-        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject, alpha);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            Visit(child.GameObject, alpha, child.LocalMatrix * localToWorld);
+        }
         if (mask?.RectTransform is not null) _context.List.Add().Kind = DrawKind.PopClip;
     }
 
