@@ -27,9 +27,9 @@ internal sealed class DrawBatcher
     private int _placedCount;
     private Placed[] _large = new Placed[16];
     private int _largeCount;
-    private DrawCommand[] _commands = new DrawCommand[256];
     private Extent[] _extents = new Extent[256];
     private int[] _next = new int[256];
+    private int[] _order = new int[256];
     private Run[] _runs = new Run[64];
     private int _runCount;
     private Vector2 _gridOrigin;
@@ -79,7 +79,7 @@ internal sealed class DrawBatcher
         var lastRun = -1;
         for (var i = 0; i < count; i++)
         {
-            ref var command = ref _commands[i];
+            ref var command = ref list[i];
             if (command.Kind is DrawKind.PushClip or DrawKind.PopClip)
             {
                 // nothing joins a run across a clip change
@@ -108,20 +108,25 @@ internal sealed class DrawBatcher
             Insert(i, run);
         }
         var written = 0;
+        var moved = false;
         for (var r = 0; r < _runCount; r++)
             for (var i = _runs[r].First; i >= 0; i = _next[i])
-                list[written++] = _commands[i];
+            {
+                moved |= i != written;
+                _order[written++] = i;
+            }
+        if (moved) list.Reorder(_order.AsSpan(0, count));
     }
 
-    /// <summary>Copies the commands in, measures them and spreads the grid over all of them.</summary>
+    /// <summary>Measures the commands and spreads the grid over all of them.</summary>
     private void Prepare(RenderList list, int count)
     {
-        if (_commands.Length < count)
+        if (_extents.Length < count)
         {
-            var size = Math.Max(count, _commands.Length * 2);
-            _commands = new DrawCommand[size];
+            var size = Math.Max(count, _extents.Length * 2);
             _extents = new Extent[size];
             _next = new int[size];
+            _order = new int[size];
         }
         _runCount = 0;
         _placedCount = 0;
@@ -131,8 +136,7 @@ internal sealed class DrawBatcher
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (var i = 0; i < count; i++)
         {
-            ref var command = ref _commands[i];
-            command = list[i];
+            ref var command = ref list[i];
             _next[i] = -1;
             if (command.Kind is DrawKind.PushClip or DrawKind.PopClip) continue;
             var bounds = BoundsOf(in command);

@@ -19,4 +19,16 @@ public sealed class RenderList
     }
 
     public void Clear() => Count = 0;
+
+    // the other half of a double buffer for reordering in one copy
+    private DrawCommand[] _reordered = Array.Empty<DrawCommand>();
+
+    /// <summary>Puts the commands in a new order: <paramref name="order"/>[k] is the index of the command that goes to k.</summary>
+    internal void Reorder(ReadOnlySpan<int> order)
+    {
+        if (order.Length != Count) throw new ArgumentException($"The order names {order.Length} commands; the list holds {Count}.", nameof(order));
+        if (_reordered.Length < _commands.Length) _reordered = new DrawCommand[_commands.Length];
+        for (var k = 0; k < order.Length; k++) _reordered[k] = _commands[order[k]];
+        (_commands, _reordered) = (_reordered, _commands);
+    }
 }
