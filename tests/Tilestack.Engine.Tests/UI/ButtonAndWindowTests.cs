@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Input;
 using Tilestack.Engine.Tests.Input;
 using Tilestack.Engine.UI;
@@ -7,21 +6,9 @@ using Tilestack.Engine.UI;
 namespace Tilestack.Engine.Tests.UI;
 
 [Collection(EngineCollection.Name)]
-public sealed class ButtonAndWindowTests : IDisposable
+public sealed class ButtonAndWindowTests : CanvasFixture
 {
-    private readonly HeadlessHost _host = new();
-    private readonly Tapper _tap;
     private readonly List<string> _journal = new();
-    private readonly RectTransform _canvas;
-
-    public ButtonAndWindowTests()
-    {
-        _tap = new Tapper(_host);
-        InputFeed.SetViewport(540, 960);
-        _canvas = Ui.Canvas();
-    }
-
-    public void Dispose() => _host.Dispose();
 
     private Button Button(string name, Transform parent, float x, float y, float width = 200, float height = 100)
     {

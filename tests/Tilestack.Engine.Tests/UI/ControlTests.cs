@@ -1,27 +1,12 @@
 using System.Numerics;
-using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Input;
-using Tilestack.Engine.Tests.Input;
 using Tilestack.Engine.UI;
 
 namespace Tilestack.Engine.Tests.UI;
 
 [Collection(EngineCollection.Name)]
-public sealed class ControlTests : IDisposable
+public sealed class ControlTests : CanvasFixture
 {
-    private readonly HeadlessHost _host = new();
-    private readonly Tapper _tap;
-    private readonly RectTransform _canvas;
-
-    public ControlTests()
-    {
-        _tap = new Tapper(_host);
-        InputFeed.SetViewport(540, 960);
-        _canvas = Ui.Canvas();
-    }
-
-    public void Dispose() => _host.Dispose();
-
     private InputField Field(string name, float y, ContentType type = ContentType.Standard)
     {
         var image = Ui.Panel(name, _canvas, 100, y, 600, 100);

@@ -1,27 +1,12 @@
 using System.Numerics;
-using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Input;
-using Tilestack.Engine.Tests.Input;
 using Tilestack.Engine.UI;
 
 namespace Tilestack.Engine.Tests.UI;
 
 [Collection(EngineCollection.Name)]
-public sealed class ScrollTests : IDisposable
+public sealed class ScrollTests : CanvasFixture
 {
-    private readonly HeadlessHost _host = new();
-    private readonly Tapper _tap;
-    private readonly RectTransform _canvas;
-
-    public ScrollTests()
-    {
-        _tap = new Tapper(_host);
-        InputFeed.SetViewport(540, 960);
-        _canvas = Ui.Canvas();
-    }
-
-    public void Dispose() => _host.Dispose();
-
     /// <summary>Four pages of 800x1000 in a viewport whose top-left corner is at (140, 400).</summary>
     private (ScrollSnap Snap, List<int> Changing, List<Button> Buttons) PagedList()
     {
