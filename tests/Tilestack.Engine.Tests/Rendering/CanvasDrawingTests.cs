@@ -1,6 +1,4 @@
 using System.Numerics;
-using Tilestack.Engine.Hosting;
-using Tilestack.Engine.Input;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Tests.UI;
 using Tilestack.Engine.UI;
@@ -8,24 +6,8 @@ using Tilestack.Engine.UI;
 namespace Tilestack.Engine.Tests.Rendering;
 
 [Collection(EngineCollection.Name)]
-public sealed class CanvasDrawingTests : IDisposable
+public sealed class CanvasDrawingTests : RenderFixture
 {
-    private readonly HeadlessHost _host = new();
-    private readonly FrameRenderer _renderer = new();
-    private readonly RenderList _list = new();
-
-    public CanvasDrawingTests() => InputFeed.SetViewport(1080, 1920);
-
-    public void Dispose() => _host.Dispose();
-
-    private List<DrawCommand> Commands()
-    {
-        _renderer.Build(_list);
-        var commands = new List<DrawCommand>();
-        for (var i = 0; i < _list.Count; i++) commands.Add(_list[i]);
-        return commands;
-    }
-
     [Fact]
     public void CanvasesDrawAboveTheWorldBySortOrder()
     {

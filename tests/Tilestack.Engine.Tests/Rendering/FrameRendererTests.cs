@@ -1,29 +1,12 @@
 using System.Numerics;
-using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Input;
 using Tilestack.Engine.Rendering;
 
 namespace Tilestack.Engine.Tests.Rendering;
 
 [Collection(EngineCollection.Name)]
-public sealed class FrameRendererTests : IDisposable
+public sealed class FrameRendererTests : RenderFixture
 {
-    private readonly HeadlessHost _host = new();
-    private readonly FrameRenderer _renderer = new();
-    private readonly RenderList _list = new();
-
-    public FrameRendererTests() => InputFeed.SetViewport(1080, 1920);
-
-    public void Dispose() => _host.Dispose();
-
-    private List<DrawCommand> Commands()
-    {
-        _renderer.Build(_list);
-        var commands = new List<DrawCommand>();
-        for (var i = 0; i < _list.Count; i++) commands.Add(_list[i]);
-        return commands;
-    }
-
     /// <summary>A board of 150 tiles in 5 layers on a half-tile grid, each tile ordered above the ones it covers.</summary>
     private static List<SpriteRenderer> Board(SpriteAtlas atlas)
     {
