@@ -6,8 +6,9 @@ namespace Tilestack.Engine;
 /// <summary>
 /// Settings kept in <c>settings.json</c> in a folder. Changes are written at the end of the frame that
 /// made them (<see cref="FlushChanges"/>) and at once by <see cref="Save"/>, always atomically. A file
-/// that cannot be read is kept aside under a dated name and the game starts with empty settings; a
-/// write that fails is logged and tried again at the next flush.
+/// that cannot be read is kept aside under a dated name and the game starts with empty settings; a value
+/// in it that cannot be read is dropped alone, and a dated copy of the file as it was is kept. A write
+/// that fails is logged and tried again at the next flush.
 /// </summary>
 public sealed class JsonFileSettingsStore : MemorySettingsStore
 {
@@ -49,7 +50,9 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
             var temporary = AtomicFile.TemporaryPathOf(FilePath);
             if (_files.FileExists(temporary)) _files.Delete(temporary);
             if (!_files.FileExists(FilePath)) return;
-            Load(SettingsFile.Parse(_files.ReadAllText(FilePath)));
+            var reading = SettingsFile.Parse(_files.ReadAllText(FilePath));
+            Load(reading.Values);
+            if (reading.Dropped.Count > 0) KeepCopy(reading.Dropped);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -60,9 +63,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     private void SetAside(Exception reason)
     {
         Load([]);
-        var stamp = LocalClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = Path.Combine(Folder, $"settings.corrupt-{stamp}.json");
-        for (var n = 2; _files.FileExists(aside); n++) aside = Path.Combine(Folder, $"settings.corrupt-{stamp}-{n}.json");
+        var aside = AsidePath();
         try
         {
             _files.Move(FilePath, aside);
@@ -72,6 +73,33 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         {
             Log.Error($"The settings file {FilePath} could not be read ({reason.Message}) nor kept aside ({e.Message}); the game starts with empty settings.");
         }
+    }
+
+    /// <summary>The next write would lose the dropped values for good: a copy of the file keeps them.</summary>
+    private void KeepCopy(List<string> dropped)
+    {
+        string kept;
+        try
+        {
+            var aside = AsidePath();
+            _files.Copy(FilePath, aside);
+            kept = $"the file as it was is kept as {aside}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            kept = $"no copy of the file could be kept ({e.Message})";
+        }
+        foreach (var entry in dropped)
+            Log.Error($"The setting {entry} in {FilePath} cannot be read and was dropped; {kept}.");
+    }
+
+    /// <summary>A dated name beside the settings file that is not taken yet.</summary>
+    private string AsidePath()
+    {
+        var stamp = LocalClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = Path.Combine(Folder, $"settings.corrupt-{stamp}.json");
+        for (var n = 2; _files.FileExists(aside); n++) aside = Path.Combine(Folder, $"settings.corrupt-{stamp}-{n}.json");
+        return aside;
     }
 
     private void WriteFile()

@@ -15,6 +15,9 @@ public interface IFileSystem
     /// <summary>Renames a file to a name that must not exist yet.</summary>
     void Move(string source, string destination);
 
+    /// <summary>Copies a file to a name that must not exist yet.</summary>
+    void Copy(string source, string destination);
+
     void Delete(string path);
     void CreateDirectory(string path);
 }

@@ -25,6 +25,8 @@ public sealed class LocalFileSystem : IFileSystem
 
     public void Move(string source, string destination) => File.Move(source, destination, overwrite: false);
 
+    public void Copy(string source, string destination) => File.Copy(source, destination, overwrite: false);
+
     public void Delete(string path) => File.Delete(path);
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);

@@ -27,6 +27,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         public string ReadAllText(string path) => LocalFileSystem.Instance.ReadAllText(path);
         public void WriteDurably(string path, string contents) => LocalFileSystem.Instance.WriteDurably(path, contents);
         public void Move(string source, string destination) => LocalFileSystem.Instance.Move(source, destination);
+        public void Copy(string source, string destination) => LocalFileSystem.Instance.Copy(source, destination);
         public void Delete(string path) => LocalFileSystem.Instance.Delete(path);
         public void CreateDirectory(string path) => LocalFileSystem.Instance.CreateDirectory(path);
 
@@ -67,8 +68,8 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("")]
     [InlineData("null")]
-    [InlineData("{\"ints\":{\"Coins\":\"many\"}}")]
-    [InlineData("{\"ints\":{\"Coins\":1.5}}")]
+    [InlineData("[{\"ints\":{\"Coins\":5}}]")]
+    [InlineData("{\"ints\":{\"Coins\":5}")]
     public void A_corrupt_file_is_kept_aside_under_a_dated_name_and_the_game_starts_empty(string contents)
     {
         LocalClock.Use(new FakeLocalClock(new DateTime(2026, 12, 27, 13, 45, 1)));
@@ -84,6 +85,61 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         store.SetInt("Coins", 5);
         store.Save();
         Assert.Equal(5, new JsonFileSettingsStore(_folder.Path).GetInt("Coins"));
+    }
+
+    private const string GoodFile = """
+        {"ints":{"CPL":12,"Coins":250},"floats":{"Volume":0.5},"strings":{"Language":"german","LevelInfo":"{}"}}
+        """;
+
+    private static readonly Dictionary<string, object> GoodValues = new()
+    {
+        ["CPL"] = 12, ["Coins"] = 250, ["Volume"] = 0.5f, ["Language"] = "german", ["LevelInfo"] = "{}",
+    };
+
+    /// <summary>One entry of <see cref="GoodFile"/> broken, the keys that reading it loses, and what the log names.</summary>
+    public static TheoryData<string, string, string[], string> BrokenValues => new()
+    {
+        { "\"Coins\":250", "\"Coins\":\"250\"", ["Coins"], "ints \"Coins\"" },
+        { "\"Coins\":250", "\"Coins\":2147483648", ["Coins"], "ints \"Coins\"" },
+        { "\"Coins\":250", "\"Coins\":-1e30", ["Coins"], "ints \"Coins\"" },
+        { "\"Coins\":250", "\"Coins\":1.5", ["Coins"], "ints \"Coins\"" },
+        { "\"Coins\":250", "\"Coins\":null", ["Coins"], "ints \"Coins\"" },
+        { "\"CPL\":12", "\"CPL\":1000000000000", ["CPL"], "ints \"CPL\"" },
+        { "\"LevelInfo\":\"{}\"", "\"LevelInfo\":5", ["LevelInfo"], "strings \"LevelInfo\"" },
+        { "\"LevelInfo\":\"{}\"", "\"LevelInfo\":{\"Easy\":{}}", ["LevelInfo"], "strings \"LevelInfo\"" },
+        { "\"Language\":\"german\"", "\"Language\":null", ["Language"], "strings \"Language\"" },
+        { "\"Volume\":0.5", "\"Volume\":\"loud\"", ["Volume"], "floats \"Volume\"" },
+        { "\"Volume\":0.5", "\"Volume\":1e39", ["Volume"], "floats \"Volume\"" },
+        { "\"Volume\":0.5", "\"Volume\":true", ["Volume"], "floats \"Volume\"" },
+        { "{\"CPL\":12,\"Coins\":250}", "[12,250]", ["CPL", "Coins"], "\"ints\": [12,250]" },
+        { "\"floats\":", "\"bools\":{\"Sound\":true},\"floats\":", [], "\"bools\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenValues))]
+    public void An_unreadable_value_is_dropped_alone_and_the_file_as_it_was_is_kept_beside_it(string good, string broken, string[] lost, string named)
+    {
+        LocalClock.Use(new FakeLocalClock(new DateTime(2026, 12, 27, 13, 45, 1)));
+        var contents = GoodFile.Replace(good, broken, StringComparison.Ordinal);
+        Assert.NotEqual(GoodFile, contents);
+        _folder.Write("settings.json", contents);
+
+        var store = new JsonFileSettingsStore(_folder.Path);
+
+        Assert.Equal(GoodValues.Where(v => !lost.Contains(v.Key)).OrderBy(v => v.Key), store.Values.OrderBy(v => v.Key));
+        const string copy = "settings.corrupt-20261227-134501.json";
+        Assert.Equal(contents, File.ReadAllText(_folder[copy]));
+        Assert.Equal(contents, File.ReadAllText(store.FilePath));       // nothing is rewritten until a change
+        var errors = _log.At(LogLevel.Error);
+        Assert.NotEmpty(errors);
+        Assert.All(errors, line => Assert.Contains(copy, line));
+        Assert.Contains(errors, line => line.Contains(named));
+
+        store.SetInt("Coins", 7);
+        store.Save();
+        Assert.Equal(contents, File.ReadAllText(_folder[copy]));
+        Assert.Equal(7, new JsonFileSettingsStore(_folder.Path).GetInt("Coins"));
+        Assert.Equal(2, _folder.Files().Length);                        // a clean file makes no further copy
     }
 
     [Fact]
