@@ -16,7 +16,6 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
 
     private readonly IFileSystem _files;
     private bool _dirty;
-    private bool _failing;
 
     public JsonFileSettingsStore(string folder, IFileSystem? files = null)
     {
@@ -32,6 +31,9 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
 
     /// <summary>True while changes wait for a write (also after a failed one).</summary>
     public bool HasPendingChanges => _dirty;
+
+    /// <summary>Why the last write failed; null while writes succeed (and before the first one).</summary>
+    public string? WriteFailure { get; private set; }
 
     public override void Save() => WriteFile();
 
@@ -109,15 +111,15 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
             _files.CreateDirectory(Folder);
             AtomicFile.Write(FilePath, SettingsFile.Format(Values), _files);
             _dirty = false;
-            if (_failing) Log.Info($"Settings written to {FilePath} again.");
-            _failing = false;
+            if (WriteFailure is not null) Log.Info($"Settings written to {FilePath} again.");
+            WriteFailure = null;
         }
         catch (Exception e)
         {
             _dirty = true;
             // Retried every frame: report the first failure of a run of them, not each one.
-            if (!_failing) Log.Error($"Settings could not be written to {FilePath}: {e.Message}. Retrying at the next flush.");
-            _failing = true;
+            if (WriteFailure is null) Log.Error($"Settings could not be written to {FilePath}: {e.Message}. Retrying at the next flush.");
+            WriteFailure = e.Message;
         }
     }
 }
