@@ -12,6 +12,9 @@ public interface IFileSystem
     /// <summary>Renames <paramref name="source"/> to <paramref name="destination"/>, replacing it in one step.</summary>
     void Replace(string source, string destination);
 
+    /// <summary>Forces the folder's entries (a rename into it) to the disk.</summary>
+    void SyncFolder(string path);
+
     /// <summary>Renames a file to a name that must not exist yet.</summary>
     void Move(string source, string destination);
 

@@ -23,6 +23,8 @@ public sealed class LocalFileSystem : IFileSystem
 
     public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
 
+    public void SyncFolder(string path) => FolderSync.Sync(path);
+
     public void Move(string source, string destination) => File.Move(source, destination, overwrite: false);
 
     public void Copy(string source, string destination) => File.Copy(source, destination, overwrite: false);

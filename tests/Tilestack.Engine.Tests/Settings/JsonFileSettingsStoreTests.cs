@@ -1,5 +1,6 @@
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Tests.Storage;
 
 namespace Tilestack.Engine.Tests.Settings;
 
@@ -16,27 +17,6 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
     {
         _host.Dispose();
         _folder.Dispose();
-    }
-
-    /// <summary>The real disk, except that renaming over the settings file can be made to fail.</summary>
-    private sealed class FaultyRename : IFileSystem
-    {
-        public bool FailReplace;
-        public int Replaces;
-        public bool FileExists(string path) => LocalFileSystem.Instance.FileExists(path);
-        public string ReadAllText(string path) => LocalFileSystem.Instance.ReadAllText(path);
-        public void WriteDurably(string path, string contents) => LocalFileSystem.Instance.WriteDurably(path, contents);
-        public void Move(string source, string destination) => LocalFileSystem.Instance.Move(source, destination);
-        public void Copy(string source, string destination) => LocalFileSystem.Instance.Copy(source, destination);
-        public void Delete(string path) => LocalFileSystem.Instance.Delete(path);
-        public void CreateDirectory(string path) => LocalFileSystem.Instance.CreateDirectory(path);
-
-        public void Replace(string source, string destination)
-        {
-            Replaces++;
-            if (FailReplace) throw new IOException("No space left on device");
-            LocalFileSystem.Instance.Replace(source, destination);
-        }
     }
 
     [Fact]
@@ -158,7 +138,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
     [Fact]
     public void A_write_that_fails_before_the_rename_leaves_the_old_file_and_is_retried_at_the_next_flush()
     {
-        var files = new FaultyRename();
+        var files = new RecordingFileSystem();
         var store = new JsonFileSettingsStore(_folder.Path, files);
         store.SetInt("Coins", 100);
         store.Save();
@@ -199,7 +179,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
     [Fact]
     public void Changes_reach_the_file_at_the_end_of_the_frame_that_made_them_and_only_then()
     {
-        var files = new FaultyRename();
+        var files = new RecordingFileSystem();
         Engine.Settings.UseStore(new JsonFileSettingsStore(_folder.Path, files));
         var writer = new GameObject("Writer").AddComponent<CoinWriter>();
 
