@@ -39,7 +39,7 @@ public static class CommandLine
                 : throw new UsageException($"{name} needs a value.");
             options = name switch
             {
-                "--data-dir" => options with { DataDirectory = Value() },
+                "--data-dir" => options with { DataDirectory = DataDirectory(Value()) },
                 "--seed" => options with { Seed = Seed(Value()) },
                 "--scene" => options with { Scene = Value() },
                 "--level" => options with { Level = Level(Value()) },
@@ -56,6 +56,10 @@ public static class CommandLine
         }
         return options;
     }
+
+    // An empty folder name would otherwise fall back to the player's own data folder.
+    private static string DataDirectory(string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new UsageException("--data-dir needs a folder name.") : text;
 
     private static int Seed(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)

@@ -36,7 +36,14 @@ public static class DesktopProgram
             return Failed;
         }
 
-        using var logFile = DesktopServices.Start(options.DataDirectory, options.Seed);
+        DesktopSession session;
+        try { session = DesktopServices.Start(options.DataDirectory, options.Seed); }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return Failed;
+        }
+        using var _ = session;
         registerScenes();
         if (options.Scene is { } scene && !SceneManager.IsRegistered(scene)) return UsageError($"There is no scene named '{scene}'.");
         if (options.Level is not null && options.Scene is not null)

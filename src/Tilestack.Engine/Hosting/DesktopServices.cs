@@ -3,27 +3,44 @@ using Tilestack.Engine.Logging;
 namespace Tilestack.Engine.Hosting;
 
 /// <summary>
-/// Puts the engine services of a real run in place: the data folder (the program's <c>--data-dir</c>),
-/// the log file and the settings file in it, and the random seed (<c>--seed</c>; from the clock when
-/// not given). Assets, outside links and web requests already default to the real ones.
+/// Puts the engine services of a real run in place: the data folder (the program's <c>--data-dir</c>)
+/// held against a second copy of the game, the log file and the settings file in it, the notice shown
+/// while progress cannot be kept, and the random seed (<c>--seed</c>; from the clock when not given).
+/// Assets, outside links and web requests already default to the real ones.
 /// </summary>
 public static class DesktopServices
 {
-    /// <returns>The log file's sink, to dispose when the program ends.</returns>
-    public static FileLogSink Start(string? dataDirectory = null, int? seed = null)
+    /// <returns>The session, to dispose when the program ends.</returns>
+    /// <exception cref="DataFolderInUseException">Another running game holds the data folder.</exception>
+    public static DesktopSession Start(string? dataDirectory = null, int? seed = null)
     {
-        if (!string.IsNullOrWhiteSpace(dataDirectory)) DataFolder.Use(dataDirectory);
+        if (dataDirectory is not null) DataFolder.Use(dataDirectory);
         var folder = DataFolder.Path;
-        try { Directory.CreateDirectory(folder); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The data folder {folder} cannot be made ({e.Message}); settings will not be kept.");
-        }
+        var folderLock = Hold(folder);
         var sink = FileLogSink.InFolder(folder);
         Log.AddSink(sink);
-        Settings.UseStore(new JsonFileSettingsStore(folder));
+        var settings = new JsonFileSettingsStore(folder);
+        Settings.UseStore(settings);
+        // Writing at once tells now, not at the player's first win, whether progress can be kept.
+        settings.Save();
+        UnsavedProgressNotice.Create(settings);
         if (seed is { } fixedSeed) GameRandom.Seed(fixedSeed);
         Log.Info($"Data folder {folder}; random seed {GameRandom.Generator.CurrentSeed}.");
-        return sink;
+        return new DesktopSession(folderLock, sink, settings);
+    }
+
+    /// <summary>Makes the folder and takes its lock; null when it cannot be written (nothing will be kept then).</summary>
+    private static DataFolderLock? Hold(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return DataFolderLock.Acquire(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The data folder {folder} cannot be written ({e.Message}); settings will not be kept.");
+            return null;
+        }
     }
 }

@@ -6,8 +6,9 @@ namespace Tilestack.Engine;
 /// <summary>
 /// Settings kept in <c>settings.json</c> in a folder. Changes are written at the end of the frame that
 /// made them (<see cref="FlushChanges"/>) and at once by <see cref="Save"/>, always atomically. A file
-/// that cannot be read is kept aside under a dated name and the game starts with empty settings; a
-/// write that fails is logged and tried again at the next flush.
+/// that cannot be read is kept aside under a dated name and the game starts with empty settings; a value
+/// in it that cannot be read is dropped alone, and a dated copy of the file as it was is kept. A write
+/// that fails is logged and tried again at the next flush.
 /// </summary>
 public sealed class JsonFileSettingsStore : MemorySettingsStore
 {
@@ -15,7 +16,6 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
 
     private readonly IFileSystem _files;
     private bool _dirty;
-    private bool _failing;
 
     public JsonFileSettingsStore(string folder, IFileSystem? files = null)
     {
@@ -31,6 +31,9 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
 
     /// <summary>True while changes wait for a write (also after a failed one).</summary>
     public bool HasPendingChanges => _dirty;
+
+    /// <summary>Why the last write failed; null while writes succeed (and before the first one).</summary>
+    public string? WriteFailure { get; private set; }
 
     public override void Save() => WriteFile();
 
@@ -49,7 +52,9 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
             var temporary = AtomicFile.TemporaryPathOf(FilePath);
             if (_files.FileExists(temporary)) _files.Delete(temporary);
             if (!_files.FileExists(FilePath)) return;
-            Load(SettingsFile.Parse(_files.ReadAllText(FilePath)));
+            var reading = SettingsFile.Parse(_files.ReadAllText(FilePath));
+            Load(reading.Values);
+            if (reading.Dropped.Count > 0) KeepCopy(reading.Dropped);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -60,9 +65,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
     private void SetAside(Exception reason)
     {
         Load([]);
-        var stamp = LocalClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = Path.Combine(Folder, $"settings.corrupt-{stamp}.json");
-        for (var n = 2; _files.FileExists(aside); n++) aside = Path.Combine(Folder, $"settings.corrupt-{stamp}-{n}.json");
+        var aside = AsidePath();
         try
         {
             _files.Move(FilePath, aside);
@@ -74,6 +77,33 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
         }
     }
 
+    /// <summary>The next write would lose the dropped values for good: a copy of the file keeps them.</summary>
+    private void KeepCopy(List<string> dropped)
+    {
+        string kept;
+        try
+        {
+            var aside = AsidePath();
+            _files.Copy(FilePath, aside);
+            kept = $"the file as it was is kept as {aside}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            kept = $"no copy of the file could be kept ({e.Message})";
+        }
+        foreach (var entry in dropped)
+            Log.Error($"The setting {entry} in {FilePath} cannot be read and was dropped; {kept}.");
+    }
+
+    /// <summary>A dated name beside the settings file that is not taken yet.</summary>
+    private string AsidePath()
+    {
+        var stamp = LocalClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = Path.Combine(Folder, $"settings.corrupt-{stamp}.json");
+        for (var n = 2; _files.FileExists(aside); n++) aside = Path.Combine(Folder, $"settings.corrupt-{stamp}-{n}.json");
+        return aside;
+    }
+
     private void WriteFile()
     {
         try
@@ -81,15 +111,15 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
             _files.CreateDirectory(Folder);
             AtomicFile.Write(FilePath, SettingsFile.Format(Values), _files);
             _dirty = false;
-            if (_failing) Log.Info($"Settings written to {FilePath} again.");
-            _failing = false;
+            if (WriteFailure is not null) Log.Info($"Settings written to {FilePath} again.");
+            WriteFailure = null;
         }
         catch (Exception e)
         {
             _dirty = true;
             // Retried every frame: report the first failure of a run of them, not each one.
-            if (!_failing) Log.Error($"Settings could not be written to {FilePath}: {e.Message}. Retrying at the next flush.");
-            _failing = true;
+            if (WriteFailure is null) Log.Error($"Settings could not be written to {FilePath}: {e.Message}. Retrying at the next flush.");
+            WriteFailure = e.Message;
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -6,9 +7,12 @@ namespace Tilestack.Engine;
 /// <summary>
 /// The text of the settings file: one section per value type, so a value comes back with the type it
 /// was stored with ({"ints":{"Coins":250},"floats":{"Volume":0.5},"strings":{"CurrentLanguage":"english"}}).
+/// Reading keeps every value it can: one of the wrong type or out of range is left out and named.
 /// </summary>
 internal static class SettingsFile
 {
+    private const int ShownValueLength = 40;
+
     private static readonly JsonSerializerOptions Options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -22,6 +26,9 @@ internal static class SettingsFile
         public SortedDictionary<string, float>? Floats { get; set; }
         public SortedDictionary<string, string?>? Strings { get; set; }
     }
+
+    /// <summary>The values read from a settings text, and a description of each entry left out.</summary>
+    public sealed record Reading(List<KeyValuePair<string, object>> Values, List<string> Dropped);
 
     public static string Format(IReadOnlyDictionary<string, object> values)
     {
@@ -44,16 +51,58 @@ internal static class SettingsFile
         return JsonSerializer.Serialize(document, Options);
     }
 
-    /// <exception cref="JsonException">The text is not a settings document.</exception>
-    public static List<KeyValuePair<string, object>> Parse(string text)
+    /// <exception cref="JsonException">The text is not a JSON object.</exception>
+    public static Reading Parse(string text)
     {
-        var document = JsonSerializer.Deserialize<Document>(text, Options)
-            ?? throw new JsonException("The settings file holds no object.");
-        var values = new List<KeyValuePair<string, object>>();
-        foreach (var (key, value) in document.Ints ?? new()) values.Add(new(key, value));
-        foreach (var (key, value) in document.Floats ?? new()) values.Add(new(key, value));
-        foreach (var (key, value) in document.Strings ?? new())
-            if (value is not null) values.Add(new(key, value));
-        return values;
+        using var document = JsonDocument.Parse(text);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new JsonException($"The settings file holds {Shown(root)}, not an object.");
+        var reading = new Reading(new(), new());
+        foreach (var section in root.EnumerateObject())
+        {
+            Func<JsonElement, object?>? read = section.Name switch
+            {
+                "ints" => ReadInt,
+                "floats" => ReadFloat,
+                "strings" => ReadString,
+                _ => null,
+            };
+            if (read is null || section.Value.ValueKind != JsonValueKind.Object)
+            {
+                reading.Dropped.Add($"\"{section.Name}\": {Shown(section.Value)}");
+                continue;
+            }
+            foreach (var entry in section.Value.EnumerateObject())
+            {
+                if (read(entry.Value) is { } value) reading.Values.Add(new(entry.Name, value));
+                else reading.Dropped.Add($"{section.Name} \"{entry.Name}\": {Shown(entry.Value)}");
+            }
+        }
+        return reading;
+    }
+
+    private static object? ReadInt(JsonElement element) =>
+        element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var value) ? value : null;
+
+    // A number past the float range reads as infinity; only the named literals stand for one.
+    private static object? ReadFloat(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Number when element.TryGetSingle(out var value) && float.IsFinite(value) => value,
+        JsonValueKind.String => element.GetString() switch
+        {
+            "NaN" => float.NaN,
+            "Infinity" => float.PositiveInfinity,
+            "-Infinity" => float.NegativeInfinity,
+            _ => null,
+        },
+        _ => null,
+    };
+
+    private static object? ReadString(JsonElement element) => element.ValueKind == JsonValueKind.String ? element.GetString() : null;
+
+    private static string Shown(JsonElement element)
+    {
+        var raw = element.GetRawText();
+        return raw.Length <= ShownValueLength ? raw : string.Create(CultureInfo.InvariantCulture, $"{raw[..ShownValueLength]}... ({raw.Length} characters)");
     }
 }

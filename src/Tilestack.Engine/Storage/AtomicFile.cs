@@ -2,7 +2,8 @@ namespace Tilestack.Engine;
 
 /// <summary>
 /// Replaces a file so that a crash at any moment leaves either the old contents or the new ones: the
-/// new text goes to a temporary file in the same folder, is forced to the disk, then renamed over the old.
+/// new text goes to a temporary file in the same folder, is forced to the disk, then renamed over the old,
+/// and the folder is forced to the disk too, so that the rename itself outlives a power cut.
 /// </summary>
 public static class AtomicFile
 {
@@ -25,5 +26,6 @@ public static class AtomicFile
             catch (Exception) { /* the write failure below is the one worth reporting */ }
             throw;
         }
+        files.SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 }

@@ -12,8 +12,14 @@ public interface IFileSystem
     /// <summary>Renames <paramref name="source"/> to <paramref name="destination"/>, replacing it in one step.</summary>
     void Replace(string source, string destination);
 
+    /// <summary>Forces the folder's entries (a rename into it) to the disk.</summary>
+    void SyncFolder(string path);
+
     /// <summary>Renames a file to a name that must not exist yet.</summary>
     void Move(string source, string destination);
+
+    /// <summary>Copies a file to a name that must not exist yet.</summary>
+    void Copy(string source, string destination);
 
     void Delete(string path);
     void CreateDirectory(string path);

@@ -23,7 +23,11 @@ public sealed class LocalFileSystem : IFileSystem
 
     public void Replace(string source, string destination) => File.Move(source, destination, overwrite: true);
 
+    public void SyncFolder(string path) => FolderSync.Sync(path);
+
     public void Move(string source, string destination) => File.Move(source, destination, overwrite: false);
+
+    public void Copy(string source, string destination) => File.Copy(source, destination, overwrite: false);
 
     public void Delete(string path) => File.Delete(path);
 

@@ -33,6 +33,7 @@ public sealed class CommandLineTests
     [InlineData("--window 0x960", "--window needs WIDTHxHEIGHT")]
     [InlineData("--window 540x99999", "--window needs WIDTHxHEIGHT")]
     [InlineData("--stats --stats", "--stats is given twice")]
+    [InlineData("--data-dir ", "--data-dir needs a folder name")]  // an empty argument
     [InlineData("--level Easy", "--level needs TYPE:INDEX")]
     [InlineData("--level Tutor:0", "--level needs TYPE:INDEX")]
     [InlineData("--level 2:10", "--level needs TYPE:INDEX")]

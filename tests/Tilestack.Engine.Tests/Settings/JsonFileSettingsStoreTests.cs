@@ -1,5 +1,6 @@
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Tests.Storage;
 
 namespace Tilestack.Engine.Tests.Settings;
 
@@ -16,26 +17,6 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
     {
         _host.Dispose();
         _folder.Dispose();
-    }
-
-    /// <summary>The real disk, except that renaming over the settings file can be made to fail.</summary>
-    private sealed class FaultyRename : IFileSystem
-    {
-        public bool FailReplace;
-        public int Replaces;
-        public bool FileExists(string path) => LocalFileSystem.Instance.FileExists(path);
-        public string ReadAllText(string path) => LocalFileSystem.Instance.ReadAllText(path);
-        public void WriteDurably(string path, string contents) => LocalFileSystem.Instance.WriteDurably(path, contents);
-        public void Move(string source, string destination) => LocalFileSystem.Instance.Move(source, destination);
-        public void Delete(string path) => LocalFileSystem.Instance.Delete(path);
-        public void CreateDirectory(string path) => LocalFileSystem.Instance.CreateDirectory(path);
-
-        public void Replace(string source, string destination)
-        {
-            Replaces++;
-            if (FailReplace) throw new IOException("No space left on device");
-            LocalFileSystem.Instance.Replace(source, destination);
-        }
     }
 
     [Fact]
@@ -67,8 +48,8 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("")]
     [InlineData("null")]
-    [InlineData("{\"ints\":{\"Coins\":\"many\"}}")]
-    [InlineData("{\"ints\":{\"Coins\":1.5}}")]
+    [InlineData("[{\"ints\":{\"Coins\":5}}]")]
+    [InlineData("{\"ints\":{\"Coins\":5}")]
     public void A_corrupt_file_is_kept_aside_under_a_dated_name_and_the_game_starts_empty(string contents)
     {
         LocalClock.Use(new FakeLocalClock(new DateTime(2026, 12, 27, 13, 45, 1)));
@@ -84,6 +65,61 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         store.SetInt("Coins", 5);
         store.Save();
         Assert.Equal(5, new JsonFileSettingsStore(_folder.Path).GetInt("Coins"));
+    }
+
+    private const string GoodFile = """
+        {"ints":{"CPL":12,"Coins":250},"floats":{"Volume":0.5},"strings":{"Language":"german","LevelInfo":"{}"}}
+        """;
+
+    private static readonly Dictionary<string, object> GoodValues = new()
+    {
+        ["CPL"] = 12, ["Coins"] = 250, ["Volume"] = 0.5f, ["Language"] = "german", ["LevelInfo"] = "{}",
+    };
+
+    /// <summary>One entry of <see cref="GoodFile"/> broken, the keys that reading it loses, and what the log names.</summary>
+    public static TheoryData<string, string, string[], string> BrokenValues => new()
+    {
+        { "\"Coins\":250", "\"Coins\":\"250\"", ["Coins"], "ints \"Coins\"" },
+        { "\"Coins\":250", "\"Coins\":2147483648", ["Coins"], "ints \"Coins\"" },
+        { "\"Coins\":250", "\"Coins\":-1e30", ["Coins"], "ints \"Coins\"" },
+        { "\"Coins\":250", "\"Coins\":1.5", ["Coins"], "ints \"Coins\"" },
+        { "\"Coins\":250", "\"Coins\":null", ["Coins"], "ints \"Coins\"" },
+        { "\"CPL\":12", "\"CPL\":1000000000000", ["CPL"], "ints \"CPL\"" },
+        { "\"LevelInfo\":\"{}\"", "\"LevelInfo\":5", ["LevelInfo"], "strings \"LevelInfo\"" },
+        { "\"LevelInfo\":\"{}\"", "\"LevelInfo\":{\"Easy\":{}}", ["LevelInfo"], "strings \"LevelInfo\"" },
+        { "\"Language\":\"german\"", "\"Language\":null", ["Language"], "strings \"Language\"" },
+        { "\"Volume\":0.5", "\"Volume\":\"loud\"", ["Volume"], "floats \"Volume\"" },
+        { "\"Volume\":0.5", "\"Volume\":1e39", ["Volume"], "floats \"Volume\"" },
+        { "\"Volume\":0.5", "\"Volume\":true", ["Volume"], "floats \"Volume\"" },
+        { "{\"CPL\":12,\"Coins\":250}", "[12,250]", ["CPL", "Coins"], "\"ints\": [12,250]" },
+        { "\"floats\":", "\"bools\":{\"Sound\":true},\"floats\":", [], "\"bools\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenValues))]
+    public void An_unreadable_value_is_dropped_alone_and_the_file_as_it_was_is_kept_beside_it(string good, string broken, string[] lost, string named)
+    {
+        LocalClock.Use(new FakeLocalClock(new DateTime(2026, 12, 27, 13, 45, 1)));
+        var contents = GoodFile.Replace(good, broken, StringComparison.Ordinal);
+        Assert.NotEqual(GoodFile, contents);
+        _folder.Write("settings.json", contents);
+
+        var store = new JsonFileSettingsStore(_folder.Path);
+
+        Assert.Equal(GoodValues.Where(v => !lost.Contains(v.Key)).OrderBy(v => v.Key), store.Values.OrderBy(v => v.Key));
+        const string copy = "settings.corrupt-20261227-134501.json";
+        Assert.Equal(contents, File.ReadAllText(_folder[copy]));
+        Assert.Equal(contents, File.ReadAllText(store.FilePath));       // nothing is rewritten until a change
+        var errors = _log.At(LogLevel.Error);
+        Assert.NotEmpty(errors);
+        Assert.All(errors, line => Assert.Contains(copy, line));
+        Assert.Contains(errors, line => line.Contains(named));
+
+        store.SetInt("Coins", 7);
+        store.Save();
+        Assert.Equal(contents, File.ReadAllText(_folder[copy]));
+        Assert.Equal(7, new JsonFileSettingsStore(_folder.Path).GetInt("Coins"));
+        Assert.Equal(2, _folder.Files().Length);                        // a clean file makes no further copy
     }
 
     [Fact]
@@ -102,7 +138,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
     [Fact]
     public void A_write_that_fails_before_the_rename_leaves_the_old_file_and_is_retried_at_the_next_flush()
     {
-        var files = new FaultyRename();
+        var files = new RecordingFileSystem();
         var store = new JsonFileSettingsStore(_folder.Path, files);
         store.SetInt("Coins", 100);
         store.Save();
@@ -143,7 +179,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
     [Fact]
     public void Changes_reach_the_file_at_the_end_of_the_frame_that_made_them_and_only_then()
     {
-        var files = new FaultyRename();
+        var files = new RecordingFileSystem();
         Engine.Settings.UseStore(new JsonFileSettingsStore(_folder.Path, files));
         var writer = new GameObject("Writer").AddComponent<CoinWriter>();
 

@@ -81,6 +81,22 @@ public sealed class SequenceOfLevelsTests : IDisposable
         Assert.Equal(0, _world.Store.Saves);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 1)]
+    [InlineData(int.MaxValue)]
+    public void PositionStopsAtTheLargestInsteadOfWrappingToTheFirstLevel(int stored)
+    {
+        var sequence = Start(10);
+        Settings.SetInt("CPL", stored);
+
+        sequence.IncreasePlayerLevel();
+        sequence.IncreasePlayerLevel();
+
+        Assert.Equal(int.MaxValue, Settings.GetInt("CPL"));
+        GameRandom.Seed(5);
+        Assert.True(Enumerable.Range(0, 20).Select(_ => sequence.GetNextLevel().Number).Distinct().Count() > 1);
+    }
+
     [Fact]
     public void EntriesKeepTheirDifficultyAndIndex()
     {

@@ -40,6 +40,23 @@ public sealed class CoinsLocalProviderTests : IDisposable
         Assert.Equal(2, Settings.GetInt("Coins"));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 5, "add", 10, int.MaxValue)]
+    [InlineData(int.MaxValue, "add", int.MaxValue, int.MaxValue)]
+    [InlineData(int.MinValue + 5, "add", -10, int.MinValue)]
+    [InlineData(0, "take", int.MinValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 1, "take", -2, int.MaxValue)]
+    public void BalanceStopsAtTheEndsOfTheRangeInsteadOfWrapping(int balance, string change, int amount, int expected)
+    {
+        Settings.SetInt("Coins", balance);
+        var coins = CoinsLocalProvider.Instance;
+
+        if (change == "add") coins.AddCoins(amount);
+        else Assert.True(coins.TryTakeCoins(amount, "refund"));
+
+        Assert.Equal((expected, expected), (coins.CoinsCount, Settings.GetInt("Coins")));
+    }
+
     [Fact]
     public void EveryChangeIsStoredAndFlushedBeforeHandlersHearOfIt()
     {

@@ -48,16 +48,20 @@ public sealed class StarsLocalProviderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0L, "00:00:00")]
-    [InlineData(-10_000_000L, "-00:00:01")]
-    [InlineData(937_845_000_000L, "1.02:03:04.5000000")]
-    [InlineData(1L, "00:00:00.0000001")]
-    public void DurationText(long ticks, string text)
+    [InlineData(0L, "00:00:00", true)]
+    [InlineData(937_845_000_000L, "1.02:03:04.5000000", true)]
+    [InlineData(1L, "00:00:00.0000001", true)]
+    [InlineData(-10_000_000L, "-00:00:01", false)]    // written as it is, but no best time can be negative
+    public void DurationText(long ticks, string text, bool readsBack)
     {
         var infos = new Dictionary<LevelType, Dictionary<int, LevelInfo>> { [LevelType.Easy] = new() { [0] = new LevelInfo(1, new TimeSpan(ticks)) } };
         var json = LevelInfoSerializer.Serialize(infos);
         Assert.Equal("{\"Easy\":{\"0\":{\"StarsCount\":1,\"BestTime\":\"" + text + "\"}}}", json);
-        Assert.Equal(ticks, LevelInfoSerializer.Deserialize(json)[LevelType.Easy][0].BestTime.Ticks);
+
+        var problems = new List<string>();
+        var read = LevelInfoSerializer.Deserialize(json, problems)[LevelType.Easy];
+        Assert.Equal(readsBack ? [ticks] : [], read.Values.Select(info => info.BestTime.Ticks));
+        Assert.Equal(readsBack ? 0 : 1, problems.Count);
     }
 
     [Fact]
@@ -113,29 +117,60 @@ public sealed class StarsLocalProviderTests : IDisposable
         Assert.Equal("""{"Medium":{},"Easy":{"0":{"StarsCount":1,"BestTime":"00:00:02"}}}""", Settings.GetString("LevelInfo"));
     }
 
-    [Theory]
-    [InlineData("{")]
-    [InlineData("[]")]
-    [InlineData("""{"Expert":{}}""")]
-    [InlineData("""{"0":{}}""")]
-    [InlineData("""{"Easy":{"first":{"StarsCount":1,"BestTime":"00:00:01"}}}""")]
-    [InlineData("""{"Easy":{"0":{"StarsCount":"many","BestTime":"00:00:01"}}}""")]
-    [InlineData("""{"Easy":{"0":{"StarsCount":1,"BestTime":"soon"}}}""")]
-    [InlineData("""{"Easy":{"0":{"StarsCount":1}}}""")]
-    public void UnreadableStoredTextIsKeptAsideAndTheStoreStartsEmpty(string stored)
+    private const string Good = """{"StarsCount":2,"BestTime":"00:00:03"}""";
+
+    /// <summary>A stored text with something unreadable in it, and the text the store keeps in its place (null: none); @ is a good record.</summary>
+    public static TheoryData<string, string?> UnreadableTexts => new()
     {
+        { "{", null },
+        { "[]", null },
+        { "\"Easy\"", null },
+        { """{"Expert":{"0":@},"Easy":{"0":@}}""", """{"Easy":{"0":@}}""" },
+        { """{"0":{},"Easy":{"0":@}}""", """{"Easy":{"0":@}}""" },
+        { """{"Easy":5,"Hard":{"0":@}}""", """{"Hard":{"0":@}}""" },
+        { """{"Easy":{"first":@,"0":@}}""", """{"Easy":{"0":@}}""" },
+        { """{"Easy":{"0":@,"1":3}}""", """{"Easy":{"0":@}}""" },
+        { """{"Easy":{"0":@,"1":{"StarsCount":"many","BestTime":"00:00:01"}}}""", """{"Easy":{"0":@}}""" },
+        { """{"Easy":{"0":@,"1":{"StarsCount":1,"BestTime":"soon"}}}""", """{"Easy":{"0":@}}""" },
+        { """{"Easy":{"0":@,"1":{"StarsCount":1}}}""", """{"Easy":{"0":@}}""" },
+        { """{"Easy":{"0":@,"1":{"StarsCount":0,"BestTime":"00:00:01"}}}""", """{"Easy":{"0":@}}""" },
+        { """{"Easy":{"0":@,"1":{"StarsCount":4,"BestTime":"00:00:01"}}}""", """{"Easy":{"0":@}}""" },
+        { """{"Easy":{"0":@,"1":{"StarsCount":-1,"BestTime":"00:00:01"}}}""", """{"Easy":{"0":@}}""" },
+        { """{"Easy":{"0":@,"1":{"StarsCount":3,"BestTime":"-00:00:01"}}}""", """{"Easy":{"0":@}}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableTexts))]
+    public void WhatCannotBeReadIsLeftOutLoggedAndTheTextAsItWasKeptAside(string stored, string? kept)
+    {
+        (stored, kept) = (stored.Replace("@", Good, StringComparison.Ordinal), kept?.Replace("@", Good, StringComparison.Ordinal));
         Settings.SetString("LevelInfo", stored);
 
         var stars = StarsLocalProvider.Instance;
 
-        Assert.Equal(0, stars.GetAllStarsCount());
+        Assert.Equal(kept is null ? 0 : 2, stars.GetAllStarsCount());
+        Assert.Equal(kept, Settings.HasKey("LevelInfo") ? Settings.GetString("LevelInfo") : null);
         Assert.Equal(stored, Settings.GetString(StarsLocalProvider.BackupKey));
-        Assert.False(Settings.HasKey("LevelInfo"));
+        Assert.Equal(1, _world.Store.Saves);
         Assert.Contains(_world.Logged.At(LogLevel.Error), line => line.Contains(StarsLocalProvider.BackupKey));
 
-        stars.SetLevelInfo(LevelType.Easy, new LevelInfo(2, TimeSpan.FromSeconds(3)), 0);
-        Assert.Equal("""{"Easy":{"0":{"StarsCount":2,"BestTime":"00:00:03"}}}""", Settings.GetString("LevelInfo"));
+        GameState.Reset();                      // a clean text makes no further backup at the next start
+        StarsLocalProvider.Instance.SetLevelInfo(LevelType.Medium, new LevelInfo(1, TimeSpan.FromSeconds(3)), 0);
         Assert.Equal(stored, Settings.GetString(StarsLocalProvider.BackupKey));
+        Assert.False(Settings.HasKey(StarsLocalProvider.BackupKey + "-2"));
+    }
+
+    [Fact]
+    public void ASecondUnreadableTextKeepsBothBackups()
+    {
+        Settings.SetString("LevelInfo", "first {");
+        _ = StarsLocalProvider.Instance;
+        GameState.Reset();
+        Settings.SetString("LevelInfo", "second {");
+        _ = StarsLocalProvider.Instance;
+
+        Assert.Equal("first {", Settings.GetString(StarsLocalProvider.BackupKey));
+        Assert.Equal("second {", Settings.GetString(StarsLocalProvider.BackupKey + "-2"));
     }
 
     [Fact]

@@ -56,7 +56,12 @@ public sealed class SequenceOfLevels : Component
 
     public void DecreasePlayerLevel() => CurrentPlayerLevel -= 1;
 
-    public void IncreasePlayerLevel() => CurrentPlayerLevel += 1;
+    /// <summary>Moves the position on by one; at the largest position it stays there instead of wrapping to below 1.</summary>
+    public void IncreasePlayerLevel()
+    {
+        var position = CurrentPlayerLevel;
+        if (position < int.MaxValue) CurrentPlayerLevel = position + 1;
+    }
 
     public void SkipLevels() => CurrentPlayerLevel = skipToLevel;
 

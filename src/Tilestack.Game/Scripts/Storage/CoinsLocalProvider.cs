@@ -7,7 +7,7 @@ namespace Storage;
 /// <summary>
 /// The coin balance in the stored setting "Coins". Every change is written and flushed before the
 /// change event is raised, so a failing handler can never lose coins; a failing handler is logged and
-/// the others are still told.
+/// the others are still told. The balance stops at the ends of the integer range instead of wrapping.
 /// </summary>
 public sealed class CoinsLocalProvider : ICoinsProvider
 {
@@ -24,7 +24,7 @@ public sealed class CoinsLocalProvider : ICoinsProvider
     public bool TryTakeCoins(int count, string itemName)
     {
         if (CoinsCount < count) return false;
-        CoinsCount -= count;
+        CoinsCount = Saturated((long)CoinsCount - count);
         SaveCoinsToStorage();
         RaiseChanged();
         return true;
@@ -33,12 +33,14 @@ public sealed class CoinsLocalProvider : ICoinsProvider
     /// <summary>Adds coins; a negative amount lowers the balance.</summary>
     public void AddCoins(int count)
     {
-        CoinsCount += count;
+        CoinsCount = Saturated((long)CoinsCount + count);
         SaveCoinsToStorage();
         RaiseChanged();
     }
 
     internal static void ResetInstance() => _instance = null;
+
+    private static int Saturated(long balance) => (int)Math.Clamp(balance, int.MinValue, int.MaxValue);
 
     private void SaveCoinsToStorage()
     {

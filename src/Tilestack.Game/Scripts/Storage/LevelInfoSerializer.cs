@@ -36,40 +36,72 @@ public static class LevelInfoSerializer
     }
 
     /// <summary>The records of a stored text; the empty text gives an empty map.</summary>
-    /// <exception cref="FormatException">The text is not of the stored form.</exception>
+    /// <exception cref="FormatException">The text is not of the stored form, in whole or in part.</exception>
     public static Dictionary<LevelType, Dictionary<int, LevelInfo>> Deserialize(string text)
+    {
+        var problems = new List<string>();
+        var result = Deserialize(text, problems);
+        return problems.Count == 0 ? result : throw new FormatException($"The stored level results are not readable: {problems[0]}");
+    }
+
+    /// <summary>
+    /// The readable records of a stored text. A difficulty or a record that cannot be read, and a record
+    /// that holds no result (stars outside 1 to 3, a negative best time), is left out and described in
+    /// <paramref name="problems"/>.
+    /// </summary>
+    /// <exception cref="FormatException">The text is not a JSON object.</exception>
+    public static Dictionary<LevelType, Dictionary<int, LevelInfo>> Deserialize(string text, ICollection<string> problems)
     {
         var result = new Dictionary<LevelType, Dictionary<int, LevelInfo>>();
         if (string.IsNullOrEmpty(text)) return result;
-        try
+        JsonDocument document;
+        try { document = JsonDocument.Parse(text); }
+        catch (JsonException e) { throw new FormatException($"The stored level results are not readable: {e.Message}", e); }
+        using (document)
         {
-            using var document = JsonDocument.Parse(text);
-            foreach (var typeMember in Members(document.RootElement))
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new FormatException($"The stored level results are not readable: expected an object, found {document.RootElement.ValueKind}");
+            foreach (var typeMember in document.RootElement.EnumerateObject())
             {
                 if (!Enum.TryParse<LevelType>(typeMember.Name, out var type) || !Enum.IsDefined(type) || !typeMember.Name.All(char.IsLetter))
-                    throw new FormatException($"unknown difficulty \"{typeMember.Name}\"");
-                var levels = new Dictionary<int, LevelInfo>();
-                foreach (var levelMember in Members(typeMember.Value))
-                    levels[int.Parse(levelMember.Name, NumberStyles.None, CultureInfo.InvariantCulture)] = ReadInfo(levelMember.Value);
-                result[type] = levels;
+                    problems.Add($"unknown difficulty \"{typeMember.Name}\"");
+                else if (typeMember.Value.ValueKind != JsonValueKind.Object)
+                    problems.Add($"{typeMember.Name}: expected an object, found {typeMember.Value.ValueKind}");
+                else
+                    result[type] = ReadLevels(typeMember, problems);
             }
-            return result;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or OverflowException or KeyNotFoundException)
-        {
-            throw new FormatException($"The stored level results are not readable: {e.Message}", e);
-        }
+        return result;
     }
 
-    private static LevelInfo ReadInfo(JsonElement record)
+    private static Dictionary<int, LevelInfo> ReadLevels(JsonProperty typeMember, ICollection<string> problems)
     {
-        var stars = record.GetProperty("StarsCount").GetInt32();
-        var bestTime = TimeSpan.ParseExact(record.GetProperty("BestTime").GetString() ?? "", "c", CultureInfo.InvariantCulture);
-        return new LevelInfo(stars, bestTime);
+        var levels = new Dictionary<int, LevelInfo>();
+        foreach (var levelMember in typeMember.Value.EnumerateObject())
+        {
+            var where = $"{typeMember.Name} level \"{levelMember.Name}\"";
+            if (!int.TryParse(levelMember.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var index))
+                problems.Add($"{where}: not a level index");
+            else if (ReadInfo(levelMember.Value) is { } info)
+                levels[index] = info;
+            else
+                problems.Add($"{where}: no result in {Shortened(levelMember.Value.GetRawText())}");
+        }
+        return levels;
     }
 
-    private static JsonElement.ObjectEnumerator Members(JsonElement element) =>
-        element.ValueKind == JsonValueKind.Object
-            ? element.EnumerateObject()
-            : throw new FormatException($"expected an object, found {element.ValueKind}");
+    /// <summary>A record with 1 to 3 stars and a best time of zero or more; null for anything else.</summary>
+    private static LevelInfo? ReadInfo(JsonElement record)
+    {
+        if (record.ValueKind != JsonValueKind.Object
+            || !record.TryGetProperty("StarsCount", out var stars) || stars.ValueKind != JsonValueKind.Number
+            || !stars.TryGetInt32(out var starsCount) || starsCount is < 1 or > 3
+            || !record.TryGetProperty("BestTime", out var time) || time.ValueKind != JsonValueKind.String
+            || !TimeSpan.TryParseExact(time.GetString(), "c", CultureInfo.InvariantCulture, out var bestTime)
+            || bestTime < TimeSpan.Zero)
+            return null;
+        return new LevelInfo(starsCount, bestTime);
+    }
+
+    private static string Shortened(string raw) => raw.Length <= 80 ? raw : raw[..80] + "...";
 }

@@ -6,8 +6,10 @@ using Tilestack.Game;
 namespace Storage;
 
 /// <summary>
-/// The level results in the stored text "LevelInfo", written and flushed at every change. A stored text
-/// that cannot be read is kept under <see cref="BackupKey"/> and logged, and the store starts empty.
+/// The level results in the stored text "LevelInfo", written and flushed at every change. What cannot be
+/// read of a stored text (all of it, a difficulty, a record, a record with no result) is left out and
+/// logged, and the text as it was is kept under <see cref="BackupKey"/>, or the first free key after it
+/// (<c>LevelInfoBackup-2</c>, ...), so an earlier backup is never overwritten.
 /// </summary>
 public sealed class StarsLocalProvider : ILevelInfoProvider
 {
@@ -49,18 +51,32 @@ public sealed class StarsLocalProvider : ILevelInfoProvider
     private static Dictionary<LevelType, Dictionary<int, LevelInfo>> Load()
     {
         var text = Settings.GetString(Constants.LevelInfoKey);
+        var problems = new List<string>();
+        Dictionary<LevelType, Dictionary<int, LevelInfo>> levelInfos;
         try
         {
-            return LevelInfoSerializer.Deserialize(text);
+            levelInfos = LevelInfoSerializer.Deserialize(text, problems);
         }
         catch (FormatException e)
         {
-            Settings.SetString(BackupKey, text);
-            Settings.DeleteKey(Constants.LevelInfoKey);
-            Settings.Save();
-            Log.Error($"The stored level results could not be read and were kept under \"{BackupKey}\"; starting with none. {e.Message}");
-            return new Dictionary<LevelType, Dictionary<int, LevelInfo>>();
+            problems.Add(e.Message);
+            levelInfos = new Dictionary<LevelType, Dictionary<int, LevelInfo>>();
         }
+        if (problems.Count > 0) KeepBackup(text, levelInfos, problems);
+        return levelInfos;
+    }
+
+    /// <summary>Keeps the stored text as it was under a free backup key and stores what could be read in its place.</summary>
+    private static void KeepBackup(string text, Dictionary<LevelType, Dictionary<int, LevelInfo>> readable, List<string> problems)
+    {
+        var backupKey = BackupKey;
+        for (var n = 2; Settings.HasKey(backupKey); n++) backupKey = $"{BackupKey}-{n}";
+        Settings.SetString(backupKey, text);
+        if (readable.Count == 0) Settings.DeleteKey(Constants.LevelInfoKey);
+        else Settings.SetString(Constants.LevelInfoKey, LevelInfoSerializer.Serialize(readable));
+        Settings.Save();
+        foreach (var problem in problems)
+            Log.Error($"Stored level results were left out: {problem}; the stored text as it was is kept under \"{backupKey}\".");
     }
 
     private static void SaveToDisc() => Settings.Save();

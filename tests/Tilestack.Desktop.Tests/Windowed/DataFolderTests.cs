@@ -1,0 +1,46 @@
+using Tilestack.Desktop.Tests.Harness;
+using Tilestack.Engine;
+
+namespace Tilestack.Desktop.Tests.Windowed;
+
+/// <summary>The program and its data folder: one running game holds it, and one that cannot write it says so.</summary>
+[Collection(DesktopCollection.Name)]
+public sealed class DataFolderTests(XvfbDisplay display)
+{
+    [Fact]
+    public void A_second_game_on_the_same_data_folder_refuses_in_one_line_and_exits_with_1()
+    {
+        using var folder = new TempFolder();
+        var data = folder.File("data");
+        using (var first = new RunningProgram(display, ["--scene", "Taps", "--data-dir", data]))
+        {
+            Assert.True(first.WaitForOutput("ready", seconds: 60), first.Output);
+
+            var second = ProgramRun.Start(display, ["--scene", "Drawing", "--data-dir", data, "--script", folder.Script("wait 1 frame")]);
+
+            Assert.True(second.ExitCode == 1, second.ToString());
+            Assert.Equal($"The game is already running with the data folder {data}.{Environment.NewLine}", second.Errors);
+            Assert.Equal(0, first.Stop().ExitCode);
+        }
+
+        var after = ProgramRun.Start(display, ["--scene", "Drawing", "--data-dir", data, "--script", folder.Script("wait 1 frame")]);
+        Assert.True(after.ExitCode == 0, after.ToString());
+    }
+
+    [Theory]
+    [InlineData("data")]                // a file where the folder should be
+    [InlineData("data/settings.json")]  // a folder where the settings file should be
+    public void A_data_folder_that_cannot_be_written_is_told_in_the_window_and_at_exit(string inTheWay)
+    {
+        using var folder = new TempFolder();
+        if (inTheWay == "data") File.WriteAllText(folder.File("data"), "in the way");
+        else Directory.CreateDirectory(folder.File(inTheWay));
+
+        var run = ProgramRun.Start(display, ["--scene", "Drawing", "--fixed-step", "--data-dir", folder.File("data"),
+            "--script", folder.Script("wait 2 frames", $"expect-text {UnsavedProgressNotice.Text}")]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var lastLine = run.Errors.TrimEnd().Split('\n')[^1];
+        Assert.StartsWith("Progress was not kept: the settings could not be written to ", lastLine);
+    }
+}
