@@ -20,27 +20,33 @@ public static class DesktopProgram
     /// <param name="registerScenes">Registers the scenes to run, by build index.</param>
     public static int Run(string[] args, Action registerScenes)
     {
+        // First, so the usage text can name the scenes.
+        registerScenes();
         ProgramOptions options;
         try { options = CommandLine.Parse(args); }
         catch (UsageException e) { return UsageError(e.Message); }
         if (options.Help)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Usage(SceneManager.SceneNames));
             return Ok;
         }
 
-        if (!HasDisplay())
+        if (DisplayCheck.Problem() is { } noDisplay)
         {
-            // Left to itself SDL falls back to a video driver that draws a broken frame nobody sees.
-            Console.Error.WriteLine("No display to open the window on: set DISPLAY (for example, run under 'xvfb-run -a').");
+            Console.Error.WriteLine(noDisplay);
             return Failed;
         }
 
         using var logFile = DesktopServices.Start(options.DataDirectory, options.Seed);
-        registerScenes();
-        if (options.Scene is { } scene && !SceneManager.IsRegistered(scene)) return UsageError($"There is no scene named '{scene}'.");
+        if (options.Scene is { } scene && !SceneManager.IsRegistered(scene))
+            return UsageError($"There is no scene named '{scene}'; the scenes are {string.Join(", ", SceneManager.SceneNames)}.");
         if (options.Level is not null && options.Scene is not null)
             return UsageError("--level opens the level scene; it cannot be given with --scene.");
+        if (ContentCheck.Problem() is { } brokenContent)
+        {
+            Console.Error.WriteLine(brokenContent);
+            return Failed;
+        }
         if (options.Scene is null)
         {
             // Without a scene to start in, the player goes on with the campaign.
@@ -62,6 +68,7 @@ public static class DesktopProgram
         IReadOnlyList<ScriptCommand>? script = null;
         if (options.ScriptFile is { } scriptFile)
         {
+            if (Directory.Exists(scriptFile)) return UsageError($"The script {scriptFile} is a directory, not a file of commands.");
             try { script = ScriptParser.Parse(File.ReadAllText(scriptFile)); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -101,19 +108,17 @@ public static class DesktopProgram
         }
         catch (Exception e)
         {
-            // No display, no OpenGL: nothing to play on.
-            Log.Exception(e, "The window");
+            // No OpenGL, or a window the device cannot make: nothing to play on. The details go to the log file.
+            logFile.Write(LogLevel.Error, $"The window: {e}");
+            Console.Error.WriteLine($"The window cannot be opened: {e.Message} (details in {logFile.Path})");
             return Failed;
         }
     }
 
-    private static bool HasDisplay() =>
-        new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER" }.Any(name => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name)));
-
     private static int UsageError(string message)
     {
         Console.Error.WriteLine(message);
-        Console.Error.WriteLine(CommandLine.Usage);
+        Console.Error.WriteLine(CommandLine.Usage(SceneManager.SceneNames));
         return BadUsage;
     }
 }
