@@ -44,6 +44,7 @@ public static class DesktopProgram
             return UsageError("--level opens the level scene; it cannot be given with --scene.");
         if (ContentCheck.Problem() is { } brokenContent)
         {
+            logFile.Write(LogLevel.Error, brokenContent);
             Console.Error.WriteLine(brokenContent);
             return Failed;
         }
