@@ -1,29 +1,36 @@
 using LevelSystem;
 using System.Globalization;
+using Tilestack.Engine;
+using Tilestack.Engine.MonoGame.Text;
 
 namespace Tilestack.Desktop;
 
 /// <summary>Reads the program's options; anything it does not know is a usage error.</summary>
 public static class CommandLine
 {
-    public const string Usage = """
+    /// <summary>The usage text, naming the scenes that <c>--scene</c> takes.</summary>
+    public static string Usage(IEnumerable<string> scenes) => $$"""
         Usage: Tilestack [options]
           --data-dir DIR      keep settings and the log in DIR
           --seed N            seed the game's random numbers with N
           --scene NAME        start in the scene NAME (default: the next level of the campaign)
           --level TYPE:INDEX  open level INDEX (from 0) of the pack TYPE (Easy, Medium, Hard, GOD) in the level scene
-          --window WxH        open the window at W by H pixels (default 540x960)
+          --window WxH        open the window at W by H pixels (default 540x960, at most {{MaxWindowSide}} a side)
           --fixed-step        advance every frame by exactly 1/60 s, so runs repeat exactly
           --script FILE       drive the game with the commands in FILE
           --screenshot FILE   write a PNG of the last frame to FILE on exit
           --stats             print frame times, draw calls and peak memory on exit
-          --font FILE         draw text with this TTF (also TILESTACK_FONT)
-          --font-bold FILE    draw bold text with this TTF (also TILESTACK_FONT_BOLD)
+          --font FILE         draw text with this TTF or OTF (also {{FontLocator.RegularVariable}})
+          --font-bold FILE    draw bold text with this TTF or OTF (also {{FontLocator.BoldVariable}})
           --help              show this text
+        Scenes: {{string.Join(", ", scenes)}}
+        Data folder: {{DataFolder.DefaultPath()}} unless --data-dir names another.
+        Content: the content/ folder beside the program, or the folder {{ContentPaths.EnvironmentVariable}} names.
         Exit codes: 0 ok, 1 the script failed or the game could not start, 2 bad usage.
         """;
 
-    private const int MaxWindowSide = 16384;
+    /// <summary>The largest texture a graphics device is sure to make: the back buffer and screenshots are one.</summary>
+    public const int MaxWindowSide = 16384;
 
     /// <exception cref="UsageException">An option is unknown, repeated, lacks its value or has a bad one.</exception>
     public static ProgramOptions Parse(IReadOnlyList<string> args)
@@ -35,11 +42,11 @@ public static class CommandLine
             var name = args[i];
             if (!seen.Add(name)) throw new UsageException($"{name} is given twice.");
             string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
-                ? args[++i]
+                ? args[++i].Length > 0 ? args[i] : throw new UsageException($"{name} needs a value, not an empty one.")
                 : throw new UsageException($"{name} needs a value.");
             options = name switch
             {
-                "--data-dir" => options with { DataDirectory = DataDirectory(Value()) },
+                "--data-dir" => options with { DataDirectory = Value() },
                 "--seed" => options with { Seed = Seed(Value()) },
                 "--scene" => options with { Scene = Value() },
                 "--level" => options with { Level = Level(Value()) },
@@ -57,14 +64,11 @@ public static class CommandLine
         return options;
     }
 
-    // An empty folder name would otherwise fall back to the player's own data folder.
-    private static string DataDirectory(string text) =>
-        string.IsNullOrWhiteSpace(text) ? throw new UsageException("--data-dir needs a folder name.") : text;
-
     private static int Seed(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
             ? seed
-            : throw new UsageException($"--seed needs a whole number, not '{text}'.");
+            : throw new UsageException(string.Create(CultureInfo.InvariantCulture,
+                $"--seed needs a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'."));
 
     private static (LevelType Type, int Index) Level(string text)
     {
@@ -85,6 +89,7 @@ public static class CommandLine
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
             && width is > 0 and <= MaxWindowSide && height is > 0 and <= MaxWindowSide)
             return options with { WindowWidth = width, WindowHeight = height };
-        throw new UsageException($"--window needs WIDTHxHEIGHT in pixels, such as 540x960, not '{text}'.");
+        throw new UsageException(
+            $"--window needs WIDTHxHEIGHT in pixels, each from 1 to {MaxWindowSide} (the largest texture size), such as 540x960, not '{text}'.");
     }
 }

@@ -20,19 +20,20 @@ public static class DesktopProgram
     /// <param name="registerScenes">Registers the scenes to run, by build index.</param>
     public static int Run(string[] args, Action registerScenes)
     {
+        // First, so the usage text can name the scenes.
+        registerScenes();
         ProgramOptions options;
         try { options = CommandLine.Parse(args); }
         catch (UsageException e) { return UsageError(e.Message); }
         if (options.Help)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.Usage(SceneManager.SceneNames));
             return Ok;
         }
 
-        if (!HasDisplay())
+        if (DisplayCheck.Problem() is { } noDisplay)
         {
-            // Left to itself SDL falls back to a video driver that draws a broken frame nobody sees.
-            Console.Error.WriteLine("No display to open the window on: set DISPLAY (for example, run under 'xvfb-run -a').");
+            Console.Error.WriteLine(noDisplay);
             return Failed;
         }
 
@@ -44,10 +45,17 @@ public static class DesktopProgram
             return Failed;
         }
         using var _ = session;
-        registerScenes();
-        if (options.Scene is { } scene && !SceneManager.IsRegistered(scene)) return UsageError($"There is no scene named '{scene}'.");
+        var logFile = session.LogFile;
+        if (options.Scene is { } scene && !SceneManager.IsRegistered(scene))
+            return UsageError($"There is no scene named '{scene}'; the scenes are {string.Join(", ", SceneManager.SceneNames)}.");
         if (options.Level is not null && options.Scene is not null)
             return UsageError("--level opens the level scene; it cannot be given with --scene.");
+        if (ContentCheck.Problem() is { } brokenContent)
+        {
+            logFile.Write(LogLevel.Error, brokenContent);
+            Console.Error.WriteLine(brokenContent);
+            return Failed;
+        }
         if (options.Scene is null)
         {
             // Without a scene to start in, the player goes on with the campaign.
@@ -69,6 +77,7 @@ public static class DesktopProgram
         IReadOnlyList<ScriptCommand>? script = null;
         if (options.ScriptFile is { } scriptFile)
         {
+            if (Directory.Exists(scriptFile)) return UsageError($"The script {scriptFile} is a directory, not a file of commands.");
             try { script = ScriptParser.Parse(File.ReadAllText(scriptFile)); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -108,19 +117,17 @@ public static class DesktopProgram
         }
         catch (Exception e)
         {
-            // No display, no OpenGL: nothing to play on.
-            Log.Exception(e, "The window");
+            // No OpenGL, or a window the device cannot make: nothing to play on. The details go to the log file.
+            logFile.Write(LogLevel.Error, $"The window: {e}");
+            Console.Error.WriteLine($"The window cannot be opened: {e.Message} (details in {logFile.Path})");
             return Failed;
         }
     }
 
-    private static bool HasDisplay() =>
-        new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER" }.Any(name => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name)));
-
     private static int UsageError(string message)
     {
         Console.Error.WriteLine(message);
-        Console.Error.WriteLine(CommandLine.Usage);
+        Console.Error.WriteLine(CommandLine.Usage(SceneManager.SceneNames));
         return BadUsage;
     }
 }

@@ -20,17 +20,18 @@ public sealed class OpenAlAudioBackend : IAudioBackend, IDisposable
     /// <summary>The OpenAL backend, or the silent one (with one warning) when there is no sound device.</summary>
     public static IAudioBackend CreateOrSilent()
     {
-        try
+        Exception? failure = null;
+        // Opening a voice opens the device; without one this throws, after the native libraries have said so at length.
+        var native = NativeErrorOutput.Capture(() =>
         {
-            // Opening a voice opens the device; without one this throws.
-            new DynamicSoundEffectInstance(44100, AudioChannels.Mono).Dispose();
-            return new OpenAlAudioBackend();
-        }
-        catch (Exception e)
-        {
-            Log.Warning($"No sound device ({e.GetType().Name}: {e.Message}); the game runs silently.");
-            return new SilentAudioBackend();
-        }
+            try { new DynamicSoundEffectInstance(44100, AudioChannels.Mono).Dispose(); }
+            catch (Exception e) { failure = e; }
+        });
+        if (native.Length > 0) Log.Info($"The sound libraries said, while opening the device:{Environment.NewLine}{native}");
+        if (failure is null) return new OpenAlAudioBackend();
+        Log.Info($"Opening the sound device: {failure.GetType().Name}: {failure.Message}");
+        Log.Warning("No sound device; the game runs silently.");
+        return new SilentAudioBackend();
     }
 
     public int PlayingVoices => _voices.Count;

@@ -5,7 +5,6 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Tilestack.Engine.Audio;
 using Tilestack.Engine.Input;
-using Tilestack.Engine.Logging;
 using Tilestack.Engine.MonoGame.Audio;
 using Tilestack.Engine.MonoGame.Input;
 using Tilestack.Engine.MonoGame.Rendering;
@@ -64,7 +63,7 @@ public sealed class DesktopGame : Game, IScriptHost
 
     public FrameStats Stats { get; } = new();
 
-    /// <summary>0 when all went well; 1 when the script failed (see <see cref="Failure"/>).</summary>
+    /// <summary>0 when all went well; 1 when the script failed or the screenshot could not be written (see <see cref="Failure"/>).</summary>
     public int ExitCode { get; private set; }
 
     /// <summary>Why the run failed, ready to print; null when it did not.</summary>
@@ -172,7 +171,13 @@ public sealed class DesktopGame : Game, IScriptHost
         if (_options.ScreenshotPath is { } path)
         {
             try { SaveScreenshot(path); }
-            catch (Exception e) { Log.Error($"Cannot write the screenshot {path}: {e.Message}"); }
+            catch (Exception e)
+            {
+                // Asked for and not written: the run failed, as a screenshot command of a script does.
+                var failure = $"Cannot write the screenshot {path}: {e.Message}";
+                Failure = Failure is null ? failure : Failure + Environment.NewLine + failure;
+                ExitCode = 1;
+            }
         }
         if (_options.Stats) Console.WriteLine(Stats.Summary());
         base.OnExiting(sender, args);

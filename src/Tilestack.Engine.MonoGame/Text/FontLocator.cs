@@ -4,8 +4,9 @@ using Tilestack.Engine.Logging;
 namespace Tilestack.Engine.MonoGame.Text;
 
 /// <summary>
-/// Finds the TTF files for text: a file named by the caller or by TILESTACK_FONT / TILESTACK_FONT_BOLD,
+/// Finds the font files for text: a file named by the caller or by TILESTACK_FONT / TILESTACK_FONT_BOLD,
 /// then what fontconfig answers for DejaVu Sans, then the usual Debian location of the DejaVu fonts.
+/// A file that is missing or is no usable font (see <see cref="FontFile"/>) is passed over.
 /// </summary>
 public static class FontLocator
 {
@@ -30,14 +31,18 @@ public static class FontLocator
         foreach (var (candidate, origin) in new[] { (chosen, "the --font option"), (Environment.GetEnvironmentVariable(variable), variable) })
         {
             if (string.IsNullOrWhiteSpace(candidate)) continue;
-            if (File.Exists(candidate)) return candidate;
-            Log.Warning($"The font '{candidate}' named by {origin} does not exist; looking for DejaVu Sans instead.");
+            var problem = File.Exists(candidate) ? FontFile.Problem(candidate) : "it does not exist";
+            if (problem is null) return candidate;
+            Log.Warning($"The font '{candidate}' named by {origin} cannot be used: {problem}; using DejaVu Sans instead.");
         }
         var matched = AskFontconfig(pattern);
-        if (matched is not null && File.Exists(matched)) return matched;
+        if (IsUsable(matched)) return matched;
         var fallback = Path.Combine(FallbackFolder, fallbackName);
-        return File.Exists(fallback) ? fallback : null;
+        return IsUsable(fallback) ? fallback : null;
     }
+
+    private static bool IsUsable([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? file) =>
+        file is not null && File.Exists(file) && FontFile.Problem(file) is null;
 
     private static string? AskFontconfig(string pattern)
     {

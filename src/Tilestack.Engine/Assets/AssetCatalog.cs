@@ -47,11 +47,13 @@ public sealed class AssetCatalog
         var path = ContentPaths.Resolve(contentRoot, ContentPaths.CatalogFileName);
         string text;
         try { text = File.ReadAllText(path); }
+        catch (FileNotFoundException e) { throw new AssetCatalogException($"The asset catalogue {path} is missing.", e); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new AssetCatalogException($"The asset catalogue {path} cannot be read: {e.Message}", e);
         }
-        return Parse(text);
+        try { return Parse(text); }
+        catch (AssetCatalogException e) { throw new AssetCatalogException($"{path}: {e.Message}", e); }
     }
 
     /// <exception cref="AssetCatalogException">The text is not a valid catalogue.</exception>

@@ -59,13 +59,13 @@ public sealed class CatalogAssetLoader : IAssetLoader
     {
         var texture = TextureOf(entry);
         var regionsPath = ContentPaths.Resolve(Root, entry.Regions!);
-        return new SpriteAtlas(entry.Address, AtlasRegions.Parse(File.ReadAllText(regionsPath), texture));
+        return new SpriteAtlas(entry.Address, NamingFile(regionsPath, () => AtlasRegions.Parse(File.ReadAllText(regionsPath), texture)));
     });
 
     public AudioClip LoadClip(string address) => Load(address, AssetKind.Audio, entry =>
     {
         var path = ContentPaths.Resolve(Root, entry.File);
-        if (!File.Exists(path)) throw new FileNotFoundException($"no file {entry.File}.", path);
+        if (!File.Exists(path)) throw new FileNotFoundException($"{path} is missing.", path);
         return new AudioClip(entry.Address, path);
     });
 
@@ -89,11 +89,19 @@ public sealed class CatalogAssetLoader : IAssetLoader
     {
         var path = ContentPaths.Resolve(Root, entry.File);
         if (_textures.TryGetValue(path, out var texture)) return texture;
-        if (!File.Exists(path)) throw new FileNotFoundException($"no file {entry.File}.", path);
-        var (width, height) = PngHeader.ReadSize(path);
+        if (!File.Exists(path)) throw new FileNotFoundException($"{path} is missing.", path);
+        // The whole file is checked here, so a damaged picture fails its load instead of being drawn blank.
+        var (width, height) = NamingFile(path, () => PngFile.Check(path));
         texture = new Texture(entry.File, width, height, path);
         _textures[path] = texture;
         return texture;
+    }
+
+    /// <summary>Runs <paramref name="read"/>, putting the file's path in front of a format error's reason.</summary>
+    private static T NamingFile<T>(string path, Func<T> read)
+    {
+        try { return read(); }
+        catch (FormatException e) { throw new FormatException($"{path}: {e.Message}", e); }
     }
 
     private AssetCatalog EnsureCatalog() => _catalog ??= AssetCatalog.Read(Root);

@@ -22,6 +22,9 @@ public sealed class DesktopSession : IDisposable
 
     public JsonFileSettingsStore Settings { get; }
 
+    /// <summary>The run's log file in the data folder.</summary>
+    public FileLogSink LogFile => _log;
+
     /// <summary>The line the program ends with when progress was lost; null when everything was kept.</summary>
     public string? UnsavedReport => Settings.WriteFailure is { } failure
         ? $"Progress was not kept: the settings could not be written to {Settings.FilePath} ({failure})."

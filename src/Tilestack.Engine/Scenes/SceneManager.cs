@@ -15,6 +15,9 @@ public static class SceneManager
     public static int SceneCountInBuild => R.Count;
     public static bool IsRegistered(string name) => R.IsRegistered(name);
 
+    /// <summary>The names of the registered scenes, by build index.</summary>
+    public static IReadOnlyList<string> SceneNames => R.Names.ToList();
+
     /// <summary>Loads the scene in single mode: now when no frame is running, otherwise at the end of this frame.</summary>
     public static void LoadScene(string name) => R.RequestLoad(R.Find(name));
     public static void LoadScene(int buildIndex) => R.RequestLoad(R.Find(buildIndex));

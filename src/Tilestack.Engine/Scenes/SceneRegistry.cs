@@ -37,6 +37,8 @@ internal sealed class SceneRegistry
 
     public bool IsRegistered(string name) => _byIndex.Values.Any(d => d.Name == name);
 
+    public IEnumerable<string> Names => _byIndex.Values.Select(d => d.Name);
+
     public SceneDefinition Find(string name) =>
         _byIndex.Values.FirstOrDefault(d => d.Name == name) ?? throw new ArgumentException($"No scene named '{name}' is registered.");
 

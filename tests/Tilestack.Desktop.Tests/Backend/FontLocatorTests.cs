@@ -23,10 +23,11 @@ public sealed class FontLocatorTests : IDisposable
         _folder.Dispose();
     }
 
-    private string FakeFont(string name)
+    /// <summary>A copy of the DejaVu regular face under another name.</summary>
+    private string CopiedFont(string name)
     {
         var path = _folder.File(name);
-        File.WriteAllBytes(path, [0, 1, 0, 0]);
+        File.Copy(FontFileTests.DejaVuSans, path);
         return path;
     }
 
@@ -44,8 +45,8 @@ public sealed class FontLocatorTests : IDisposable
     [Fact]
     public void The_option_wins_over_the_environment_which_wins_over_dejavu()
     {
-        var fromOption = FakeFont("option.ttf");
-        var fromEnvironment = FakeFont("environment.ttf");
+        var fromOption = CopiedFont("option.ttf");
+        var fromEnvironment = CopiedFont("environment.ttf");
         Environment.SetEnvironmentVariable(FontLocator.RegularVariable, fromEnvironment);
         Environment.SetEnvironmentVariable(FontLocator.BoldVariable, fromEnvironment);
 
@@ -54,13 +55,17 @@ public sealed class FontLocatorTests : IDisposable
         Assert.Equal(fromEnvironment, FontLocator.Bold("regular.ttf"));
     }
 
-    [Fact]
-    public void A_named_font_that_is_missing_is_reported_and_dejavu_is_used()
+    [Theory]
+    [InlineData(null, "it does not exist")]
+    [InlineData("PK\u0003\u0004 a zip, not a font", "not a TrueType or OpenType font")]
+    public void A_named_font_that_is_missing_or_no_font_is_reported_and_dejavu_is_used(string? content, string reason)
     {
-        var missing = _folder.File("missing.ttf");
-        Environment.SetEnvironmentVariable(FontLocator.RegularVariable, missing);
+        var named = _folder.File("named.ttf");
+        if (content is not null) File.WriteAllText(named, content);
+        Environment.SetEnvironmentVariable(FontLocator.RegularVariable, named);
 
         Assert.Equal("DejaVuSans.ttf", Path.GetFileName(FontLocator.Regular()));
-        Assert.Contains(_log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(missing) && e.Message.Contains(FontLocator.RegularVariable));
+        Assert.Contains(_log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(named)
+            && e.Message.Contains(FontLocator.RegularVariable) && e.Message.Contains(reason));
     }
 }

@@ -19,15 +19,19 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
     public static ProgramRun StartGame(XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
         Run(typeof(Tilestack.Desktop.Program).Assembly.Location, display, args, environment);
 
-    private static ProgramRun Run(string assembly, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string?>? environment)
+    /// <summary>Runs a program file (such as a published copy of the game) from <paramref name="workingDirectory"/>.</summary>
+    public static ProgramRun StartFile(XvfbDisplay display, string program, string workingDirectory, IEnumerable<string> args,
+        IDictionary<string, string?>? environment = null) =>
+        Run(new ProcessStartInfo(program) { WorkingDirectory = workingDirectory }, display, args, environment);
+
+    private static ProgramRun Run(string assembly, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string?>? environment) =>
+        Run(new ProcessStartInfo("dotnet"), display, [assembly, .. args], environment);
+
+    private static ProgramRun Run(ProcessStartInfo start, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string?>? environment)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(assembly);
+        start.UseShellExecute = false;
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["DISPLAY"] = display.Name;
         if (environment is not null)

@@ -31,9 +31,11 @@ public sealed class CommandLineTests
     [InlineData("--scene --stats", "--scene needs a value")]
     [InlineData("--window 540", "--window needs WIDTHxHEIGHT")]
     [InlineData("--window 0x960", "--window needs WIDTHxHEIGHT")]
-    [InlineData("--window 540x99999", "--window needs WIDTHxHEIGHT")]
+    [InlineData("--window 540x99999", "each from 1 to 16384 (the largest texture size)")]
+    [InlineData("--seed 99999999999", "from -2147483648 to 2147483647")]
+    [InlineData("--font ", "--font needs a value, not an empty one")]
     [InlineData("--stats --stats", "--stats is given twice")]
-    [InlineData("--data-dir ", "--data-dir needs a folder name")]  // an empty argument
+    [InlineData("--data-dir ", "--data-dir needs a value, not an empty one")]  // not the player's own folder
     [InlineData("--level Easy", "--level needs TYPE:INDEX")]
     [InlineData("--level Tutor:0", "--level needs TYPE:INDEX")]
     [InlineData("--level 2:10", "--level needs TYPE:INDEX")]

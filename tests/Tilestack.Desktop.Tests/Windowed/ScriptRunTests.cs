@@ -49,17 +49,6 @@ public sealed class ScriptRunTests(XvfbDisplay display)
     }
 
     [Fact]
-    public void Without_a_display_the_program_says_so_and_exits_with_1()
-    {
-        using var folder = new TempFolder();
-        var run = ProgramRun.Start(display, ["--data-dir", folder.File("data")],
-            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEODRIVER"] = null });
-
-        Assert.Equal(1, run.ExitCode);
-        Assert.Contains("No display to open the window on", run.Errors);
-    }
-
-    [Fact]
     public void Stats_report_the_frames_their_times_draw_calls_and_memory()
     {
         using var folder = new TempFolder();

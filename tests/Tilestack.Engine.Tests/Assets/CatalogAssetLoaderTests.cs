@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Numerics;
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Rendering;
@@ -47,19 +46,10 @@ public sealed class CatalogAssetLoaderTests : IDisposable
         _folder.Dispose();
     }
 
-    /// <summary>A PNG signature and IHDR chunk: all the loader reads (the backend decodes the pixels).</summary>
     private void WritePng(string relative, int width, int height)
     {
-        var bytes = new byte[8 + 25];
-        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(bytes, 0);
-        BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(8), 13);
-        "IHDR"u8.CopyTo(bytes.AsSpan(12));
-        BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(16), (uint)width);
-        BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(20), (uint)height);
-        bytes[24] = 8; // bit depth
-        bytes[25] = 6; // RGBA
         _folder.Write(relative, "");
-        File.WriteAllBytes(_folder[relative], bytes);
+        File.WriteAllBytes(_folder[relative], TestArt.Png(width, height));
     }
 
     [Fact]
@@ -120,7 +110,9 @@ public sealed class CatalogAssetLoaderTests : IDisposable
         Assert.Equal((AssetKind.Atlas, AssetKind.Audio), (wrongKind.Requested, wrongKind.Actual));
 
         Assert.Equal("Sfx_Missing", Assert.Throws<AssetLoadException>(() => Engine.Assets.LoadClip("Sfx_Missing")).Address);
-        Assert.Equal("Broken", Assert.Throws<AssetLoadException>(() => Engine.Assets.LoadSprite("Broken")).Address);
+        var broken = Assert.Throws<AssetLoadException>(() => Engine.Assets.LoadSprite("Broken"));
+        Assert.Equal("Broken", broken.Address);
+        Assert.Contains(_folder["content/Backgrounds/Broken.png"], broken.Message);
         Assert.Equal("Overflowing", Assert.Throws<AssetLoadException>(() => Engine.Assets.LoadAtlas("Overflowing")).Address);
     }
 
@@ -138,10 +130,15 @@ public sealed class CatalogAssetLoaderTests : IDisposable
         Assert.Throws<AssetCatalogException>(() => AssetCatalog.Parse($$"""{"entries":[{{entry}}]}"""));
     }
 
-    [Fact]
-    public async Task A_missing_catalogue_fails_the_initialisation()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{"entries":[""")]
+    public async Task A_missing_or_broken_catalogue_fails_the_initialisation_naming_the_file(string? text)
     {
-        File.Delete(_folder["content/catalog.json"]);
-        await Assert.ThrowsAsync<AssetCatalogException>(() => new CatalogAssetLoader(_folder["content"]).InitializeAsync());
+        var path = _folder["content/catalog.json"];
+        if (text is null) File.Delete(path);
+        else File.WriteAllText(path, text);
+        var error = await Assert.ThrowsAsync<AssetCatalogException>(() => new CatalogAssetLoader(_folder["content"]).InitializeAsync());
+        Assert.Contains(path, error.Message);
     }
 }

@@ -1,0 +1,28 @@
+using ThemeSwitcher;
+using Tilestack.Engine;
+
+namespace Tilestack.Desktop;
+
+/// <summary>
+/// What the game cannot start without: the asset catalogue and the faces of the default tile theme.
+/// Everything else degrades on its own (another theme falls back to the default, a missing sound stays
+/// silent), but a board with no faces cannot be played.
+/// </summary>
+internal static class ContentCheck
+{
+    /// <summary>Null when the content is there; otherwise one line naming the file that is missing or broken.</summary>
+    public static string? Problem()
+    {
+        try
+        {
+            // Loaded through the world's loader, so the first scene finds the atlas already read.
+            Assets.LoadAtlas(ThemeConstants.DefaultTileTheme);
+            return null;
+        }
+        catch (Exception e) when (e is AssetCatalogException or AssetLoadException or UnknownAssetAddressException
+                                      or AssetKindMismatchException or DirectoryNotFoundException or UnsafeContentPathException)
+        {
+            return $"The game cannot start: {e.Message}";
+        }
+    }
+}

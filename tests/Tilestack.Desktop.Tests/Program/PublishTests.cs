@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using Tilestack.Desktop.Tests.Harness;
+using Tilestack.Engine;
+
+namespace Tilestack.Desktop.Tests.Program;
+
+/// <summary>The published folder is the installed game: it runs from wherever it is copied, with its content beside it.</summary>
+[Collection(DesktopCollection.Name)]
+public sealed class PublishTests(XvfbDisplay display)
+{
+    [Fact]
+    public void The_published_folder_runs_from_anywhere_with_its_content_and_the_desktop_libraries_only()
+    {
+        using var folder = new TempFolder();
+        var published = Publish(folder.File("published"));
+
+        Assert.True(File.Exists(Path.Combine(published, "content", ContentPaths.CatalogFileName)));
+        Assert.Equal(["linux-arm64", "linux-x64", "osx", "win-arm64", "win-x64"],
+            Directory.GetDirectories(Path.Combine(published, "runtimes")).Select(Path.GetFileName).Order());
+
+        var elsewhere = folder.File("elsewhere");
+        Directory.Move(published, elsewhere);
+        var cwd = Directory.CreateDirectory(folder.File("somewhere else")).FullName;
+        var shot = folder.File("shot.png");
+        var run = ProgramRun.StartFile(display, Path.Combine(elsewhere, "Tilestack"), cwd,
+            ["--fixed-step", "--data-dir", folder.File("data"), "--script", folder.Script("wait 30 frames", $"screenshot {shot}")],
+            new Dictionary<string, string?> { [ContentPaths.EnvironmentVariable] = null });
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.DoesNotContain("[Error]", run.Errors);
+        Assert.Equal(540, new Picture(shot).Width);
+    }
+
+    private static string Publish(string output)
+    {
+        var project = Path.Combine(Path.GetDirectoryName(ContentPaths.Root)!, "src", "Tilestack.Desktop");
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { "publish", project, "-c", "Release", "-o", output, "-v", "q" }) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var printed = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(5)), "dotnet publish did not end within 5 minutes");
+        Assert.True(process.ExitCode == 0, $"dotnet publish failed:\n{printed.Result}\n{errors.Result}");
+        return output;
+    }
+}
