@@ -33,7 +33,7 @@ public sealed class StarsLocalProviderTests : IDisposable
         StarsLocalProvider.Instance.SetLevelInfo(LevelType.Medium, written, 7);
         StarsLocalProvider.Instance.SetLevelInfo(LevelType.GOD, new LevelInfo(), 3);
 
-        GameState.Reset();
+        SingleInstances.Reset();
 
         var read = StarsLocalProvider.Instance.GetLevelInfo(LevelType.Medium, 7);
         Assert.NotSame(written, read);
