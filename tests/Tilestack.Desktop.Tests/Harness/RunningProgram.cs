@@ -32,16 +32,32 @@ public sealed class RunningProgram : IDisposable
 
     public string Output { get { lock (_output) return _output.ToString(); } }
 
+    /// <summary>The lines printed so far.</summary>
+    public string[] Lines => Output.Split('\n', StringSplitOptions.TrimEntries);
+
     /// <summary>Waits until the program has printed <paramref name="text"/>; false after <paramref name="seconds"/>.</summary>
-    public bool WaitForOutput(string text, double seconds = 10)
+    public bool WaitForOutput(string text, double seconds = 10) => WaitFor(() => Output.Contains(text, StringComparison.Ordinal), seconds);
+
+    /// <summary>Waits until the program has printed the line <paramref name="line"/> <paramref name="times"/> times in all.</summary>
+    public bool WaitForLine(string line, int times, double seconds = 10) => WaitFor(() => Lines.Count(l => l == line) >= times, seconds);
+
+    /// <summary>Waits for the program to end by itself.</summary>
+    public ProgramRun WaitForEnd(double seconds = 30)
+    {
+        if (!_process.WaitForExit(TimeSpan.FromSeconds(seconds)))
+            throw new TimeoutException($"The program did not end by itself. It printed:\n{Output}");
+        return Ended();
+    }
+
+    private static bool WaitFor(Func<bool> condition, double seconds)
     {
         var waited = Stopwatch.StartNew();
         while (waited.Elapsed.TotalSeconds < seconds)
         {
-            if (Output.Contains(text, StringComparison.Ordinal)) return true;
+            if (condition()) return true;
             Thread.Sleep(20);
         }
-        return false;
+        return condition();
     }
 
     /// <summary>Asks the program to end as closing its window would, and waits for it.</summary>
@@ -51,7 +67,12 @@ public sealed class RunningProgram : IDisposable
         if (!_process.HasExited) kill(_process.Id, sigterm);
         if (!_process.WaitForExit(TimeSpan.FromSeconds(30)))
             throw new TimeoutException($"The program did not end after SIGTERM. It printed:\n{Output}");
-        _process.WaitForExit();
+        return Ended();
+    }
+
+    private ProgramRun Ended()
+    {
+        _process.WaitForExit(); // the output is read to its end
         lock (_errors) return new ProgramRun(_process.ExitCode, Output, _errors.ToString());
     }
 

@@ -19,6 +19,16 @@ public sealed class XInput(XvfbDisplay display)
 
     public void Key(string window, string key) => Run("key", "--window", window, key);
 
+    /// <summary>Unmaps the window, as a window manager does when it minimises one (the test display has none).</summary>
+    public void Hide(string window) => Run("windowunmap", "--sync", window);
+
+    public void Show(string window) => Run("windowmap", "--sync", window);
+
+    public void Focus(string window) => Run("windowfocus", "--sync", window);
+
+    /// <summary>Gives the keyboard focus to the root window, away from every other.</summary>
+    public void FocusElsewhere() => Focus(Run("search", "--maxdepth", "0", "").Trim());
+
     private string Run(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
