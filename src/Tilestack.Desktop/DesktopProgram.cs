@@ -26,6 +26,8 @@ public static class DesktopProgram
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine();
+            Console.WriteLine(ScriptParser.Usage);
             return Ok;
         }
 
@@ -70,6 +72,7 @@ public static class DesktopProgram
             catch (ScriptParseException e)
             {
                 Console.Error.WriteLine($"{scriptFile}: {e.Message}");
+                Console.Error.WriteLine(ScriptParser.Usage);
                 return Failed;
             }
         }
