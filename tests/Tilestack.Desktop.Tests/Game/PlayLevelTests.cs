@@ -26,9 +26,9 @@ public sealed class PlayLevelTests(XvfbDisplay display)
         Assert.DoesNotContain("[Error]", run.Errors);
 
         // Mid-game the board shows ivory tops and grey busy tiles; once it is cleared they are gone.
-        var board = BoardPixels(new Picture(middle));
-        Assert.True(board > 2 * BoardPixels(new Picture(end)), $"the board is shown in the middle of the game ({board} tile pixels)");
-        var strip = new Picture(middle);
+        var board = BoardPixels(PngImage.Read(middle));
+        Assert.True(board > 2 * BoardPixels(PngImage.Read(end)), $"the board is shown in the middle of the game ({board} tile pixels)");
+        var strip = PngImage.Read(middle);
         Assert.True(strip.Count(0, 0, strip.Width, strip.Height / 12, IsStrip) > strip.Width * strip.Height / 60, "the timer strip is drawn at the top");
     }
 
@@ -103,7 +103,7 @@ public sealed class PlayLevelTests(XvfbDisplay display)
         return [.. lines];
     }
 
-    private static int BoardPixels(Picture picture) => picture.Count(0, 0, picture.Width, picture.Height, p => IsTileTop(p) || IsBusyTile(p));
+    private static int BoardPixels(PngImage picture) => picture.Count(0, 0, picture.Width, picture.Height, p => IsTileTop(p) || IsBusyTile(p));
 
     // The ivory top of a free tile, and the same top dimmed on a busy one.
     private static bool IsTileTop((byte R, byte G, byte B) p) => p.R > 238 && p.G > 228 && p.B is > 200 and < 240 && p.R - p.B is > 10 and < 35;

@@ -37,7 +37,7 @@ public sealed class CatalogAssetLoaderTests : IDisposable
         WritePng("content/Backgrounds/Beach.png", 1080, 1920);
         _folder.Write("content/Backgrounds/Broken.png", "GIF89a, not a png at all");
         _folder.Write("content/Music/Menu_OceanSound.ogg", "OggS");
-        ContentPaths.UseRoot(_folder["content"]);
+        ContentPaths.UseRoot(_folder.File("content"));
         Engine.Assets.UseLoader(new CatalogAssetLoader());
     }
 
@@ -59,7 +59,7 @@ public sealed class CatalogAssetLoaderTests : IDisposable
         bytes[24] = 8; // bit depth
         bytes[25] = 6; // RGBA
         _folder.Write(relative, "");
-        File.WriteAllBytes(_folder[relative], bytes);
+        File.WriteAllBytes(_folder.File(relative), bytes);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class CatalogAssetLoaderTests : IDisposable
         Assert.Equal(100f, atlas.Sprites[0].PixelsPerUnit);
         Assert.Same(atlas.Sprites[0].Texture, one.Texture);
         Assert.Equal((256, 160), (one.Texture.Width, one.Texture.Height));
-        Assert.Equal(_folder["content/Atlases/Classic.png"], one.Texture.SourcePath);
+        Assert.Equal(_folder.File("content/Atlases/Classic.png"), one.Texture.SourcePath);
         Assert.Same(atlas, Engine.Assets.LoadAtlas("Classic"));
     }
 
@@ -104,7 +104,7 @@ public sealed class CatalogAssetLoaderTests : IDisposable
         var clip = await Engine.Assets.LoadClipAsync("Menu_OceanSound");
 
         Assert.Equal("Menu_OceanSound", clip.Name);
-        Assert.Equal(_folder["content/Music/Menu_OceanSound.ogg"], clip.SourcePath);
+        Assert.Equal(_folder.File("content/Music/Menu_OceanSound.ogg"), clip.SourcePath);
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public sealed class CatalogAssetLoaderTests : IDisposable
     [Fact]
     public async Task A_missing_catalogue_fails_the_initialisation()
     {
-        File.Delete(_folder["content/catalog.json"]);
-        await Assert.ThrowsAsync<AssetCatalogException>(() => new CatalogAssetLoader(_folder["content"]).InitializeAsync());
+        File.Delete(_folder.File("content/catalog.json"));
+        await Assert.ThrowsAsync<AssetCatalogException>(() => new CatalogAssetLoader(_folder.File("content")).InitializeAsync());
     }
 }

@@ -18,7 +18,7 @@ public sealed class DesktopServicesTests : IDisposable
     [Fact]
     public void The_chosen_data_folder_holds_the_log_and_the_settings_and_the_seed_is_applied()
     {
-        var dataDir = _folder["data"];
+        var dataDir = _folder.File("data");
         using (DesktopServices.Start(dataDir, seed: 42))
         {
             Engine.Settings.SetInt("Coins", 3);

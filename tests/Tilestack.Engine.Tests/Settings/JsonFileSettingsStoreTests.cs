@@ -78,7 +78,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
 
         Assert.Empty(store.Values);
         Assert.Equal(["settings.corrupt-20261227-134501.json"], _folder.Files());
-        Assert.Equal(contents, File.ReadAllText(_folder["settings.corrupt-20261227-134501.json"]));
+        Assert.Equal(contents, File.ReadAllText(_folder.File("settings.corrupt-20261227-134501.json")));
         Assert.Contains(_log.At(LogLevel.Error), m => m.Contains("settings.corrupt-20261227-134501.json"));
 
         store.SetInt("Coins", 5);
@@ -95,8 +95,8 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         _folder.Write("settings.json", "second");
         _ = new JsonFileSettingsStore(_folder.Path);
 
-        Assert.Equal("first", File.ReadAllText(_folder["settings.corrupt-20261227-134501.json"]));
-        Assert.Equal("second", File.ReadAllText(_folder["settings.corrupt-20261227-134501-2.json"]));
+        Assert.Equal("first", File.ReadAllText(_folder.File("settings.corrupt-20261227-134501.json")));
+        Assert.Equal("second", File.ReadAllText(_folder.File("settings.corrupt-20261227-134501-2.json")));
     }
 
     [Fact]
