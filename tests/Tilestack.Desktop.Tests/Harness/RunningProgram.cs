@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using System.Text;
 
 namespace Tilestack.Desktop.Tests.Harness;
 
@@ -10,27 +9,15 @@ namespace Tilestack.Desktop.Tests.Harness;
 /// </summary>
 public sealed class RunningProgram : IDisposable
 {
-    private readonly Process _process;
-    private readonly StringBuilder _output = new();
-    private readonly StringBuilder _errors = new();
+    private readonly ChildProcess _process;
 
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 
-    public RunningProgram(XvfbDisplay display, IEnumerable<string> args)
-    {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(typeof(TestProgram).Assembly.Location);
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment["DISPLAY"] = display.Name;
-        _process = Process.Start(start)!;
-        _process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (_output) _output.AppendLine(e.Data); };
-        _process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (_errors) _errors.AppendLine(e.Data); };
-        _process.BeginOutputReadLine();
-        _process.BeginErrorReadLine();
-    }
+    public RunningProgram(XvfbDisplay display, IEnumerable<string> args) =>
+        _process = ProgramRun.Launch(typeof(TestProgram).Assembly.Location, display, args);
 
-    public string Output { get { lock (_output) return _output.ToString(); } }
+    public string Output => _process.Output;
 
     /// <summary>The lines printed so far.</summary>
     public string[] Lines => Output.Split('\n', StringSplitOptions.TrimEntries);
@@ -70,15 +57,7 @@ public sealed class RunningProgram : IDisposable
         return Ended();
     }
 
-    private ProgramRun Ended()
-    {
-        _process.WaitForExit(); // the output is read to its end
-        lock (_errors) return new ProgramRun(_process.ExitCode, Output, _errors.ToString());
-    }
+    private ProgramRun Ended() => new(_process.ExitCode, _process.Output, _process.Errors);
 
-    public void Dispose()
-    {
-        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
-        _process.Dispose();
-    }
+    public void Dispose() => _process.Dispose();
 }

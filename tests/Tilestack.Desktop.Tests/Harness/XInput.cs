@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tilestack.Desktop.Tests.Harness;
 
 /// <summary>Mouse and keyboard events sent through the X server with xdotool, as a player's would arrive.</summary>
@@ -31,26 +29,17 @@ public sealed class XInput(XvfbDisplay display)
 
     private string Run(params string[] args)
     {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment["DISPLAY"] = display.Name;
-        Process process;
-        try { process = Process.Start(start)!; }
+        ChildProcess process;
+        try { process = new ChildProcess("xdotool", args, new Dictionary<string, string?> { ["DISPLAY"] = display.Name }); }
         catch (System.ComponentModel.Win32Exception e)
         {
             throw new InvalidOperationException("xdotool is needed to send real mouse and keyboard events: install the xdotool package.", e);
         }
         using (process)
         {
-            var output = process.StandardOutput.ReadToEndAsync();
-            var errors = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(20_000))
-            {
-                process.Kill();
-                throw new TimeoutException($"xdotool {string.Join(' ', args)} did not end.");
-            }
-            if (process.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {errors.Result}");
-            return output.Result;
+            if (!process.WaitForExit(TimeSpan.FromSeconds(20))) throw new TimeoutException($"xdotool {string.Join(' ', args)} did not end.");
+            if (process.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {process.Errors}");
+            return process.Output;
         }
     }
 }
