@@ -28,6 +28,8 @@ public static class DesktopProgram
         if (options.Help)
         {
             Console.WriteLine(CommandLine.Usage(SceneManager.SceneNames));
+            Console.WriteLine();
+            Console.WriteLine(ScriptParser.Usage);
             return Ok;
         }
 
@@ -86,6 +88,7 @@ public static class DesktopProgram
             catch (ScriptParseException e)
             {
                 Console.Error.WriteLine($"{scriptFile}: {e.Message}");
+                Console.Error.WriteLine(ScriptParser.Usage);
                 return Failed;
             }
         }

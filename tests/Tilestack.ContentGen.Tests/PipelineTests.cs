@@ -8,16 +8,16 @@ namespace Tilestack.ContentGen.Tests;
 
 public sealed class PipelineTests : IDisposable
 {
-    private readonly string _temp = Directory.CreateTempSubdirectory("tilestack-pipeline-").FullName;
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => Directory.Delete(_temp, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData("/etc/passwd")]
     [InlineData("../outside.json")]
     [InlineData("Atlases/../../outside.json")]
     public void Output_paths_stay_inside_the_content_folder(string path) =>
-        Assert.Throws<ArgumentException>(() => new ContentOutput(_temp).WriteText(path, "x"));
+        Assert.Throws<ArgumentException>(() => new ContentOutput(_folder.Path).WriteText(path, "x"));
 
     [Fact]
     public void The_catalogue_refuses_two_entries_at_one_address()
@@ -32,15 +32,15 @@ public sealed class PipelineTests : IDisposable
         // mixed heights, packed tallest first into narrow rows: the regions must still list a, b, c, d, e
         var sizes = new[] { ("a", 30, 10), ("b", 50, 60), ("c", 40, 20), ("d", 70, 45), ("e", 20, 20) };
         var sprites = sizes.Select(s => new SpriteSpec(s.Item1, s.Item2, s.Item3, c => c.Clear(SKColors.Red))).ToList();
-        AtlasBuilder.Write(new ContentOutput(_temp), CatalogEntry.Atlas("Test", "Atlases", AtlasBuilder.Names(sprites)), sprites, maxWidth: 128, packTallestFirst: true);
+        AtlasBuilder.Write(new ContentOutput(_folder.Path), CatalogEntry.Atlas("Test", "Atlases", AtlasBuilder.Names(sprites)), sprites, maxWidth: 128, packTallestFirst: true);
 
-        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(_temp, "Atlases", "Test.json")));
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder.Path, "Atlases", "Test.json")));
         var regions = doc.RootElement.GetProperty("sprites").EnumerateArray()
             .Select(s => (Name: s.GetProperty("name").GetString(), Rect: SKRectI.Create(s.GetProperty("x").GetInt32(), s.GetProperty("y").GetInt32(), s.GetProperty("w").GetInt32(), s.GetProperty("h").GetInt32())))
             .ToList();
         Assert.Equal(["a", "b", "c", "d", "e"], regions.Select(r => r.Name));
         Assert.Equal(sizes.Select(s => (s.Item2, s.Item3)), regions.Select(r => (r.Rect.Width, r.Rect.Height)));
-        using var png = SKBitmap.Decode(Path.Combine(_temp, "Atlases", "Test.png"));
+        using var png = SKBitmap.Decode(Path.Combine(_folder.Path, "Atlases", "Test.png"));
         foreach (var (_, rect) in regions)
         {
             Assert.True(rect.Left >= 0 && rect.Top >= 0 && rect.Right <= png.Width && rect.Bottom <= png.Height);

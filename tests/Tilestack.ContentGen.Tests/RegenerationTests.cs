@@ -9,14 +9,14 @@ namespace Tilestack.ContentGen.Tests;
 /// rasterizer and encoder builds of the machine; the text files and the synthesized sounds do not.</summary>
 public sealed class RegenerationTests : IDisposable
 {
-    private readonly string _temp = Directory.CreateTempSubdirectory("tilestack-content-").FullName;
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => Directory.Delete(_temp, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void The_catalogue_readme_localization_and_sounds_match_a_fresh_run()
     {
-        var output = new ContentOutput(_temp);
+        var output = new ContentOutput(_folder.Path);
         new LocalizationGenerator().Generate(output);
         new SoundEffectsGenerator().Generate(output);
         var entries = CatalogWriter.Collect(Program.Generators);
@@ -24,9 +24,9 @@ public sealed class RegenerationTests : IDisposable
         ContentReadme.Write(output, entries);
 
         var committed = ContentRoot.Find();
-        var fresh = Directory.EnumerateFiles(_temp, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(_temp, f)).Order().ToList();
+        var fresh = Directory.EnumerateFiles(_folder.Path, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(_folder.Path, f)).Order().ToList();
         Assert.NotEmpty(fresh);
-        var stale = fresh.Where(f => !File.Exists(Path.Combine(committed, f)) || !File.ReadAllBytes(Path.Combine(committed, f)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(_temp, f)))).ToList();
+        var stale = fresh.Where(f => !File.Exists(Path.Combine(committed, f)) || !File.ReadAllBytes(Path.Combine(committed, f)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(_folder.Path, f)))).ToList();
         Assert.True(stale.Count == 0, "regenerate content/ (dotnet run --project tools/Tilestack.ContentGen): stale " + string.Join(", ", stale));
     }
 

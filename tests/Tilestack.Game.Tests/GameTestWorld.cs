@@ -10,7 +10,7 @@ namespace Tilestack.Game.Tests;
 /// </summary>
 public sealed class GameTestWorld : IDisposable
 {
-    private string? _content;
+    private TempFolder? _content;
 
     public GameTestWorld()
     {
@@ -28,24 +28,17 @@ public sealed class GameTestWorld : IDisposable
     {
         if (_content is null)
         {
-            _content = Path.Combine(Path.GetTempPath(), "tilestack-game-tests-" + Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(_content);
-            File.WriteAllText(Path.Combine(_content, ContentPaths.CatalogFileName), """{"entries":[]}""");
-            ContentPaths.UseRoot(_content);
+            _content = new TempFolder();
+            _content.Write(ContentPaths.CatalogFileName, """{"entries":[]}""");
+            ContentPaths.UseRoot(_content.Path);
         }
-        var file = Path.Combine(_content, TextResources.FolderName, name + ".json");
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
+        _content.Write(Path.Combine(TextResources.FolderName, name + ".json"), text);
     }
 
     public void Dispose()
     {
         Host.Dispose();
-        if (_content is not null)
-        {
-            try { Directory.Delete(_content, recursive: true); }
-            catch (IOException) { }
-        }
+        _content?.Dispose();
     }
 
     /// <summary>Settings in memory that count how often they were flushed to lasting storage.</summary>

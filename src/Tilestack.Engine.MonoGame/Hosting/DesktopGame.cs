@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Tilestack.Engine.Audio;
+using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Input;
 using Tilestack.Engine.MonoGame.Audio;
 using Tilestack.Engine.MonoGame.Input;
@@ -18,6 +19,9 @@ namespace Tilestack.Engine.MonoGame.Hosting;
 /// <summary>
 /// The game's window: each MonoGame update feeds the mouse, keyboard and typed text (or a script) to
 /// the engine and runs one frame of the world; each draw builds the frame's render list and draws it.
+/// The window is the game's host: it tells the game when it gains or loses the focus and when it is
+/// minimised or restored, ends the run at the end of the frame in which the game asked to quit, and
+/// sends the quit notices however the run ends (the window closed, the script over, a signal).
 /// </summary>
 public sealed class DesktopGame : Game, IScriptHost
 {
@@ -30,6 +34,8 @@ public sealed class DesktopGame : Game, IScriptHost
     private readonly Stopwatch _cpu = new();
     private readonly Stopwatch _realTime = new();
     private readonly ScriptRunner? _script;
+    private readonly WindowNotices _notices = new();
+    private SdlWindowFlags? _windowFlags;
     private TextureCache? _textures;
     private FontLibrary? _fonts;
     private RenderListExecutor? _executor;
@@ -87,6 +93,7 @@ public sealed class DesktopGame : Game, IScriptHost
             if (_script is null) InputFeed.Type(e.Character);
         };
         if (_script is null) _buttons = SdlMouseButtons.TryCreate();
+        _windowFlags = new SdlWindowFlags(Window.Handle);
         base.Initialize();
     }
 
@@ -114,6 +121,7 @@ public sealed class DesktopGame : Game, IScriptHost
         }
         _cpu.Restart();
         ApplyFrameRate();
+        _notices.Observe(IsActive, _windowFlags!.IsMinimised);
         var seconds = _options.FixedStep ? DesktopHostOptions.FixedFrameSeconds : TakeRealTime();
         FeedViewport();
         if (_script is null) FeedMouse();
@@ -130,6 +138,7 @@ public sealed class DesktopGame : Game, IScriptHost
         _openAl?.Update();
         _updateCpu += _cpu.Elapsed;
         base.Update(gameTime);
+        if (Application.IsQuitRequested) Exit();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -165,9 +174,11 @@ public sealed class DesktopGame : Game, IScriptHost
     {
         if (_script is { IsFinished: false } script)
         {
-            Failure = $"{_options.ScriptName}: the game was closed before the script ended, at {script.Current}";
+            var how = Application.IsQuitRequested ? "quit" : "was closed";
+            Failure = $"{_options.ScriptName}: the game {how} before the script ended, at {script.Current}";
             ExitCode = 1;
         }
+        Application.NotifyQuit();
         if (_options.ScreenshotPath is { } path)
         {
             try { SaveScreenshot(path); }

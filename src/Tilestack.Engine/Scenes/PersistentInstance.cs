@@ -7,17 +7,21 @@ namespace Tilestack.Engine;
 public static class PersistentInstance
 {
     /// <returns>True when <paramref name="candidate"/> is now the instance; false when it destroyed itself.</returns>
-    public static bool Claim<T>(ref T? instance, T candidate) where T : Component
+    public static bool Claim<T>(this SingleInstance<T> slot, T candidate) where T : Component
     {
-        if (instance.IsAlive() && !ReferenceEquals(instance, candidate))
+        if (slot.Value.IsAlive() && !ReferenceEquals(slot.Value, candidate))
         {
             GameObject.Destroy(candidate.GameObject);
             return false;
         }
-        instance = candidate;
+        slot.Value = candidate;
         var root = candidate.Transform;
         while (root.Parent is not null) root = root.Parent;
         GameObject.DontDestroyOnLoad(root.GameObject);
         return true;
     }
+
+    /// <summary>The claimed instance while its object exists; null before the claim and once it is destroyed.</summary>
+    public static T? Alive<T>(this SingleInstance<T> slot) where T : Component =>
+        slot.Value.IsAlive() ? slot.Value : null;
 }

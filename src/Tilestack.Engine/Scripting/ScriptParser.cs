@@ -5,20 +5,31 @@ using Tilestack.Engine.Rendering;
 
 namespace Tilestack.Engine.Scripting;
 
-/// <summary>
-/// Reads a script: one command a line, blank lines and lines starting with <c>#</c> ignored.
-/// <code>
-/// wait 500ms | wait 2s | wait 30 frames
-/// click X Y | drag X1 Y1 X2 Y2 [frames]      (reference pixels, 1080x1920, origin top-left)
-/// click-name NAME | click-text TEXT | key KEY | type TEXT
-/// expect-scene NAME | expect-name NAME | expect-text TEXT
-/// screenshot FILE | quit
-/// </code>
-/// Arguments that are names, texts or files take the rest of the line; surrounding double quotes are dropped.
-/// </summary>
+/// <summary>Reads a script: one command a line, blank lines and lines starting with <c>#</c> ignored (see <see cref="Usage"/>).</summary>
 public static class ScriptParser
 {
     public const int DefaultDragFrames = 20;
+
+    /// <summary>The script language, as the program's help shows it.</summary>
+    public const string Usage = """
+        Script commands (--script FILE), one a line; lines starting with # are comments:
+          wait 500ms | wait 2s | wait 30 frames
+          click X Y                 click at reference pixels (1080x1920, origin top-left)
+          drag X1 Y1 X2 Y2 [FRAMES] press at the first point, move to the second, release
+          click-name NAME           click the shown object named NAME
+          click-text TEXT           click the shown element whose label reads TEXT
+          key KEY | type TEXT       press a key (Escape, Enter, A, 7, ...) or type a text
+          expect-scene NAME         the active scene is NAME
+          expect-name NAME          an object named NAME is shown
+          expect-text TEXT          an element whose label reads TEXT is shown
+          expect-setting KEY VALUE  the stored setting KEY holds VALUE
+          expect-label NAME TEXT    a label named NAME in the loaded scenes reads TEXT
+          screenshot FILE           write a PNG of the window to FILE
+          quit                      end the game
+        Names, texts and files take the rest of the line; surrounding double quotes are dropped. A NAME
+        with spaces before a TEXT or VALUE is quoted; "" is the empty text; * in VALUE or TEXT stands
+        for any run of characters. Expectations wait up to 5 s for what they check.
+        """;
 
     /// <exception cref="ScriptParseException">A line is not a command.</exception>
     public static IReadOnlyList<ScriptCommand> Parse(string script)
@@ -53,6 +64,8 @@ public static class ScriptParser
             "expect-scene" => command with { Verb = ScriptVerb.ExpectScene, Text = Argument(command, rest, "a scene name") },
             "expect-name" => command with { Verb = ScriptVerb.ExpectName, Text = Argument(command, rest, "a name") },
             "expect-text" => command with { Verb = ScriptVerb.ExpectText, Text = Argument(command, rest, "a text") },
+            "expect-setting" => NameAndText(command with { Verb = ScriptVerb.ExpectSetting }, rest, "a key and a value"),
+            "expect-label" => NameAndText(command with { Verb = ScriptVerb.ExpectLabel }, rest, "a label name and a text"),
             "screenshot" => command with { Verb = ScriptVerb.Screenshot, Text = Argument(command, rest, "a file") },
             "quit" => words.Length == 0 ? command : throw Fail(command, "quit takes no arguments"),
             _ => throw Fail(command, $"unknown command '{verb}'"),
@@ -118,6 +131,27 @@ public static class ScriptParser
     {
         var text = rest.Length >= 2 && rest[0] == '"' && rest[^1] == '"' ? rest[1..^1] : rest;
         return text.Length > 0 ? text : throw Fail(command, $"{command.Source.Split(' ')[0]} needs {what}");
+    }
+
+    /// <summary>A name (one word, or quoted) and then a text to the end of the line, where "" is the empty text.</summary>
+    private static ScriptCommand NameAndText(ScriptCommand command, string rest, string what)
+    {
+        string name, after;
+        if (rest.StartsWith('"'))
+        {
+            var end = rest.IndexOf('"', 1);
+            if (end < 0) throw Fail(command, "the quoted name is not closed");
+            (name, after) = (rest[1..end], rest[(end + 1)..].Trim());
+        }
+        else
+        {
+            var space = rest.IndexOfAny([' ', '\t']);
+            (name, after) = space < 0 ? (rest, "") : (rest[..space], rest[(space + 1)..].Trim());
+        }
+        var verb = command.Source.Split(' ')[0];
+        if (name.Length == 0 || after.Length == 0) throw Fail(command, $"{verb} needs {what}");
+        var text = after == "\"\"" ? "" : Argument(command, after, what);
+        return command with { Name = name, Text = text };
     }
 
     private static ScriptParseException Fail(ScriptCommand command, string reason) => new(command.Line, reason);

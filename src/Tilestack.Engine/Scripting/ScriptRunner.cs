@@ -94,10 +94,16 @@ public sealed class ScriptRunner
             case ScriptVerb.ExpectName:
             case ScriptVerb.ExpectText:
                 return Find(command) is not null || Expire(command, NotFound(command));
+            case ScriptVerb.ExpectSetting:
+                return StateChecks.Setting(command.Name, command.Text) is not { } setting || Expire(command, setting);
+            case ScriptVerb.ExpectLabel:
+                return StateChecks.Label(command.Name, command.Text) is not { } label || Expire(command, label);
             case ScriptVerb.Screenshot:
                 _host.SaveScreenshot(command.Text);
                 return true;
             case ScriptVerb.Quit:
+                // The script ends the game as the game itself would, so quit handlers see it too.
+                Application.Quit();
                 IsFinished = true;
                 return true;
             default:

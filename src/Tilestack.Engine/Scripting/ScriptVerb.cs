@@ -14,6 +14,8 @@ public enum ScriptVerb
     ExpectScene,
     ExpectName,
     ExpectText,
+    ExpectSetting,
+    ExpectLabel,
     Screenshot,
     Quit,
 }

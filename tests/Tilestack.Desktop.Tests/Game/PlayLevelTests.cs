@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Game;
 using LevelSystem;
 using Storage;
@@ -25,17 +24,11 @@ public sealed class PlayLevelTests(XvfbDisplay display)
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("[Error]", run.Errors);
-        using var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder.File("data"), JsonFileSettingsStore.FileName)));
-        Assert.Equal(2, settings.RootElement.GetProperty("ints").GetProperty(Constants.CurrentPlayerLevel).GetInt32());
-        var levelInfo = LevelInfoSerializer.Deserialize(settings.RootElement.GetProperty("strings").GetProperty(Constants.LevelInfoKey).GetString()!);
-        var record = levelInfo[LevelType.Easy][0];
-        Assert.Equal(3, record.StarsCount);
-        Assert.InRange(record.BestTime.TotalSeconds, 1, 60);
 
         // Mid-game the board shows ivory tops and grey busy tiles; once it is cleared they are gone.
-        var board = BoardPixels(new Picture(middle));
-        Assert.True(board > 2 * BoardPixels(new Picture(end)), $"the board is shown in the middle of the game ({board} tile pixels)");
-        var strip = new Picture(middle);
+        var board = BoardPixels(PngImage.Read(middle));
+        Assert.True(board > 2 * BoardPixels(PngImage.Read(end)), $"the board is shown in the middle of the game ({board} tile pixels)");
+        var strip = PngImage.Read(middle);
         Assert.True(strip.Count(0, 0, strip.Width, strip.Height / 12, IsStrip) > strip.Width * strip.Height / 60, "the timer strip is drawn at the top");
     }
 
@@ -100,12 +93,17 @@ public sealed class PlayLevelTests(XvfbDisplay display)
         }
         lines.Add("wait 1500ms");
         lines.Add("expect-name WinPanel");
+        lines.Add("expect-label Title Well done!");
+        // Three stars, a time under a minute (with a fraction: not the zero of a timer that never ran), and
+        // the campaign one level on.
+        lines.Add($"expect-setting {Constants.LevelInfoKey} " + """{"Easy":{"0":{"StarsCount":3,"BestTime":"00:00:*.*"}}}""");
+        lines.Add($"expect-setting {Constants.CurrentPlayerLevel} 2");
         lines.Add($"screenshot {end}");
         lines.Add("quit");
         return [.. lines];
     }
 
-    private static int BoardPixels(Picture picture) => picture.Count(0, 0, picture.Width, picture.Height, p => IsTileTop(p) || IsBusyTile(p));
+    private static int BoardPixels(PngImage picture) => picture.Count(0, 0, picture.Width, picture.Height, p => IsTileTop(p) || IsBusyTile(p));
 
     // The ivory top of a free tile, and the same top dimmed on a busy one.
     private static bool IsTileTop((byte R, byte G, byte B) p) => p.R > 238 && p.G > 228 && p.B is > 200 and < 240 && p.R - p.B is > 10 and < 35;

@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Text;
-
 namespace Tilestack.Desktop.Tests.Harness;
 
 /// <summary>One run of the program on the test scenes in a child process, with what it printed and its exit code.</summary>
@@ -22,36 +19,28 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
     /// <summary>Runs a program file (such as a published copy of the game) from <paramref name="workingDirectory"/>.</summary>
     public static ProgramRun StartFile(XvfbDisplay display, string program, string workingDirectory, IEnumerable<string> args,
         IDictionary<string, string?>? environment = null) =>
-        Run(new ProcessStartInfo(program) { WorkingDirectory = workingDirectory }, display, args, environment);
+        Wait(new ChildProcess(program, args, Variables(display, environment), workingDirectory));
+
+    /// <summary>The program <paramref name="assembly"/> started on <paramref name="display"/>, still running.</summary>
+    public static ChildProcess Launch(string assembly, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
+        new("dotnet", [assembly, .. args], Variables(display, environment));
+
+    private static Dictionary<string, string?> Variables(XvfbDisplay display, IDictionary<string, string?>? environment)
+    {
+        var variables = new Dictionary<string, string?> { ["DISPLAY"] = display.Name };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) variables[name] = value;
+        return variables;
+    }
 
     private static ProgramRun Run(string assembly, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string?>? environment) =>
-        Run(new ProcessStartInfo("dotnet"), display, [assembly, .. args], environment);
+        Wait(Launch(assembly, display, args, environment));
 
-    private static ProgramRun Run(ProcessStartInfo start, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string?>? environment)
+    private static ProgramRun Wait(ChildProcess started)
     {
-        start.UseShellExecute = false;
-        start.RedirectStandardOutput = true;
-        start.RedirectStandardError = true;
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment["DISPLAY"] = display.Name;
-        if (environment is not null)
-            foreach (var (name, value) in environment)
-                if (value is null) start.Environment.Remove(name);
-                else start.Environment[name] = value;
-        using var process = Process.Start(start)!;
-        var output = new StringBuilder();
-        var errors = new StringBuilder();
-        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (errors) errors.AppendLine(e.Data); };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        using var process = started;
         if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The program did not end within {Limit.TotalSeconds} s. It printed:\n{output}\n{errors}");
-        }
-        process.WaitForExit();
-        return new ProgramRun(process.ExitCode, output.ToString(), errors.ToString());
+            throw new TimeoutException($"The program did not end within {Limit.TotalSeconds} s. It printed:\n{process.Output}\n{process.Errors}");
+        return new ProgramRun(process.ExitCode, process.Output, process.Errors);
     }
 
     public override string ToString() => $"exit code {ExitCode}\n--- out ---\n{Output}\n--- err ---\n{Errors}";

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using System.Text;
 
 namespace Tilestack.Desktop.Tests.Harness;
 
@@ -10,38 +9,42 @@ namespace Tilestack.Desktop.Tests.Harness;
 /// </summary>
 public sealed class RunningProgram : IDisposable
 {
-    private readonly Process _process;
-    private readonly StringBuilder _output = new();
-    private readonly StringBuilder _errors = new();
+    private readonly ChildProcess _process;
 
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 
-    public RunningProgram(XvfbDisplay display, IEnumerable<string> args)
-    {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(typeof(TestProgram).Assembly.Location);
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment["DISPLAY"] = display.Name;
-        _process = Process.Start(start)!;
-        _process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (_output) _output.AppendLine(e.Data); };
-        _process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (_errors) _errors.AppendLine(e.Data); };
-        _process.BeginOutputReadLine();
-        _process.BeginErrorReadLine();
-    }
+    public RunningProgram(XvfbDisplay display, IEnumerable<string> args) =>
+        _process = ProgramRun.Launch(typeof(TestProgram).Assembly.Location, display, args);
 
-    public string Output { get { lock (_output) return _output.ToString(); } }
+    public string Output => _process.Output;
+
+    /// <summary>The lines printed so far.</summary>
+    public string[] Lines => Output.Split('\n', StringSplitOptions.TrimEntries);
 
     /// <summary>Waits until the program has printed <paramref name="text"/>; false after <paramref name="seconds"/>.</summary>
-    public bool WaitForOutput(string text, double seconds = 10)
+    public bool WaitForOutput(string text, double seconds = 10) => WaitFor(() => Output.Contains(text, StringComparison.Ordinal), seconds);
+
+    /// <summary>Waits until the program has printed the line <paramref name="line"/> <paramref name="times"/> times in all.</summary>
+    public bool WaitForLine(string line, int times, double seconds = 10) => WaitFor(() => Lines.Count(l => l == line) >= times, seconds);
+
+    /// <summary>Waits for the program to end by itself.</summary>
+    public ProgramRun WaitForEnd(double seconds = 30)
+    {
+        if (!_process.WaitForExit(TimeSpan.FromSeconds(seconds)))
+            throw new TimeoutException($"The program did not end by itself. It printed:\n{Output}");
+        return Ended();
+    }
+
+    private static bool WaitFor(Func<bool> condition, double seconds)
     {
         var waited = Stopwatch.StartNew();
         while (waited.Elapsed.TotalSeconds < seconds)
         {
-            if (Output.Contains(text, StringComparison.Ordinal)) return true;
+            if (condition()) return true;
             Thread.Sleep(20);
         }
-        return false;
+        return condition();
     }
 
     /// <summary>Asks the program to end as closing its window would, and waits for it.</summary>
@@ -51,13 +54,10 @@ public sealed class RunningProgram : IDisposable
         if (!_process.HasExited) kill(_process.Id, sigterm);
         if (!_process.WaitForExit(TimeSpan.FromSeconds(30)))
             throw new TimeoutException($"The program did not end after SIGTERM. It printed:\n{Output}");
-        _process.WaitForExit();
-        lock (_errors) return new ProgramRun(_process.ExitCode, Output, _errors.ToString());
+        return Ended();
     }
 
-    public void Dispose()
-    {
-        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
-        _process.Dispose();
-    }
+    private ProgramRun Ended() => new(_process.ExitCode, _process.Output, _process.Errors);
+
+    public void Dispose() => _process.Dispose();
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Tilestack.Desktop.Tests.Harness;
 
 /// <summary>Mouse and keyboard events sent through the X server with xdotool, as a player's would arrive.</summary>
@@ -19,28 +17,29 @@ public sealed class XInput(XvfbDisplay display)
 
     public void Key(string window, string key) => Run("key", "--window", window, key);
 
+    /// <summary>Unmaps the window, as a window manager does when it minimises one (the test display has none).</summary>
+    public void Hide(string window) => Run("windowunmap", "--sync", window);
+
+    public void Show(string window) => Run("windowmap", "--sync", window);
+
+    public void Focus(string window) => Run("windowfocus", "--sync", window);
+
+    /// <summary>Gives the keyboard focus to the root window, away from every other.</summary>
+    public void FocusElsewhere() => Focus(Run("search", "--maxdepth", "0", "").Trim());
+
     private string Run(params string[] args)
     {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment["DISPLAY"] = display.Name;
-        Process process;
-        try { process = Process.Start(start)!; }
+        ChildProcess process;
+        try { process = new ChildProcess("xdotool", args, new Dictionary<string, string?> { ["DISPLAY"] = display.Name }); }
         catch (System.ComponentModel.Win32Exception e)
         {
             throw new InvalidOperationException("xdotool is needed to send real mouse and keyboard events: install the xdotool package.", e);
         }
         using (process)
         {
-            var output = process.StandardOutput.ReadToEndAsync();
-            var errors = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(20_000))
-            {
-                process.Kill();
-                throw new TimeoutException($"xdotool {string.Join(' ', args)} did not end.");
-            }
-            if (process.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {errors.Result}");
-            return output.Result;
+            if (!process.WaitForExit(TimeSpan.FromSeconds(20))) throw new TimeoutException($"xdotool {string.Join(' ', args)} did not end.");
+            if (process.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {process.Errors}");
+            return process.Output;
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tilestack.Desktop.Tests.Harness;
 using Tilestack.Engine;
 
@@ -28,19 +27,15 @@ public sealed class PublishTests(XvfbDisplay display)
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("[Error]", run.Errors);
-        Assert.Equal(540, new Picture(shot).Width);
+        Assert.Equal(540, PngImage.ReadSize(shot).Width);
     }
 
     private static string Publish(string output)
     {
         var project = Path.Combine(Path.GetDirectoryName(ContentPaths.Root)!, "src", "Tilestack.Desktop");
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "publish", project, "-c", "Release", "-o", output, "-v", "q" }) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var printed = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(5)), "dotnet publish did not end within 5 minutes");
-        Assert.True(process.ExitCode == 0, $"dotnet publish failed:\n{printed.Result}\n{errors.Result}");
+        using var publish = new ChildProcess("dotnet", ["publish", project, "-c", "Release", "-o", output, "-v", "q"]);
+        Assert.True(publish.WaitForExit(TimeSpan.FromMinutes(5)), "dotnet publish did not end within 5 minutes");
+        Assert.True(publish.ExitCode == 0, $"dotnet publish failed:\n{publish.Output}\n{publish.Errors}");
         return output;
     }
 }

@@ -29,7 +29,7 @@ public sealed class AudioTests(XvfbDisplay display)
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("No sound device", run.Errors);
         // The tone's amplitude is 12000 of 32768; mixed to stereo it stays well above silence.
-        Assert.InRange(WaveRecording.Rms(recording), 0.05, 0.5);
+        Assert.InRange(WavSound.Read(recording).Rms(), 0.05, 0.5);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class AudioTests(XvfbDisplay display)
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("[Error]", run.Errors);
-        Assert.True(WaveRecording.Rms(recording) > 0.01, "the recording is silent");
+        Assert.True(WavSound.Read(recording).Rms() > 0.01, "the recording is silent");
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class ControlTests(XvfbDisplay display)
         Assert.Equal(["page changing 1"], Printed(run, "page changing"));
         Assert.Equal(["page settled 1"], Printed(run, "page settled"));
         // Page 1 (green) fills the list: its left and right edges and its middle.
-        var picture = new Picture(folder.File("end.png"));
+        var picture = PngImage.Read(folder.File("end.png"));
         foreach (var x in new[] { 72, 270, 468 })
             Assert.True(picture.IsNear(x, 300, (0, 255, 0)), $"({x}, 300) is {picture[x, 300]}");
         // The list's mask clips the pages beside it.
@@ -42,7 +42,7 @@ public sealed class ControlTests(XvfbDisplay display)
         Assert.Equal("field Hello, Мир", Printed(run, "field").Last());
         Assert.DoesNotContain(Printed(run, "field"), line => line.Contains("before"));
         // The text is drawn dark inside the white field (reference y 1200..1350).
-        var picture = new Picture(folder.File("end.png"));
+        var picture = PngImage.Read(folder.File("end.png"));
         Assert.True(picture.Count(70, 600, 400, 75, p => p.R < 80 && p.G < 80 && p.B < 80) > 200, "no dark text in the field");
     }
 }

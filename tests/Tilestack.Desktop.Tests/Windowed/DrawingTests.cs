@@ -8,13 +8,13 @@ public sealed class DrawingTests(XvfbDisplay display)
 {
     private static readonly (int, int, int) Blue = (0, 0, 255);
 
-    private Picture Shoot(TempFolder folder, string window)
+    private PngImage Shoot(TempFolder folder, string window)
     {
         var screenshot = folder.File("frame.png");
         var run = ProgramRun.Start(display, ["--scene", "Drawing", "--window", window, "--fixed-step",
             "--data-dir", folder.File("data"), "--script", folder.Script("wait 3 frames"), "--screenshot", screenshot]);
         Assert.True(run.ExitCode == 0, run.ToString());
-        return new Picture(screenshot);
+        return PngImage.Read(screenshot);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class DrawingTests(XvfbDisplay display)
         var run = ProgramRun.Start(display, ["--scene", "Text", "--window", "540x960", "--fixed-step",
             "--data-dir", folder.File("data"), "--script", folder.Script("wait 3 frames"), "--screenshot", screenshot]);
         Assert.True(run.ExitCode == 0, run.ToString());
-        var picture = new Picture(screenshot);
+        var picture = PngImage.Read(screenshot);
         static bool White((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 200;
 
         // The label rectangles are at reference y 200, 600 and 1000, 200 high: half that in the window.
@@ -85,7 +85,7 @@ public sealed class DrawingTests(XvfbDisplay display)
     }
 
     /// <summary>The box around the pixels that match, within a rectangle.</summary>
-    private static (int Left, int Right, int Top, int Bottom) InkBounds(Picture picture, int x, int y, int width, int height,
+    private static (int Left, int Right, int Top, int Bottom) InkBounds(PngImage picture, int x, int y, int width, int height,
         Func<(byte R, byte G, byte B), bool> ink)
     {
         int left = int.MaxValue, right = -1, top = int.MaxValue, bottom = -1;

@@ -32,7 +32,7 @@ public sealed class ScriptRunTests(XvfbDisplay display)
         var run = ProgramRun.Start(display, ["--scene", "Drawing", "--fixed-step", "--data-dir", folder.File("data"), "--script", script]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.True(new Picture(shot).IsNear(170, 330, (255, 0, 0)));
+        Assert.True(PngImage.Read(shot).IsNear(170, 330, (255, 0, 0)));
     }
 
     [Theory]

@@ -36,7 +36,7 @@ public sealed class CatalogAssetLoaderTests : IDisposable
         WritePng("content/Backgrounds/Beach.png", 1080, 1920);
         _folder.Write("content/Backgrounds/Broken.png", "GIF89a, not a png at all");
         _folder.Write("content/Music/Menu_OceanSound.ogg", "OggS");
-        ContentPaths.UseRoot(_folder["content"]);
+        ContentPaths.UseRoot(_folder.File("content"));
         Engine.Assets.UseLoader(new CatalogAssetLoader());
     }
 
@@ -49,7 +49,7 @@ public sealed class CatalogAssetLoaderTests : IDisposable
     private void WritePng(string relative, int width, int height)
     {
         _folder.Write(relative, "");
-        File.WriteAllBytes(_folder[relative], TestArt.Png(width, height));
+        File.WriteAllBytes(_folder.File(relative), TestArt.Png(width, height));
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class CatalogAssetLoaderTests : IDisposable
         Assert.Equal(100f, atlas.Sprites[0].PixelsPerUnit);
         Assert.Same(atlas.Sprites[0].Texture, one.Texture);
         Assert.Equal((256, 160), (one.Texture.Width, one.Texture.Height));
-        Assert.Equal(_folder["content/Atlases/Classic.png"], one.Texture.SourcePath);
+        Assert.Equal(_folder.File("content/Atlases/Classic.png"), one.Texture.SourcePath);
         Assert.Same(atlas, Engine.Assets.LoadAtlas("Classic"));
     }
 
@@ -94,7 +94,7 @@ public sealed class CatalogAssetLoaderTests : IDisposable
         var clip = await Engine.Assets.LoadClipAsync("Menu_OceanSound");
 
         Assert.Equal("Menu_OceanSound", clip.Name);
-        Assert.Equal(_folder["content/Music/Menu_OceanSound.ogg"], clip.SourcePath);
+        Assert.Equal(_folder.File("content/Music/Menu_OceanSound.ogg"), clip.SourcePath);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class CatalogAssetLoaderTests : IDisposable
         Assert.Equal("Sfx_Missing", Assert.Throws<AssetLoadException>(() => Engine.Assets.LoadClip("Sfx_Missing")).Address);
         var broken = Assert.Throws<AssetLoadException>(() => Engine.Assets.LoadSprite("Broken"));
         Assert.Equal("Broken", broken.Address);
-        Assert.Contains(_folder["content/Backgrounds/Broken.png"], broken.Message);
+        Assert.Contains(_folder.File("content/Backgrounds/Broken.png"), broken.Message);
         Assert.Equal("Overflowing", Assert.Throws<AssetLoadException>(() => Engine.Assets.LoadAtlas("Overflowing")).Address);
     }
 
@@ -135,10 +135,10 @@ public sealed class CatalogAssetLoaderTests : IDisposable
     [InlineData("""{"entries":[""")]
     public async Task A_missing_or_broken_catalogue_fails_the_initialisation_naming_the_file(string? text)
     {
-        var path = _folder["content/catalog.json"];
+        var path = _folder.File("content/catalog.json");
         if (text is null) File.Delete(path);
         else File.WriteAllText(path, text);
-        var error = await Assert.ThrowsAsync<AssetCatalogException>(() => new CatalogAssetLoader(_folder["content"]).InitializeAsync());
+        var error = await Assert.ThrowsAsync<AssetCatalogException>(() => new CatalogAssetLoader(_folder.File("content")).InitializeAsync());
         Assert.Contains(path, error.Message);
     }
 }

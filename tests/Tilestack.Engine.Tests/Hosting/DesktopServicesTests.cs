@@ -21,7 +21,7 @@ public sealed class DesktopServicesTests : IDisposable
     [Fact]
     public void The_chosen_data_folder_holds_the_log_and_the_settings_and_the_seed_is_applied()
     {
-        var dataDir = _folder["data"];
+        var dataDir = _folder.File("data");
         using (var session = DesktopServices.Start(dataDir, seed: 42))
         {
             Engine.Settings.SetInt("Coins", 3);
@@ -39,7 +39,7 @@ public sealed class DesktopServicesTests : IDisposable
     [Fact]
     public void A_second_start_on_a_held_folder_is_refused_and_the_folder_is_free_again_once_the_first_ends()
     {
-        var dataDir = _folder["data"];
+        var dataDir = _folder.File("data");
         using (DesktopServices.Start(dataDir))
             Assert.Throws<DataFolderInUseException>(() => DesktopServices.Start(dataDir));
 
@@ -54,9 +54,9 @@ public sealed class DesktopServicesTests : IDisposable
     public void A_data_folder_that_cannot_be_written_is_told_in_the_window_and_at_the_end(string inTheWay, string dataDir)
     {
         _folder.Write(inTheWay, "in the way");
-        if (inTheWay.EndsWith("/x", StringComparison.Ordinal)) File.Delete(_folder[inTheWay]);
+        if (inTheWay.EndsWith("/x", StringComparison.Ordinal)) File.Delete(_folder.File(inTheWay));
 
-        var session = DesktopServices.Start(_folder[dataDir]);
+        var session = DesktopServices.Start(_folder.File(dataDir));
         Engine.Settings.SetInt("Coins", 3);
         _host.Step();
 
@@ -74,7 +74,7 @@ public sealed class DesktopServicesTests : IDisposable
     [Fact]
     public void The_notice_follows_the_writes_and_outlives_scene_loads()
     {
-        var dataDir = _folder["data"];
+        var dataDir = _folder.File("data");
         using var session = DesktopServices.Start(dataDir);
         SceneManager.Register(0, new EmptyScene());
         var settingsFile = Path.Combine(dataDir, JsonFileSettingsStore.FileName);

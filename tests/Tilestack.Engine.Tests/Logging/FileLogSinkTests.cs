@@ -17,21 +17,21 @@ public sealed class FileLogSinkTests : IDisposable
     [Fact]
     public void Each_line_is_on_disk_with_its_time_and_level_before_the_sink_is_closed()
     {
-        using var sink = new FileLogSink(_folder["logs/tilestack.log"], () => new DateTime(2026, 12, 27, 9, 5, 3, 42));
+        using var sink = new FileLogSink(_folder.File("logs/tilestack.log"), () => new DateTime(2026, 12, 27, 9, 5, 3, 42));
         sink.Write(LogLevel.Warning, "low on coins");
         sink.Write(LogLevel.Error, "broken");
 
         Assert.Equal(
             "2026-12-27 09:05:03.042 [Warning] low on coins" + Environment.NewLine +
             "2026-12-27 09:05:03.042 [Error] broken" + Environment.NewLine,
-            ReadShared(_folder["logs/tilestack.log"]));
+            ReadShared(_folder.File("logs/tilestack.log")));
     }
 
     [Fact]
     public void A_log_that_cannot_be_opened_turns_the_sink_silent_instead_of_throwing()
     {
         _folder.Write("blocker", "a file where the log folder should be");
-        using var sink = new FileLogSink(_folder["blocker/tilestack.log"]);
+        using var sink = new FileLogSink(_folder.File("blocker/tilestack.log"));
 
         sink.Write(LogLevel.Error, "nowhere to go");
 
@@ -46,6 +46,6 @@ public sealed class FileLogSinkTests : IDisposable
 
         Assert.EndsWith("fresh" + Environment.NewLine, ReadShared(path));
         Assert.True(new FileInfo(path).Length < 100);
-        Assert.Equal(FileLogSink.MaxBytes + 1, new FileInfo(_folder[FileLogSink.OldFileName]).Length);
+        Assert.Equal(FileLogSink.MaxBytes + 1, new FileInfo(_folder.File(FileLogSink.OldFileName)).Length);
     }
 }

@@ -51,16 +51,16 @@ public sealed class OutsideLinksTests : IDisposable
     {
         // A stand-in opener that writes down how many arguments it got and the first one.
         using var folder = new TempFolder();
-        var report = folder["report"];
+        var report = folder.File("report");
         var opener = folder.Write("opener.sh", $"#!/bin/sh\nprintf '%s|%s' \"$#\" \"$1\" > '{report}.tmp' && mv '{report}.tmp' '{report}'\n");
         File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         OutsideLinks.UseOpener(new DesktopUrlOpener(opener));
-        var url = $"https://example.org/a b;touch {folder["pwned"]}&c=$HOME";
+        var url = $"https://example.org/a b;touch {folder.File("pwned")}&c=$HOME";
 
         Assert.True(OutsideLinks.Open(url));
 
         for (var i = 0; i < 500 && !File.Exists(report); i++) Thread.Sleep(10);
         Assert.Equal($"1|{url}", File.ReadAllText(report));
-        Assert.False(File.Exists(folder["pwned"]));
+        Assert.False(File.Exists(folder.File("pwned")));
     }
 }

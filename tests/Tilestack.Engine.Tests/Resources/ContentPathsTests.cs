@@ -10,8 +10,8 @@ public sealed class ContentPathsTests : IDisposable
 
     public ContentPathsTests()
     {
-        Directory.CreateDirectory(_folder["content"]);
-        ContentPaths.UseRoot(_folder["content"]);
+        Directory.CreateDirectory(_folder.File("content"));
+        ContentPaths.UseRoot(_folder.File("content"));
     }
 
     public void Dispose()
@@ -41,7 +41,7 @@ public sealed class ContentPathsTests : IDisposable
     [Fact]
     public void Plain_relative_paths_resolve_inside_the_root()
     {
-        Assert.Equal(Path.Combine(_folder["content"], "Atlases", "Classic.png"), ContentPaths.Resolve("Atlases/Classic.png"));
-        Assert.Equal(Path.Combine(_folder["content"], "..hidden"), ContentPaths.Resolve("..hidden"));
+        Assert.Equal(Path.Combine(_folder.File("content"), "Atlases", "Classic.png"), ContentPaths.Resolve("Atlases/Classic.png"));
+        Assert.Equal(Path.Combine(_folder.File("content"), "..hidden"), ContentPaths.Resolve("..hidden"));
     }
 }

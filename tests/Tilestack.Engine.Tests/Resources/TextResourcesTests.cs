@@ -17,7 +17,7 @@ public sealed class TextResourcesTests : IDisposable
         _folder.Write("content/Resources/Levels/Easy.txt", "older text form");
         _folder.Write("content/Resources/Sequence.txt", "1,2,3");
         _folder.Write("secret.txt", "outside");
-        ContentPaths.UseRoot(_folder["content"]);
+        ContentPaths.UseRoot(_folder.File("content"));
     }
 
     public void Dispose()

@@ -29,11 +29,9 @@ public sealed class LifecycleTests : IDisposable
 
     private sealed class Keeper : Component
     {
-        public static Keeper? Instance;
-        protected internal override void Awake()
-        {
-            Calls.Add(PersistentInstance.Claim(ref Instance, this) ? "keeper:kept" : "keeper:duplicate");
-        }
+        private static readonly SingleInstance<Keeper> Slot = new();
+        public static Keeper? Instance => Slot.Alive();
+        protected internal override void Awake() => Calls.Add(Slot.Claim(this) ? "keeper:kept" : "keeper:duplicate");
         protected internal override void OnDestroy() => Calls.Add("keeper:destroy");
     }
 
@@ -63,7 +61,6 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Two_scene_loads_run_the_lifecycle_in_order_and_keep_one_persistent_instance()
     {
-        Keeper.Instance = null;
         SceneManager.Register(0, new TestScene("A"));
         SceneManager.Register(1, new TestScene("B"));
         SceneManager.SceneLoaded += s => Calls.Add($"loaded:{s.Name}");

@@ -31,6 +31,19 @@ public sealed class ScriptParserTests
         Assert.Equal((verb, amount, text), (command.Verb, command.Amount, command.Text));
     }
 
+    [Theory]
+    [InlineData("expect-setting CPL 2", ScriptVerb.ExpectSetting, "CPL", "2")]
+    [InlineData("expect-setting Player name with spaces", ScriptVerb.ExpectSetting, "Player", "name with spaces")]
+    [InlineData("expect-setting Author \"\"", ScriptVerb.ExpectSetting, "Author", "")]
+    [InlineData("expect-setting LevelInfo {\"Easy\":*}", ScriptVerb.ExpectSetting, "LevelInfo", "{\"Easy\":*}")]
+    [InlineData("expect-label Time 00:12", ScriptVerb.ExpectLabel, "Time", "00:12")]
+    [InlineData("expect-label \"Close Label\"  \"Close it\"", ScriptVerb.ExpectLabel, "Close Label", "Close it")]
+    public void Reads_a_name_then_a_text(string line, ScriptVerb verb, string name, string text)
+    {
+        var command = Assert.Single(ScriptParser.Parse(line));
+        Assert.Equal((verb, name, text), (command.Verb, command.Name, command.Text));
+    }
+
     [Fact]
     public void Reads_points_keys_and_line_numbers_past_comments_and_blank_lines()
     {
@@ -59,6 +72,10 @@ public sealed class ScriptParserTests
     [InlineData("click-name", "click-name needs a name")]
     [InlineData("type \"\"", "type needs a text")]
     [InlineData("quit now", "quit takes no arguments")]
+    [InlineData("expect-setting CPL", "expect-setting needs a key and a value")]
+    [InlineData("expect-label", "expect-label needs a label name and a text")]
+    [InlineData("expect-label \"Close Label Close", "the quoted name is not closed")]
+    [InlineData("expect-label \"\" Close", "expect-label needs a label name and a text")]
     public void Refuses_what_is_not_a_command(string line, string reason)
     {
         var error = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse("# first\n" + line));

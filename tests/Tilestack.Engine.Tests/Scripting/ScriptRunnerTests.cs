@@ -155,6 +155,62 @@ public sealed class ScriptRunnerTests : IDisposable, IScriptHost
         Assert.StartsWith("line 1: click-text Play now: no object showing", Run("click-text Play now").Runner.Failure);
     }
 
+    [Fact]
+    public void Setting_checks_compare_the_stored_value_as_text_and_wait_for_it()
+    {
+        Engine.Settings.SetInt("CPL", 2);
+        Engine.Settings.SetFloat("Volume", 0.25f);
+        Engine.Settings.SetString("LevelInfo", "{\"Easy\":{\"0\":{\"StarsCount\":3,\"BestTime\":\"00:00:41.5\"}}}");
+        Engine.Settings.SetString("Author", "");
+        Probe.Create().OnUpdate = () => { if (Time.FrameCount == 10) Engine.Settings.SetInt("Later", 7); };
+
+        var (runner, frames) = Run("""
+            expect-setting CPL 2
+            expect-setting Volume 0.25
+            expect-setting LevelInfo {"Easy":{"0":{"StarsCount":3,"BestTime":"00:00:*"}}}
+            expect-setting Author ""
+            expect-setting Later 7
+            """);
+
+        Assert.Null(runner.Failure);
+        Assert.Equal(10, frames);
+    }
+
+    [Theory]
+    [InlineData("expect-setting CPL 3", "line 1: expect-setting CPL 3: the setting 'CPL' is '2' after 5 s")]
+    [InlineData("expect-setting Coins 0", "line 1: expect-setting Coins 0: no setting 'Coins' is stored after 5 s")]
+    [InlineData("expect-setting Name *x*", "line 1: expect-setting Name *x*: the setting 'Name' is '2' after 5 s")]
+    [InlineData("expect-label Time 00:13", "line 1: expect-label Time 00:13: the label 'Time' shows 'Time 00:12' after 5 s")]
+    [InlineData("expect-label Hidden Secret", "line 1: expect-label Hidden Secret: no label named 'Hidden' is in the loaded scenes after 5 s")]
+    public void A_setting_or_label_that_does_not_read_as_expected_fails_with_what_it_holds(string script, string failure)
+    {
+        Engine.Settings.SetInt("CPL", 2);
+        Engine.Settings.SetString("Name", "2");
+        var canvas = Tests.UI.Ui.Canvas();
+        Tests.UI.Ui.Label("Time", canvas, "Time <b>00:12</b>", 300, 120);
+        Tests.UI.Ui.Label("Hidden", canvas, "Secret", 300, 120).GameObject.SetActive(false);
+
+        Assert.Equal(failure, Run(script).Runner.Failure);
+    }
+
+    [Fact]
+    public void Labels_are_read_by_name_wherever_they_are_and_quit_asks_the_game_to_end()
+    {
+        var canvas = Tests.UI.Ui.Canvas();
+        var faded = Tests.UI.Ui.Panel("Faded", canvas, 0, 0, 50, 50).GameObject;
+        faded.AddComponent<Engine.UI.CanvasGroup>().Alpha = 0;
+        Tests.UI.Ui.Label("Caption", faded.Transform, "Level 12", 50, 50);
+        Tests.UI.Ui.Label("Caption", canvas, "Play", 300, 120);
+        var quits = 0;
+        Application.QuitRequested += () => quits++;
+
+        var (runner, _) = Run("expect-label Caption Play\nexpect-label Caption Level *\nquit\nexpect-label Caption never");
+
+        Assert.Null(runner.Failure);
+        Assert.Equal(1, quits);
+        Assert.True(Application.IsQuitRequested);
+    }
+
     private sealed class EmptyScene(string name) : SceneDefinition
     {
         public override string Name => name;

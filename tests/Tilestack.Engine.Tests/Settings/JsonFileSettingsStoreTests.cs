@@ -59,7 +59,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
 
         Assert.Empty(store.Values);
         Assert.Equal(["settings.corrupt-20261227-134501.json"], _folder.Files());
-        Assert.Equal(contents, File.ReadAllText(_folder["settings.corrupt-20261227-134501.json"]));
+        Assert.Equal(contents, File.ReadAllText(_folder.File("settings.corrupt-20261227-134501.json")));
         Assert.Contains(_log.At(LogLevel.Error), m => m.Contains("settings.corrupt-20261227-134501.json"));
 
         store.SetInt("Coins", 5);
@@ -108,7 +108,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
 
         Assert.Equal(GoodValues.Where(v => !lost.Contains(v.Key)).OrderBy(v => v.Key), store.Values.OrderBy(v => v.Key));
         const string copy = "settings.corrupt-20261227-134501.json";
-        Assert.Equal(contents, File.ReadAllText(_folder[copy]));
+        Assert.Equal(contents, File.ReadAllText(_folder.File(copy)));
         Assert.Equal(contents, File.ReadAllText(store.FilePath));       // nothing is rewritten until a change
         var errors = _log.At(LogLevel.Error);
         Assert.NotEmpty(errors);
@@ -117,7 +117,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
 
         store.SetInt("Coins", 7);
         store.Save();
-        Assert.Equal(contents, File.ReadAllText(_folder[copy]));
+        Assert.Equal(contents, File.ReadAllText(_folder.File(copy)));
         Assert.Equal(7, new JsonFileSettingsStore(_folder.Path).GetInt("Coins"));
         Assert.Equal(2, _folder.Files().Length);                        // a clean file makes no further copy
     }
@@ -131,8 +131,8 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         _folder.Write("settings.json", "second");
         _ = new JsonFileSettingsStore(_folder.Path);
 
-        Assert.Equal("first", File.ReadAllText(_folder["settings.corrupt-20261227-134501.json"]));
-        Assert.Equal("second", File.ReadAllText(_folder["settings.corrupt-20261227-134501-2.json"]));
+        Assert.Equal("first", File.ReadAllText(_folder.File("settings.corrupt-20261227-134501.json")));
+        Assert.Equal("second", File.ReadAllText(_folder.File("settings.corrupt-20261227-134501-2.json")));
     }
 
     [Fact]

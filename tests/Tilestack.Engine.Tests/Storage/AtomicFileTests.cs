@@ -36,6 +36,6 @@ public sealed class AtomicFileTests : IDisposable
     public void Syncing_a_folder_really_opens_it()
     {
         LocalFileSystem.Instance.SyncFolder(_folder.Path);
-        Assert.Throws<IOException>(() => LocalFileSystem.Instance.SyncFolder(_folder["missing"]));
+        Assert.Throws<IOException>(() => LocalFileSystem.Instance.SyncFolder(_folder.File("missing")));
     }
 }

@@ -18,7 +18,7 @@ public sealed class DataFolderLockTests : IDisposable
 
         first.Dispose();
         using var second = DataFolderLock.Acquire(_folder.Path);
-        Assert.Equal(_folder[DataFolderLock.FileName], second.FilePath);
+        Assert.Equal(_folder.File(DataFolderLock.FileName), second.FilePath);
     }
 
     [Theory]
@@ -27,7 +27,7 @@ public sealed class DataFolderLockTests : IDisposable
     [InlineData("the lock file is a folder")]
     public void A_folder_that_cannot_be_written_is_an_input_output_error_not_a_running_game(string folderIs)
     {
-        var folder = _folder["data"];
+        var folder = _folder.File("data");
         if (folderIs == "a file") _folder.Write("data", "x");
         if (folderIs == "the lock file is a folder") Directory.CreateDirectory(Path.Combine(folder, DataFolderLock.FileName));
 

@@ -29,7 +29,6 @@ internal sealed class BoardFixture : IDisposable
 
     public BoardFixture(LevelType type, int[,,]? cells, int? seed = null, Action? beforeStart = null)
     {
-        GameState.Reset();
         Tilestack.Engine.Settings.UseStore(Settings);
         Assets.UseLoader(Loader);
         Audio.Backend = Sound;

@@ -90,7 +90,7 @@ public sealed class CoinsLocalProviderTests : IDisposable
     public void BalanceSurvivesARestart()
     {
         CoinsLocalProvider.Instance.AddCoins(140);
-        GameState.Reset();
+        SingleInstances.Reset();
         Assert.Equal(140, CoinsLocalProvider.Instance.CoinsCount);
     }
 }

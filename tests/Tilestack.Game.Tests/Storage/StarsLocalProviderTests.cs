@@ -33,7 +33,7 @@ public sealed class StarsLocalProviderTests : IDisposable
         StarsLocalProvider.Instance.SetLevelInfo(LevelType.Medium, written, 7);
         StarsLocalProvider.Instance.SetLevelInfo(LevelType.GOD, new LevelInfo(), 3);
 
-        GameState.Reset();
+        SingleInstances.Reset();
 
         var read = StarsLocalProvider.Instance.GetLevelInfo(LevelType.Medium, 7);
         Assert.NotSame(written, read);
@@ -154,7 +154,7 @@ public sealed class StarsLocalProviderTests : IDisposable
         Assert.Equal(1, _world.Store.Saves);
         Assert.Contains(_world.Logged.At(LogLevel.Error), line => line.Contains(StarsLocalProvider.BackupKey));
 
-        GameState.Reset();                      // a clean text makes no further backup at the next start
+        SingleInstances.Reset();                      // a clean text makes no further backup at the next start
         StarsLocalProvider.Instance.SetLevelInfo(LevelType.Medium, new LevelInfo(1, TimeSpan.FromSeconds(3)), 0);
         Assert.Equal(stored, Settings.GetString(StarsLocalProvider.BackupKey));
         Assert.False(Settings.HasKey(StarsLocalProvider.BackupKey + "-2"));
@@ -165,7 +165,7 @@ public sealed class StarsLocalProviderTests : IDisposable
     {
         Settings.SetString("LevelInfo", "first {");
         _ = StarsLocalProvider.Instance;
-        GameState.Reset();
+        SingleInstances.Reset();
         Settings.SetString("LevelInfo", "second {");
         _ = StarsLocalProvider.Instance;
 

@@ -1,12 +1,12 @@
-using Tilestack.Game;
+using Tilestack.Engine;
 namespace LevelSystem;
 
 /// <summary>The level that the next board scene shows, with its difficulty and index; memory only.</summary>
 public sealed class CurrentLevelDataProvider
 {
-    private static CurrentLevelDataProvider? _instance;
+    private static readonly SingleInstance<CurrentLevelDataProvider> _instance = new();
 
-    public static CurrentLevelDataProvider Instance => _instance ??= GameState.Tracked(new CurrentLevelDataProvider());
+    public static CurrentLevelDataProvider Instance => _instance.GetOrCreate(static () => new CurrentLevelDataProvider());
 
     public LevelType LevelType { get; private set; } = LevelType.Easy;
     public ILevelData? LevelData { get; private set; }
@@ -18,6 +18,4 @@ public sealed class CurrentLevelDataProvider
         LevelData = levelData;
         LevelIndex = index;
     }
-
-    internal static void ResetInstance() => _instance = null;
 }

@@ -1,6 +1,5 @@
 using Tilestack.Engine;
 using Tilestack.Engine.Logging;
-using Tilestack.Game;
 
 namespace LevelSystem;
 
@@ -14,7 +13,7 @@ public sealed class LocalDataProvider : ILevelDataProvider
     public const string TutorLevelName = "Levels/Tutor";
     private static readonly LevelType[] PackTypes = [LevelType.Easy, LevelType.Medium, LevelType.Hard, LevelType.GOD];
 
-    private static LocalDataProvider? _instance;
+    private static readonly SingleInstance<LocalDataProvider> _instance = new();
     private readonly Dictionary<LevelType, List<ILevelData>> levelDatas;
 
     /// <summary>
@@ -23,7 +22,7 @@ public sealed class LocalDataProvider : ILevelDataProvider
     /// </summary>
     /// <exception cref="TextResourceNotFoundException">A pack is missing.</exception>
     /// <exception cref="LevelPackException">A pack does not decode.</exception>
-    public static LocalDataProvider Instance => _instance ??= GameState.Tracked(new LocalDataProvider());
+    public static LocalDataProvider Instance => _instance.GetOrCreate(static () => new LocalDataProvider());
 
     private LocalDataProvider()
     {
@@ -61,8 +60,6 @@ public sealed class LocalDataProvider : ILevelDataProvider
     }
 
     public int GetLevelsCount(LevelType levelType) => Pack(levelType).Count;
-
-    internal static void ResetInstance() => _instance = null;
 
     private static string LoadLevelData(string name) => TextResources.Load(name);
 

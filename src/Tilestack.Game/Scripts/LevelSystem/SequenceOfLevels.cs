@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Storage;
 using Tilestack.Engine;
-using Tilestack.Game;
 
 namespace LevelSystem;
 
@@ -14,11 +13,11 @@ public sealed class SequenceOfLevels : Component
 {
     public const string ResourceName = "levels_sequency_withNumbers";
 
-    private static SequenceOfLevels? _instance;
+    private static readonly SingleInstance<SequenceOfLevels> _instance = new();
     private LevelSequence levelSequence = new([]);
     private readonly int skipToLevel = 31;
 
-    public static SequenceOfLevels? Instance => _instance;
+    public static SequenceOfLevels? Instance => _instance.Alive();
 
     public int SkipToLevelConst => skipToLevel;
 
@@ -90,8 +89,7 @@ public sealed class SequenceOfLevels : Component
 
     protected override void Awake()
     {
-        if (!PersistentInstance.Claim(ref _instance, this)) return;
-        GameState.Tracked(this);
+        if (!_instance.Claim(this)) return;
         string text;
         try
         {
@@ -103,6 +101,4 @@ public sealed class SequenceOfLevels : Component
         }
         levelSequence = Parse(text);
     }
-
-    internal static void ResetInstance() => _instance = null;
 }

@@ -1,5 +1,4 @@
 using Tilestack.Engine;
-using Tilestack.Engine.Hosting;
 using Utils;
 
 namespace Sounds;
@@ -7,9 +6,7 @@ namespace Sounds;
 /// <summary>The process-wide sound and music switches; every player reads them at the moment it plays.</summary>
 public sealed class GlobalSoundSettings
 {
-    private static GlobalSoundSettings? instance;
-
-    static GlobalSoundSettings() => EngineState.AddResetHandler(static () => instance = null);
+    private static readonly SingleInstance<GlobalSoundSettings> instance = new();
 
     private GlobalSoundSettings()
     {
@@ -17,7 +14,7 @@ public sealed class GlobalSoundSettings
         IsMusicOn = Settings.GetInt(GlobalConstants.MusicOnPrefsKey, 1) == 1;
     }
 
-    public static GlobalSoundSettings Instance => instance ??= new GlobalSoundSettings();
+    public static GlobalSoundSettings Instance => instance.GetOrCreate(static () => new GlobalSoundSettings());
 
     public bool IsSoundOn { get; private set; }
     public bool IsMusicOn { get; private set; }

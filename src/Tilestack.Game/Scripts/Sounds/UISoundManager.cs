@@ -1,6 +1,5 @@
 using Tilestack.Engine;
 using Tilestack.Engine.Audio;
-using Tilestack.Engine.Hosting;
 using Utils;
 
 namespace Sounds;
@@ -8,13 +7,11 @@ namespace Sounds;
 /// <summary>The interface sound player: one per run, it survives scene loads and serves every screen.</summary>
 public sealed class UISoundManager : Component
 {
-    private static UISoundManager? instance;
+    private static readonly SingleInstance<UISoundManager> instance = new();
 
     private GlobalSoundSettings _globalSoundSettings = null!;
 
-    static UISoundManager() => EngineState.AddResetHandler(static () => instance = null);
-
-    public static UISoundManager? Instance => instance.IsAlive() ? instance : null;
+    public static UISoundManager? Instance => instance.Alive();
 
     public AudioClip? clickSound;
     public AudioClip? moneySoundShort;
@@ -24,7 +21,7 @@ public sealed class UISoundManager : Component
 
     public void Construct(GlobalSoundSettings globalSoundSettings) => _globalSoundSettings = globalSoundSettings;
 
-    protected override void Awake() => PersistentInstance.Claim(ref instance, this);
+    protected override void Awake() => instance.Claim(this);
 
     public void PlayClickSound() => PlaySound(clickSound);
     public void PlayMoneySoundShort() => PlaySound(moneySoundShort);

@@ -1,6 +1,5 @@
 using Tilestack.Engine;
 using Tilestack.Engine.Logging;
-using Tilestack.Game;
 
 namespace Storage;
 
@@ -11,9 +10,9 @@ namespace Storage;
 /// </summary>
 public sealed class CoinsLocalProvider : ICoinsProvider
 {
-    private static CoinsLocalProvider? _instance;
+    private static readonly SingleInstance<CoinsLocalProvider> _instance = new();
 
-    public static CoinsLocalProvider Instance => _instance ??= GameState.Tracked(new CoinsLocalProvider());
+    public static CoinsLocalProvider Instance => _instance.GetOrCreate(static () => new CoinsLocalProvider());
 
     private CoinsLocalProvider() => CoinsCount = Settings.GetInt(Constants.CoinsPrefKey);
 
@@ -37,8 +36,6 @@ public sealed class CoinsLocalProvider : ICoinsProvider
         SaveCoinsToStorage();
         RaiseChanged();
     }
-
-    internal static void ResetInstance() => _instance = null;
 
     private static int Saturated(long balance) => (int)Math.Clamp(balance, int.MinValue, int.MaxValue);
 

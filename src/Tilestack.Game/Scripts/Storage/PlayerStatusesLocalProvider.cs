@@ -1,5 +1,4 @@
 using Tilestack.Engine;
-using Tilestack.Game;
 
 namespace Storage;
 
@@ -12,10 +11,10 @@ public sealed class PlayerStatusesLocalProvider
     public const int TopStatus = 8;
 
     private static readonly int[] _statusRange = [0, 10, 30, 70, 120, 200, 300, 450, 650];
-    private static PlayerStatusesLocalProvider? _instance;
+    private static readonly SingleInstance<PlayerStatusesLocalProvider> _instance = new();
     private int _currentPlayerStatusLevel;
 
-    public static PlayerStatusesLocalProvider Instance => _instance ??= GameState.Tracked(new PlayerStatusesLocalProvider());
+    public static PlayerStatusesLocalProvider Instance => _instance.GetOrCreate(static () => new PlayerStatusesLocalProvider());
 
     private PlayerStatusesLocalProvider() =>
         _currentPlayerStatusLevel = Settings.HasKey(Constants.PlayerStatusKey)
@@ -43,6 +42,4 @@ public sealed class PlayerStatusesLocalProvider
 
     /// <summary>The stars the next status needs; the top status shows its own threshold as its goal.</summary>
     public int GetStarsForNextPlayersStatusCount() => _statusRange[Math.Min(_currentPlayerStatusLevel + 1, TopStatus)];
-
-    internal static void ResetInstance() => _instance = null;
 }

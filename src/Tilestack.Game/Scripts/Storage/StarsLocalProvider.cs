@@ -1,7 +1,6 @@
 using LevelSystem;
 using Tilestack.Engine;
 using Tilestack.Engine.Logging;
-using Tilestack.Game;
 
 namespace Storage;
 
@@ -15,10 +14,10 @@ public sealed class StarsLocalProvider : ILevelInfoProvider
 {
     public const string BackupKey = "LevelInfoBackup";
 
-    private static StarsLocalProvider? _instance;
+    private static readonly SingleInstance<StarsLocalProvider> _instance = new();
     private readonly Dictionary<LevelType, Dictionary<int, LevelInfo>> _levelInfos;
 
-    public static StarsLocalProvider Instance => _instance ??= GameState.Tracked(new StarsLocalProvider());
+    public static StarsLocalProvider Instance => _instance.GetOrCreate(static () => new StarsLocalProvider());
 
     private StarsLocalProvider() => _levelInfos = Load();
 
@@ -45,8 +44,6 @@ public sealed class StarsLocalProvider : ILevelInfoProvider
 
     public LevelInfo GetLevelInfo(LevelType levelType, int index) =>
         _levelInfos.TryGetValue(levelType, out var levels) && levels.TryGetValue(index, out var info) ? info : new LevelInfo();
-
-    internal static void ResetInstance() => _instance = null;
 
     private static Dictionary<LevelType, Dictionary<int, LevelInfo>> Load()
     {

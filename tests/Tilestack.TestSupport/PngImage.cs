@@ -1,9 +1,12 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Tilestack.Game.Tests.Content;
+namespace Tilestack.TestSupport;
 
-/// <summary>Just enough of a PNG reader for the content tests: 8-bit grey, RGB and RGBA, not interlaced, as RGBA pixels.</summary>
+/// <summary>
+/// Just enough of a PNG reader for the tests (the game's content and the window's screenshots): 8-bit grey,
+/// RGB and RGBA, not interlaced, as RGBA pixels.
+/// </summary>
 public sealed class PngImage
 {
     private PngImage(int width, int height, byte[] rgba)
@@ -56,6 +59,33 @@ public sealed class PngImage
         z.ReadExactly(raw);
         var pixels = Unfilter(raw, stride, height, channels);
         return new PngImage(width, height, ToRgba(pixels, width * height, channels));
+    }
+
+    /// <summary>The colour of a pixel, its alpha left out.</summary>
+    public (byte R, byte G, byte B) this[int x, int y]
+    {
+        get
+        {
+            var i = (y * Width + x) * 4;
+            return (Rgba[i], Rgba[i + 1], Rgba[i + 2]);
+        }
+    }
+
+    /// <summary>True when the pixel is within <paramref name="tolerance"/> of the colour in every channel.</summary>
+    public bool IsNear(int x, int y, (int R, int G, int B) colour, int tolerance = 6)
+    {
+        var p = this[x, y];
+        return Math.Abs(p.R - colour.R) <= tolerance && Math.Abs(p.G - colour.G) <= tolerance && Math.Abs(p.B - colour.B) <= tolerance;
+    }
+
+    /// <summary>How many pixels of the rectangle <paramref name="match"/> takes.</summary>
+    public int Count(int left, int top, int width, int height, Func<(byte R, byte G, byte B), bool> match)
+    {
+        var count = 0;
+        for (var y = top; y < top + height; y++)
+            for (var x = left; x < left + width; x++)
+                if (match(this[x, y])) count++;
+        return count;
     }
 
     /// <summary>A hash of a rectangle's pixels; identical crops give identical hashes.</summary>
