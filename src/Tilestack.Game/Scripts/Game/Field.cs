@@ -216,7 +216,13 @@ public sealed class Field : Component
 
     private void ShowAvailability()
     {
-        foreach (var cell in _rules!.AllTiles()) View(cell).ChangeBusy(_rules.IsBusy(cell));
+        for (var x = 0; x < _rules!.Columns; x++)
+            for (var y = 0; y < _rules.Rows; y++)
+                for (var z = 0; z < _rules.Layers; z++)
+                {
+                    var cell = new GridCell(x, y, z);
+                    if (_rules.HasTile(cell)) View(cell).ChangeBusy(_rules.IsBusy(cell));
+                }
         OnUpdateAvailability?.Invoke();
     }
 
