@@ -34,4 +34,40 @@ public sealed class BoardSoundsTests
         Assert.Equal(on, GlobalSoundSettings.Instance.IsSoundOn);
         Assert.True(GlobalSoundSettings.Instance.IsMusicOn);
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void A_switch_stores_one_for_on_and_zero_for_off_raises_its_event_and_is_read_back_after_a_restart(bool music, bool on)
+    {
+        var settings = new Tilestack.Engine.MemorySettingsStore();
+        GlobalSoundSettings before;
+        using (new Tilestack.Engine.Hosting.HeadlessHost())
+        {
+            Tilestack.Engine.Settings.UseStore(settings);
+            var raised = new List<bool>();
+            var sounds = before = GlobalSoundSettings.Instance;
+            sounds.OnChangeSoundEnabled += raised.Add;
+            sounds.OnChangeMusicEnabled += raised.Add;
+
+            for (var i = 0; i < 2; i++) // the same value again still stores and tells
+                if (music) sounds.SetMusicEnabled(on);
+                else sounds.SetSoundEnabled(on);
+
+            Assert.Equal([on, on], raised);
+            var (key, other) = music
+                ? (Utils.GlobalConstants.MusicOnPrefsKey, Utils.GlobalConstants.SoundOnPrefsKey)
+                : (Utils.GlobalConstants.SoundOnPrefsKey, Utils.GlobalConstants.MusicOnPrefsKey);
+            Assert.Equal(on ? 1 : 0, settings.GetInt(key, -1));
+            Assert.Equal(-1, settings.GetInt(other, -1));
+        }
+
+        using var restarted = new Tilestack.Engine.Hosting.HeadlessHost();
+        Tilestack.Engine.Settings.UseStore(settings);
+        var read = GlobalSoundSettings.Instance;
+        Assert.NotSame(before, read);
+        Assert.Equal((music || on, !music || on), (read.IsSoundOn, read.IsMusicOn));
+    }
 }

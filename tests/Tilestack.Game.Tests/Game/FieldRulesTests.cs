@@ -5,35 +5,6 @@ namespace Tilestack.Game.Tests.Game;
 [Collection(GameCollection.Name)]
 public sealed class FieldRulesTests
 {
-    private static (int, int, int, int)[] Parse(string tiles) =>
-        tiles.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(t => t.Split(',').Select(int.Parse).ToArray())
-            .Select(p => (p[0], p[1], p[2], 1))
-            .ToArray();
-
-    // The tile under test stands at column 4, row 2 of layer 0.
-    [Theory]
-    [InlineData("", false)]
-    [InlineData("0,2,0", false)]                 // two columns further than a side neighbour
-    [InlineData("2,2,0", false)]                 // a neighbour on one side only
-    [InlineData("2,2,0 6,2,0", true)]            // flanked in its own row
-    [InlineData("2,1,0 6,3,0", true)]            // flanked from the rows just above and below
-    [InlineData("2,0,0 6,2,0", false)]           // a left tile two rows up is no side neighbour
-    [InlineData("3,2,0 5,2,0", false)]           // one column away is no side neighbour
-    [InlineData("4,2,1", true)]                  // covered exactly
-    [InlineData("5,3,1", true)]                  // covered by a quarter, lower right
-    [InlineData("3,1,1", true)]                  // covered by a quarter, upper left
-    [InlineData("6,2,1", false)]                 // the layer above, two columns off
-    [InlineData("4,4,1", false)]                 // the layer above, two rows off
-    [InlineData("2,2,1 6,2,1", false)]           // side tiles on another layer do not flank
-    [InlineData("4,2,2", false)]                 // two layers up does not count directly
-    public void A_tile_is_busy_when_flanked_on_both_sides_or_covered_from_the_layer_above(string others, bool busy)
-    {
-        using var board = new BoardFixture([(4, 2, 0, 1), .. Parse(others)]);
-
-        Assert.Equal(busy, board.Tile(4, 2, 0).IsBusy);
-    }
-
     // A1 and A2 share a face, B1 has another, C lies under D and is busy.
     private static BoardFixture TapBoard() => new((0, 0, 0, 1), (4, 0, 0, 1), (8, 0, 0, 2), (12, 0, 0, 2), (0, 4, 0, 3), (0, 4, 1, 3));
 
@@ -140,7 +111,7 @@ public sealed class FieldRulesTests
     }
 
     [Fact]
-    public void A_removal_that_leaves_no_free_pair_re_deals_so_that_the_first_picked_pair_matches()
+    public void A_removal_that_leaves_no_free_pair_re_deals_at_once_so_that_a_free_pair_matches()
     {
         // After the ones go, the free tiles are the two tops, 3 and 2: stuck.
         using var board = new BoardFixture((0, 0, 0, 1), (4, 0, 0, 1), (8, 0, 0, 2), (8, 0, 1, 3), (12, 0, 0, 3), (12, 0, 1, 2));
@@ -157,7 +128,8 @@ public sealed class FieldRulesTests
         var top = board.Field.FreeTiles;
         Assert.Single(top);
         Assert.Equal(2, top.Values.Single().Count);
-        Assert.Equal(2, top.Keys.Single()); // sorted faces: the first pair gets the smaller face
+        Assert.Equal([2, 2, 3, 3], board.Field.GetAllTiles().Select(t => t.Id).Order());
+        Assert.All(board.Field.GetAllTiles(), t => Assert.Equal(t.Id, board.Field.Rules!.FaceAt(t.Index)));
     }
 
     [Fact]

@@ -47,6 +47,27 @@ public sealed class TileViewTests
         Assert.True(left.GameObject.IsDestroyed && right.GameObject.IsDestroyed);
     }
 
+    // A tile only right of the centre flies right; one exactly at the centre goes left, like one left of it.
+    [Theory]
+    [InlineData(-0.01f, 10f)]
+    [InlineData(0f, -10f)]
+    [InlineData(0.01f, -10f)]
+    public void A_tile_flies_off_right_only_when_it_stands_right_of_the_centre(float centreOffset, float endX)
+    {
+        using var board = new BoardFixture((0, 0, 0, 1), (4, 0, 0, 1));
+        board.Host.RunFor(1.1);
+        var tile = board.Tile(4, 0, 0);
+        var start = tile.Transform.Position;
+
+        tile.OnMerged(start.X + centreOffset);
+        board.Host.RunFor(0.4);
+        Assert.Equal(start.Y + 0.8f, tile.Transform.Position.Y, 1e-3f);
+        Assert.Equal(start.X, tile.Transform.Position.X, 1e-3f);
+        board.Host.RunFor(1.05);
+
+        Assert.Equal(endX, tile.Transform.Position.X, 1e-3f);
+    }
+
     [Fact]
     public void Tiles_show_the_face_of_their_id_and_follow_a_tile_theme_switch()
     {

@@ -97,18 +97,42 @@ public sealed class GameTimerTests
     }
 
     [Fact]
-    public void Winning_stops_the_bar()
+    public void Winning_stops_the_bar_and_the_clock_at_the_time_of_the_win()
     {
         using var board = new BoardFixture((0, 0, 0, 1), (4, 0, 0, 1));
         var timer = SceneManager.FindObjectOfType<GameTimer>()!;
         board.Tap(0, 0, 0);
-        board.Host.Step(10, Frame);
+        board.Host.Step(12, 1f);
+        TimeSpan? atFinish = null;
+        board.Field.OnFinishLevel += () => atFinish = timer.GetLevelTime();
         board.Tap(4, 0, 0);
         var bar = timer.BarValue;
-        board.Host.Step(10, Frame);
+        board.Host.Step(75, 1f);
+        timer.Pause();
+        timer.LaunchTimer(false);
+        board.Host.Step(5, 1f);
 
         Assert.False(timer.IsLaunched);
         Assert.Equal(bar, timer.BarValue);
+        Assert.Equal(TimeSpan.FromSeconds(12), atFinish);
+        Assert.Equal(atFinish, timer.GetLevelTime());
+        Assert.Equal(("0", "12"), (timer.minutesText!.Text, timer.secondsText!.Text));
+    }
+
+    [Theory]
+    [InlineData(9, "0", "09")]
+    [InlineData(65, "1", "05")]
+    [InlineData(600, "10", "00")]
+    [InlineData(3725, "2", "05")]   // the clock shows minutes and seconds, the hours drop
+    public void The_running_clock_shows_minutes_without_and_seconds_with_a_leading_zero(int seconds, string minutes, string secondsText)
+    {
+        using var board = new BoardFixture((0, 0, 0, 1), (4, 0, 0, 1));
+        var timer = SceneManager.FindObjectOfType<GameTimer>()!;
+        board.Tap(0, 0, 0);
+
+        board.Host.Step(seconds, 1f);
+
+        Assert.Equal((minutes, secondsText), (timer.minutesText!.Text, timer.secondsText!.Text));
     }
 
     [Theory]

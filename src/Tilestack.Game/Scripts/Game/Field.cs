@@ -8,9 +8,10 @@ using Tilestack.Engine.Rendering;
 namespace Game;
 
 /// <summary>
-/// The board of one level: lays the tiles out in the safe zone, keeps the matrix of live tiles and their
-/// free/busy state, the selection, the removal of matching pairs, the automatic last pair, the win and the
-/// re-deal of a stuck board. Everything around the board learns what happens through its events.
+/// The board of one level: lays the tiles out in the safe zone, plays by its <see cref="BoardRules"/>
+/// (free/busy state, selection, pair removal, the automatic last pair, the win and the re-deal of a stuck
+/// board) and shows what they decide on the tile views. Everything around the board learns what happens
+/// through its events.
 /// </summary>
 public sealed class Field : Component
 {
@@ -42,15 +43,19 @@ public sealed class Field : Component
     private GameTileGenerator _gameTileGenerator = null!;
     private CurrentLevelDataProvider? _currentLevelDataProvider;
     private GameSoundManager? _gameSoundManager;
-    private Tile?[,,] _tileMatrix = new Tile?[0, 0, 0];
+    private BoardRules? _rules;
+    // The view of every tile the rules hold; a removed tile's entry is emptied as it flies off.
+    private Tile?[,,] _tileViews = new Tile?[0, 0, 0];
     private ILevelData? _levelData;
     private Bounds _levelBounds;
-    private Tile? _selectedTile;
 
-    internal Tile? SelectedTile => _selectedTile;
+    internal Tile? SelectedTile => _rules?.Selected is { } cell ? View(cell) : null;
+
+    /// <summary>The rules the board plays by; null until a level is loaded.</summary>
+    internal BoardRules? Rules => _rules;
 
     public Bounds FieldBounds { get; private set; }
-    public int TilesCount { get; private set; }
+    public int TilesCount => _rules?.TilesCount ?? 0;
     public float TileWidth { get; private set; }
 
     public void Construct(GlobalGameData gameData, GameTileGenerator gameTileGenerator,
@@ -96,7 +101,9 @@ public sealed class Field : Component
         var tileHeight = TileWidth * _gameData.TileRatio;
         var margin = (_levelBounds.Size.Y - tileHeight * (sizeY + 1) / 2f) / 2f;
 
-        _tileMatrix = new Tile?[sizeX, sizeY, sizeZ];
+        _rules = new BoardRules(matrix, new GameRandomDraws());
+        Listen(_rules);
+        _tileViews = new Tile?[sizeX, sizeY, sizeZ];
         for (var z = 0; z < sizeZ; z++)
             for (var x = 0; x < sizeX; x++)
                 for (var y = 0; y < sizeY; y++)
@@ -106,15 +113,14 @@ public sealed class Field : Component
                     var position = new Vector2(
                         _levelBounds.Min.X + TileWidth / 2f + x * TileWidth / 2f + offset.X * z,
                         _levelBounds.Max.Y - tileHeight / 2f - margin - y * tileHeight / 2f + offset.Y * z);
-                    _tileMatrix[x, y, z] = _gameTileGenerator.CreateTile(new GridCell(x, y, z), position,
+                    _tileViews[x, y, z] = _gameTileGenerator.CreateTile(new GridCell(x, y, z), position,
                         new Vector2(TileWidth, tileHeight), face);
-                    TilesCount++;
                 }
 
         UpdateSize();
         OnLoaded?.Invoke();
         PlayLoadingAnimation();
-        GlobalAvailabilityCheck();
+        _rules.UpdateAvailability();
     }
 
     private void PlayLoadingAnimation()
@@ -148,186 +154,100 @@ public sealed class Field : Component
     }
 
     /// <summary>Called by a tile when the player taps it.</summary>
-    public void OnTapOnTile(GridCell index)
-    {
-        var tile = TileAt(index.X, index.Y, index.Z);
-        if (tile is null) return;
-
-        if (_selectedTile is { } selected)
-        {
-            if (tile == selected) return;
-            if (selected.IsBusy || tile.IsBusy)
-            {
-                DropSelection(selected);
-                return;
-            }
-            if (tile.Id == selected.Id)
-            {
-                MergeTiles(tile);
-                return;
-            }
-            DropSelection(selected);
-        }
-        else if (tile.IsBusy)
-        {
-            tile.ShowWrongTapEffect();
-            return;
-        }
-
-        OnTileSelected?.Invoke(tile);
-        _selectedTile = tile;
-        tile.SelectTile();
-    }
-
-    private void DropSelection(Tile selected)
-    {
-        OnTileDeselected?.Invoke(selected);
-        selected.DeselectTile();
-        _selectedTile = null;
-    }
+    public void OnTapOnTile(GridCell index) => _rules?.Tap(index);
 
     public void DeselectCurrentTile()
     {
-        if (_selectedTile is null) return;
-        _selectedTile.DeselectTile();
-        _selectedTile = null;
-    }
-
-    /// <summary>Removes <paramref name="tile"/> and the selected tile as a pair.</summary>
-    private void MergeTiles(Tile tile)
-    {
-        while (true)
-        {
-            var selected = _selectedTile!;
-            OnTilesStartMerge?.Invoke(tile, selected);
-            Clear(tile);
-            Clear(selected);
-            UpdateSize();
-            var centreX = FieldBounds.Center.X;
-            tile.OnMerged(centreX);
-            selected.OnMerged(centreX);
-            selected.DeselectTile();
-            _selectedTile = null;
-            GlobalAvailabilityCheck();
-            TilesCount -= 2;
-            OnTilesFinishedMerge?.Invoke();
-
-            switch (TilesCount)
-            {
-                case 2:
-                    // The last pair goes by itself unless both lie on the bottom layer, where they are free anyway.
-                    var last = GetAllTiles();
-                    if (last[0].Index.Z == 0 && last[1].Index.Z == 0) return;
-                    _selectedTile = last[0];
-                    tile = last[1];
-                    continue;
-                case 0:
-                    OnFinishLevel?.Invoke();
-                    return;
-                default:
-                    if (!GetFreeTiles().Values.Any(group => group.Count >= 2)) Reshuffle();
-                    return;
-            }
-        }
+        if (_rules?.Deselect() is { } selected) View(selected).DeselectTile();
     }
 
     /// <summary>
-    /// Re-deals the faces of the remaining tiles: free pairs are taken out at random as a player could, then
-    /// the taken faces are given back sorted, so that each taken pair receives one face twice.
+    /// Re-deals the faces of the remaining tiles so that the board can be cleared; positions stay, faces move.
     /// </summary>
-    public void Reshuffle()
-    {
-        foreach (var tile in GetAllTiles()) tile.HideAllEffects();
-        _gameSoundManager?.PlaySound(_gameSoundManager.reshuffleSound);
-
-        var picked = new List<Tile>();
-        var faces = new List<int>();
-        while (TilesCount > 0)
-        {
-            var free = GetFreeTiles().Values.SelectMany(group => group).Distinct().ToList();
-            if (free.Count < 2) break;
-            var a = free[GameRandom.Range(0, free.Count)];
-            free.Remove(a);
-            var b = free[GameRandom.Range(0, free.Count)];
-            picked.Add(a);
-            picked.Add(b);
-            faces.Add(a.Id);
-            faces.Add(b.Id);
-            TilesCount -= 2;
-            Clear(a);
-            Clear(b);
-            GlobalAvailabilityCheck();
-        }
-
-        var sorted = faces.Order().ToList();
-        for (var k = 0; k < picked.Count; k++)
-        {
-            var tile = picked[k];
-            tile.Id = sorted[k];
-            var (x, y, z) = tile.Index;
-            _tileMatrix[x, y, z] = tile;
-            TilesCount++;
-        }
-        GlobalAvailabilityCheck();
-    }
+    public void Reshuffle() => _rules?.Reshuffle();
 
     /// <summary>The free tiles grouped by face, groups in the order their face is first met in the scan.</summary>
-    public Dictionary<int, List<Tile>> FreeTiles => GetFreeTiles();
-
-    private Dictionary<int, List<Tile>> GetFreeTiles()
-    {
-        // Dictionary keeps insertion order as long as nothing is removed, which the groups rely on.
-        var groups = new Dictionary<int, List<Tile>>();
-        foreach (var tile in GetAllTiles())
-        {
-            if (tile.IsBusy) continue;
-            if (!groups.TryGetValue(tile.Id, out var group)) groups[tile.Id] = group = new List<Tile>();
-            group.Add(tile);
-        }
-        return groups;
-    }
+    public Dictionary<int, List<Tile>> FreeTiles =>
+        _rules?.FreeTiles().ToDictionary(group => group.Key, group => group.Value.Select(View).ToList()) ?? new();
 
     /// <summary>Every live tile in scan order: column, then row, then layer.</summary>
-    public List<Tile> GetAllTiles()
+    public List<Tile> GetAllTiles() => _rules?.AllTiles().Select(View).ToList() ?? new();
+
+    private void Listen(BoardRules rules)
     {
-        var tiles = new List<Tile>(TilesCount);
-        int sizeX = _tileMatrix.GetLength(0), sizeY = _tileMatrix.GetLength(1), sizeZ = _tileMatrix.GetLength(2);
-        for (var x = 0; x < sizeX; x++)
-            for (var y = 0; y < sizeY; y++)
-                for (var z = 0; z < sizeZ; z++)
-                    if (_tileMatrix[x, y, z] is { } tile) tiles.Add(tile);
-        return tiles;
+        rules.TileSelected += cell =>
+        {
+            var tile = View(cell);
+            OnTileSelected?.Invoke(tile);
+            tile.SelectTile();
+        };
+        rules.SelectionDropped += cell =>
+        {
+            var tile = View(cell);
+            OnTileDeselected?.Invoke(tile);
+            tile.DeselectTile();
+        };
+        rules.WrongTap += cell => View(cell).ShowWrongTapEffect();
+        rules.PairStarting += (tapped, selected) => OnTilesStartMerge?.Invoke(View(tapped), View(selected));
+        rules.PairTakenOff += FlyOff;
+        rules.AvailabilityUpdated += ShowAvailability;
+        rules.PairRemoved += () => OnTilesFinishedMerge?.Invoke();
+        rules.Won += () => OnFinishLevel?.Invoke();
+        rules.Redealing += () =>
+        {
+            foreach (var tile in GetAllTiles()) tile.HideAllEffects();
+            _gameSoundManager?.PlaySound(_gameSoundManager.reshuffleSound);
+        };
+        rules.FacesDealt += ShowFaces;
     }
 
-    private void GlobalAvailabilityCheck()
+    private void FlyOff(GridCell tapped, GridCell selected)
     {
-        var grid = new LiveTiles(_tileMatrix);
-        for (var z = 0; z < grid.Layers; z++)
-            for (var x = 0; x < grid.Columns; x++)
-                for (var y = 0; y < grid.Rows; y++)
-                    if (grid.HasTile(x, y, z)) _tileMatrix[x, y, z]!.ChangeBusy(TileFreedom.IsBusy(grid, x, y, z));
+        var tappedTile = View(tapped);
+        var selectedTile = View(selected);
+        _tileViews[tapped.X, tapped.Y, tapped.Z] = null;
+        _tileViews[selected.X, selected.Y, selected.Z] = null;
+        UpdateSize();
+        var centreX = FieldBounds.Center.X;
+        tappedTile.OnMerged(centreX);
+        selectedTile.OnMerged(centreX);
+        selectedTile.DeselectTile();
+    }
+
+    private void ShowAvailability()
+    {
+        for (var x = 0; x < _rules!.Columns; x++)
+            for (var y = 0; y < _rules.Rows; y++)
+                for (var z = 0; z < _rules.Layers; z++)
+                {
+                    var cell = new GridCell(x, y, z);
+                    if (_rules.HasTile(cell)) View(cell).ChangeBusy(_rules.IsBusy(cell));
+                }
         OnUpdateAvailability?.Invoke();
     }
 
-    /// <summary>The live tiles as the free-tile rule sees them: a place holds a tile when it has one with a face.</summary>
-    private readonly struct LiveTiles(Tile?[,,] matrix) : ITileGrid
+    // Only the tiles whose face moved fetch a new sprite.
+    private void ShowFaces()
     {
-        public int Columns { get; } = matrix.GetLength(0);
-        public int Rows { get; } = matrix.GetLength(1);
-        public int Layers { get; } = matrix.GetLength(2);
-        public bool HasTile(int x, int y, int z) => matrix[x, y, z] is { Id: not 0 };
+        foreach (var cell in _rules!.AllTiles())
+        {
+            var tile = View(cell);
+            var face = _rules.FaceAt(cell);
+            if (tile.Id != face) tile.Id = face;
+        }
     }
 
-    private Tile? TileAt(int x, int y, int z)
-    {
-        if (x < 0 || y < 0 || z < 0) return null;
-        if (x >= _tileMatrix.GetLength(0) || y >= _tileMatrix.GetLength(1) || z >= _tileMatrix.GetLength(2)) return null;
-        return _tileMatrix[x, y, z];
-    }
+    private Tile View(GridCell cell) => _tileViews[cell.X, cell.Y, cell.Z]!;
 
-    private void Clear(Tile tile)
+    /// <summary>The engine's random numbers (seeded by <c>--seed</c>) for the rules' re-deal.</summary>
+    private sealed class GameRandomDraws : Random
     {
-        var (x, y, z) = tile.Index;
-        _tileMatrix[x, y, z] = null;
+        private const int UnitSteps = 1 << 24;
+
+        public override int Next() => GameRandom.Range(0, int.MaxValue);
+        public override int Next(int maxValue) => GameRandom.Range(0, maxValue);
+        public override int Next(int minValue, int maxValue) => GameRandom.Range(minValue, maxValue);
+        public override double NextDouble() => GameRandom.Range(0, UnitSteps) / (double)UnitSteps;
+        protected override double Sample() => NextDouble();
     }
 }

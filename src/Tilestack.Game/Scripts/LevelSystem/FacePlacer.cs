@@ -25,16 +25,11 @@ public static class FacePlacer
     public static (int[,,] Cells, List<CellPair> Order)? TryPlace(int[,,] layout, IReadOnlyList<int> pairFaces, Random random,
         int budget = DefaultBudget)
     {
-        var grid = (int[,,])layout.Clone();
-        var tiles = TilesOf(grid);
-        if (tiles.Count % 2 != 0) throw new ArgumentException($"A layout needs an even number of tiles, not {tiles.Count}.", nameof(layout));
-        if (pairFaces.Count < tiles.Count / 2) throw new ArgumentException($"{tiles.Count / 2} pairs need as many faces, not {pairFaces.Count}.", nameof(pairFaces));
+        var pairs = CountTiles(layout) / 2;
+        if (pairFaces.Count < pairs) throw new ArgumentException($"{pairs} pairs need as many faces, not {pairFaces.Count}.", nameof(pairFaces));
+        if (TryOrder(layout, random, budget) is not { } order) return null;
 
-        var order = new List<CellPair>(tiles.Count / 2);
-        var search = new Search(grid, tiles, random, budget);
-        if (!search.Run(order)) return null;
-
-        var cells = new int[grid.GetLength(0), grid.GetLength(1), grid.GetLength(2)];
+        var cells = new int[layout.GetLength(0), layout.GetLength(1), layout.GetLength(2)];
         for (var i = 0; i < order.Count; i++)
         {
             var face = pairFaces[i];
@@ -44,6 +39,25 @@ public static class FacePlacer
         }
         return (cells, order);
     }
+
+    /// <summary>
+    /// An order in which <paramref name="layout"/> (non-zero cells are tiles) can be played to the end, two
+    /// free tiles at a time, chosen as <see cref="TryPlace"/> chooses it. With
+    /// <paramref name="lastPairGoesByItself"/> the last two tiles count as one more pair whether they are free
+    /// or not, as the board takes them.
+    /// </summary>
+    /// <returns>The pairs in removal order, or null when no order was found within the budget.</returns>
+    /// <exception cref="ArgumentException">The layout has an odd number of tiles.</exception>
+    public static List<CellPair>? TryOrder(int[,,] layout, Random random, int budget = DefaultBudget, bool lastPairGoesByItself = false)
+    {
+        var grid = (int[,,])layout.Clone();
+        var tiles = TilesOf(grid);
+        if (tiles.Count % 2 != 0) throw new ArgumentException($"A layout needs an even number of tiles, not {tiles.Count}.", nameof(layout));
+        var order = new List<CellPair>(tiles.Count / 2);
+        return new Search(grid, tiles, random, budget, lastPairGoesByItself).Run(order) ? order : null;
+    }
+
+    private static int CountTiles(int[,,] grid) => grid.Cast<int>().Count(cell => cell != 0);
 
     internal static List<GridCell> TilesOf(int[,,] grid)
     {
@@ -55,7 +69,7 @@ public static class FacePlacer
         return tiles;
     }
 
-    private sealed class Search(int[,,] grid, List<GridCell> tiles, Random random, int budget)
+    private sealed class Search(int[,,] grid, List<GridCell> tiles, Random random, int budget, bool lastPairGoesByItself)
     {
         private readonly List<GridCell> _left = [.. tiles];
         private int _visited;
@@ -63,6 +77,11 @@ public static class FacePlacer
         public bool Run(List<CellPair> order)
         {
             if (_left.Count == 0) return true;
+            if (lastPairGoesByItself && _left.Count == 2)
+            {
+                order.Add(new CellPair(_left[0], _left[1]));
+                return true;
+            }
             if (++_visited > budget) return false;
 
             var free = _left.Where(t => TileFreedom.IsFree(grid, t.X, t.Y, t.Z)).ToList();

@@ -33,6 +33,8 @@ public sealed class GameTimer : Component
     private double? _startTime;
     private double _pausedTime;
     private TimeSpan _currentTime;
+    // The level time at the win; the clock stands still from then on.
+    private TimeSpan? _finishTime;
 
     /// <summary>The level time at which the second star was lost (zero while it is held).</summary>
     public TimeSpan _timeForSecondStar;
@@ -48,7 +50,7 @@ public sealed class GameTimer : Component
         _field = field;
         _currentLevelDataProvider = currentLevelDataProvider;
         _field.OnTileSelected += OnFirstClickOnTile;
-        _field.OnFinishLevel += () => _isLaunched = false;
+        _field.OnFinishLevel += StopAtFinish;
         _field.OnLoaded += Initialize;
     }
 
@@ -71,6 +73,12 @@ public sealed class GameTimer : Component
 
     private float CalculateDuration(LevelType levelType, int tilesCount) => _timerScale[(int)levelType] * tilesCount;
 
+    private void StopAtFinish()
+    {
+        _isLaunched = false;
+        _finishTime = GetLevelTime();
+    }
+
     private void OnFirstClickOnTile(Tile tile)
     {
         _field.OnTileSelected -= OnFirstClickOnTile;
@@ -80,6 +88,7 @@ public sealed class GameTimer : Component
     private void StartNewTimer()
     {
         _isLaunched = true;
+        _finishTime = null;
         _startTime = Time.GameTime;
         _timeForSecondStar = TimeSpan.Zero;
         _timeForThirdStar = TimeSpan.Zero;
@@ -91,7 +100,10 @@ public sealed class GameTimer : Component
         _pausedTime = Time.GameTime;
     }
 
-    /// <summary>True starts a new level time; false resumes after a pause, once the first selection has started the timer.</summary>
+    /// <summary>
+    /// True starts a new level time; false resumes after a pause, once the first selection has started the
+    /// timer and until the level is won.
+    /// </summary>
     public void LaunchTimer(bool isStartNewTimer)
     {
         if (isStartNewTimer)
@@ -99,12 +111,13 @@ public sealed class GameTimer : Component
             StartNewTimer();
             return;
         }
-        if (_startTime is null) return;
+        if (_startTime is null || _finishTime is not null) return;
         _isLaunched = true;
         _startTime += Time.GameTime - _pausedTime;
     }
 
-    public TimeSpan GetLevelTime() => TimeSpan.FromSeconds(Time.GameTime - (_startTime ?? Time.GameTime));
+    /// <summary>The time since the first selection, less the pauses; after the win, the time at the win.</summary>
+    public TimeSpan GetLevelTime() => _finishTime ?? TimeSpan.FromSeconds(Time.GameTime - (_startTime ?? Time.GameTime));
 
     public TimeSpan GetRequiredTimeForStar(int forWhichStar) => forWhichStar switch
     {
