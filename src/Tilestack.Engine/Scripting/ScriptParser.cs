@@ -9,7 +9,7 @@ namespace Tilestack.Engine.Scripting;
 /// Reads a script: one command a line, blank lines and lines starting with <c>#</c> ignored.
 /// <code>
 /// wait 500ms | wait 2s | wait 30 frames
-/// click X Y | drag X1 Y1 X2 Y2 [frames]      (reference pixels, 1080x1920, origin top-left)
+/// click X Y | drag X1 Y1 X2 Y2 [frames]      (reference pixels: the centred 1080x1920 area, origin top-left)
 /// click-name NAME | click-text TEXT | key KEY | type TEXT
 /// expect-scene NAME | expect-name NAME | expect-text TEXT
 /// screenshot FILE | quit
@@ -93,8 +93,8 @@ public static class ScriptParser
         if (!counts.Contains(words.Length)) throw Fail(command, $"expected {counts[0]} numbers, found {words.Length} words");
         var x = Number(command, words[first]);
         var y = Number(command, words[first + 1]);
-        if (x < 0 || x > Letterbox.ReferenceWidth || y < 0 || y > Letterbox.ReferenceHeight)
-            throw Fail(command, $"the point ({words[first]}, {words[first + 1]}) is outside the {Letterbox.ReferenceWidth}x{Letterbox.ReferenceHeight} screen");
+        if (x < 0 || x > ReferenceFrame.ReferenceWidth || y < 0 || y > ReferenceFrame.ReferenceHeight)
+            throw Fail(command, $"the point ({words[first]}, {words[first + 1]}) is outside the {ReferenceFrame.ReferenceWidth}x{ReferenceFrame.ReferenceHeight} screen");
         return new Vector2(x, y);
     }
 
