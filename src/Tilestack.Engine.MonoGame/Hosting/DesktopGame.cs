@@ -109,6 +109,12 @@ public sealed class DesktopGame : Game, IScriptHost
         FeedViewport();
         if (_options.StartScene is { } name) SceneManager.LoadScene(name);
         else SceneManager.LoadScene(0);
+        // The window was opened at a default size and then given ours; the driver takes the new size at
+        // the next buffer swap, and until then draws into a framebuffer of the old size, leaving the top
+        // of the window black. Swap once now, while the window is still hidden, so the first frame shown
+        // fills it.
+        GraphicsDevice.Clear(XnaColor.Black);
+        GraphicsDevice.Present();
         _realTime.Start();
     }
 
@@ -145,7 +151,9 @@ public sealed class DesktopGame : Game, IScriptHost
     {
         _cpu.Restart();
         var before = GraphicsDevice.Metrics.DrawCount;
+        var uploads = _textures!.Uploads;
         DrawFrame();
+        if (_textures.Uploads != uploads) ForgiveStall();
         // Kept only when asked for: a long session would otherwise grow the record without end.
         if (_options.Stats) Stats.Record(_updateCpu + _cpu.Elapsed, (int)(GraphicsDevice.Metrics.DrawCount - before));
         _updateCpu = TimeSpan.Zero;
@@ -212,6 +220,16 @@ public sealed class DesktopGame : Game, IScriptHost
     {
         _frameRenderer.Build(_list);
         _executor!.Execute(_list);
+    }
+
+    /// <summary>
+    /// Decoding new pictures (the first frame of a scene) is a one-off stall, not lateness: the frames
+    /// after it go on from here instead of making up the lost time in a burst of updates nobody sees.
+    /// </summary>
+    private void ForgiveStall()
+    {
+        ResetElapsedTime();
+        _realTime.Restart();
     }
 
     private void EndScript()

@@ -21,6 +21,9 @@ internal sealed class TextureCache : IDisposable
         _missing = Solid(0);
     }
 
+    /// <summary>How many engine textures have been decoded and uploaded so far.</summary>
+    public int Uploads { get; private set; }
+
     /// <summary>One opaque white pixel: solid quads are drawn with it, tinted.</summary>
     public Texture2D White { get; }
 
@@ -34,6 +37,7 @@ internal sealed class TextureCache : IDisposable
 
     private Texture2D Upload(Texture texture)
     {
+        Uploads++;
         try
         {
             Texture2D made;

@@ -88,7 +88,7 @@ internal sealed class PointerDispatcher
     /// <summary>What a press at the reference point would hit: an interface element, else a world tap area, else nothing.</summary>
     public GameObject? Raycast(Vector2 position)
     {
-        if (position.X < 0 || position.Y < 0 || position.X > Letterbox.ReferenceWidth || position.Y > Letterbox.ReferenceHeight) return null;
+        if (!Screen.Frame.Visible.Contains(position)) return null;
         if (InterfaceRaycast is { } raycast)
         {
             var hit = raycast(position);

@@ -4,7 +4,7 @@ namespace Tilestack.Engine.Rendering;
 
 /// <summary>
 /// An orthographic camera looking down the z axis at its transform's position. It shows
-/// <see cref="OrthographicSize"/> world units above and below its centre, across the game area.
+/// <see cref="OrthographicSize"/> world units above and below its centre, across the whole window.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -24,13 +24,15 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
-    /// <summary>Width over height of what the camera shows (the game area).</summary>
+    /// <summary>Width over height of what the camera shows: the whole window.</summary>
     public static float Aspect
     {
         get
         {
-            var area = Screen.GameArea;
-            return area.Height > 0 ? area.Width / area.Height : Letterbox.ReferenceWidth / Letterbox.ReferenceHeight;
+            var screen = World.Current.Service<ScreenState>();
+            return screen.Width > 0 && screen.Height > 0
+                ? (float)screen.Width / screen.Height
+                : ReferenceFrame.ReferenceWidth / ReferenceFrame.ReferenceHeight;
         }
     }
 
@@ -47,7 +49,7 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>The matrix from world units to viewport pixels (y down) for a game area.</summary>
+    /// <summary>The matrix from world units to pixels (y down) of a rectangle that shows the camera's view.</summary>
     public Matrix3x2 WorldToViewportMatrix(Rect area)
     {
         var p = Transform.Position;
@@ -58,25 +60,23 @@ public sealed class Camera : Component
     }
 
     public Vector2 WorldToViewport(Vector3 world) =>
-        Vector2.Transform(new Vector2(world.X, world.Y), WorldToViewportMatrix(Screen.GameArea));
+        Vector2.Transform(new Vector2(world.X, world.Y), WorldToViewportMatrix(Screen.Viewport));
 
     public Vector3 ViewportToWorld(Vector2 viewport)
     {
-        Matrix3x2.Invert(WorldToViewportMatrix(Screen.GameArea), out var inverse);
+        Matrix3x2.Invert(WorldToViewportMatrix(Screen.Viewport), out var inverse);
         return new Vector3(Vector2.Transform(viewport, inverse), 0f);
     }
 
-    /// <summary>World units to reference pixels (origin top-left of the 1080x1920 area, y down).</summary>
+    /// <summary>World units to reference pixels (origin top-left of the 1080x1920 area, y down; the window may show more).</summary>
     public Vector2 WorldToReference(Vector3 world) =>
-        Vector2.Transform(new Vector2(world.X, world.Y), WorldToViewportMatrix(ReferenceArea));
+        Vector2.Transform(new Vector2(world.X, world.Y), WorldToViewportMatrix(Screen.Frame.Visible));
 
     public Vector3 ReferenceToWorld(Vector2 reference)
     {
-        Matrix3x2.Invert(WorldToViewportMatrix(ReferenceArea), out var inverse);
+        Matrix3x2.Invert(WorldToViewportMatrix(Screen.Frame.Visible), out var inverse);
         return new Vector3(Vector2.Transform(reference, inverse), 0f);
     }
-
-    private static Rect ReferenceArea => new(0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
 
     protected internal override void OnEnable() => GameObject.World.Service<CameraRegistry>().Add(this);
     protected internal override void OnDisable() => GameObject.World.Service<CameraRegistry>().Remove(this);

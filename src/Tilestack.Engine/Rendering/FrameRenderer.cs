@@ -4,9 +4,8 @@ using Tilestack.Engine.UI;
 namespace Tilestack.Engine.Rendering;
 
 /// <summary>
-/// Turns the loaded scenes into the frame's draw list: the main camera's background over the game
-/// area, the world's sprites by sorting order, then the interface canvases by sort order, then the
-/// letterbox bars. Lists and buffers are kept from frame to frame, so a steady frame allocates nothing.
+/// Turns the loaded scenes into the frame's draw list: the main camera's background, the world's sprites
+/// by sorting order, then the interface canvases by sort order, all over the whole window. Lists and buffers are kept from frame to frame, so a steady frame allocates nothing.
 /// </summary>
 public sealed class FrameRenderer
 {
@@ -21,7 +20,6 @@ public sealed class FrameRenderer
         list.Clear();
         var world = World.Current;
         var screen = world.Service<ScreenState>();
-        var area = screen.Letterbox.Area;
         var camera = world.Service<CameraRegistry>().Main;
         list.ClearColor = camera?.BackgroundColor ?? Color.Black;
 
@@ -31,9 +29,9 @@ public sealed class FrameRenderer
         if (scenes.Active is { } active) Collect(active);
         Collect(scenes.Persistent);
 
-        if (camera is not null) WriteSprites(list, camera.WorldToViewportMatrix(area), new Rect(0, 0, screen.Width, screen.Height));
-        _canvases.Write(world, list, screen.Letterbox);
-        WriteBars(list, screen, area);
+        var viewport = new Rect(0, 0, screen.Width, screen.Height);
+        if (camera is not null) WriteSprites(list, camera.WorldToViewportMatrix(viewport), viewport);
+        _canvases.Write(world, list, screen.Frame);
         _batcher.Batch(list);
     }
 
@@ -96,30 +94,6 @@ public sealed class FrameRenderer
             if (sliced) QuadGeometry.WriteSliced(list, sprite, matrix, local, renderer.Color, 1f / sprite.PixelsPerUnit);
             else QuadGeometry.Write(list, sprite.Texture, sprite.Region, matrix, local, renderer.Color, renderer.FlipY && !renderer.FlipX);
         }
-    }
-
-    private static void WriteBars(RenderList list, ScreenState screen, Rect area)
-    {
-        if (area.X > 0.5f)
-        {
-            Bar(list, new Rect(0, 0, area.X, screen.Height));
-            Bar(list, new Rect(area.XMax, 0, screen.Width - area.XMax, screen.Height));
-        }
-        if (area.Y > 0.5f)
-        {
-            Bar(list, new Rect(0, 0, screen.Width, area.Y));
-            Bar(list, new Rect(0, area.YMax, screen.Width, screen.Height - area.YMax));
-        }
-    }
-
-    private static void Bar(RenderList list, Rect rect)
-    {
-        ref var command = ref list.Add();
-        command.Kind = DrawKind.Quad;
-        command.Position = new Vector2(rect.X, rect.Y);
-        command.Size = rect.Size;
-        command.Color = Color.Black;
-        command.FillAmount = 1f;
     }
 
     private static bool Intersects(Rect a, Rect b) => a.X <= b.XMax && b.X <= a.XMax && a.Y <= b.YMax && b.Y <= a.YMax;

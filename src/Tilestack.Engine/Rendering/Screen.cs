@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Tilestack.Engine.Rendering;
 
-/// <summary>The window the game is shown in: its size in viewport pixels and the letterboxed game area.</summary>
+/// <summary>
+/// The window the game is shown in: its size in viewport pixels, which the world's camera fills, and the
+/// reference frame the interface is scaled by.
+/// </summary>
 public static class Screen
 {
     public const int DefaultWidth = 540;
@@ -12,13 +15,13 @@ public static class Screen
 
     public static int Width => S.Width;
     public static int Height => S.Height;
-    public static Letterbox Letterbox => S.Letterbox;
+    public static ReferenceFrame Frame => S.Frame;
 
-    /// <summary>The game area in viewport pixels.</summary>
-    public static Rect GameArea => S.Letterbox.Area;
+    /// <summary>The whole window in viewport pixels.</summary>
+    public static Rect Viewport => new(0, 0, S.Width, S.Height);
 
-    public static Vector2 ReferenceToViewport(Vector2 reference) => S.Letterbox.ReferenceToViewport(reference);
-    public static Vector2 ViewportToReference(Vector2 viewport) => S.Letterbox.ViewportToReference(viewport);
+    public static Vector2 ReferenceToViewport(Vector2 reference) => S.Frame.ReferenceToViewport(reference);
+    public static Vector2 ViewportToReference(Vector2 viewport) => S.Frame.ViewportToReference(viewport);
 
     internal static void SetSize(int width, int height) => S.SetSize(width, height);
 }

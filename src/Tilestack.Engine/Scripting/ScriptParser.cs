@@ -14,7 +14,7 @@ public static class ScriptParser
     public const string Usage = """
         Script commands (--script FILE), one a line; lines starting with # are comments:
           wait 500ms | wait 2s | wait 30 frames
-          click X Y                 click at reference pixels (1080x1920, origin top-left)
+          click X Y                 click at reference pixels (the centred 1080x1920 area, origin top-left)
           drag X1 Y1 X2 Y2 [FRAMES] press at the first point, move to the second, release
           click-name NAME           click the shown object named NAME
           click-text TEXT           click the shown element whose label reads TEXT
@@ -106,8 +106,8 @@ public static class ScriptParser
         if (!counts.Contains(words.Length)) throw Fail(command, $"expected {counts[0]} numbers, found {words.Length} words");
         var x = Number(command, words[first]);
         var y = Number(command, words[first + 1]);
-        if (x < 0 || x > Letterbox.ReferenceWidth || y < 0 || y > Letterbox.ReferenceHeight)
-            throw Fail(command, $"the point ({words[first]}, {words[first + 1]}) is outside the {Letterbox.ReferenceWidth}x{Letterbox.ReferenceHeight} screen");
+        if (x < 0 || x > ReferenceFrame.ReferenceWidth || y < 0 || y > ReferenceFrame.ReferenceHeight)
+            throw Fail(command, $"the point ({words[first]}, {words[first + 1]}) is outside the {ReferenceFrame.ReferenceWidth}x{ReferenceFrame.ReferenceHeight} screen");
         return new Vector2(x, y);
     }
 

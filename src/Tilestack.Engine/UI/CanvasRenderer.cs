@@ -12,12 +12,12 @@ internal sealed class CanvasRenderer
     private readonly List<Canvas> _layers = new();
     private readonly CanvasDrawContext _context = new();
 
-    public void Write(World world, RenderList list, Letterbox letterbox)
+    public void Write(World world, RenderList list, ReferenceFrame frame)
     {
         CanvasLayers.Collect(world, _layers);
         if (_layers.Count == 0) return;
         _context.List = list;
-        _context.CanvasToViewport = CanvasSpace.ToViewport(letterbox);
+        _context.CanvasToViewport = CanvasSpace.ToViewport(frame);
         _context.Measurer = TextMeasurement.Measurer;
         foreach (var layer in _layers)
         {

@@ -4,19 +4,29 @@ using Tilestack.Engine.Rendering;
 namespace Tilestack.Engine.UI;
 
 /// <summary>
-/// Conversions between interface space (reference pixels, y up, origin bottom-left) and reference
-/// coordinates (y down, origin top-left), and the matrix from interface space to viewport pixels.
+/// Conversions between interface space (reference pixels, y up, origin bottom-left of the reference
+/// area) and reference coordinates (y down, origin top-left), and the matrix from interface space to
+/// viewport pixels. A canvas covers the whole window, which in interface space is <see cref="Visible"/>:
+/// the reference area and, in a window of another shape, the margins beside it.
 /// </summary>
 public static class CanvasSpace
 {
-    public static Vector2 ReferenceSize => new(Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
+    public static Vector2 ReferenceSize => new(ReferenceFrame.ReferenceWidth, ReferenceFrame.ReferenceHeight);
 
-    public static Vector2 ToReference(Vector2 canvas) => new(canvas.X, Letterbox.ReferenceHeight - canvas.Y);
-    public static Vector2 FromReference(Vector2 reference) => new(reference.X, Letterbox.ReferenceHeight - reference.Y);
+    /// <summary>The window of the current world in interface space.</summary>
+    public static Rect Visible => VisibleIn(World.Current.Service<ScreenState>().Frame);
 
-    public static Rect ToReference(Rect canvas) => new(canvas.X, Letterbox.ReferenceHeight - canvas.YMax, canvas.Width, canvas.Height);
+    /// <summary>The window in interface space for <paramref name="frame"/>.</summary>
+    public static Rect VisibleIn(ReferenceFrame frame) => FromReference(frame.Visible);
 
-    public static Matrix3x2 ToViewport(Letterbox letterbox) =>
-        Matrix3x2.CreateScale(letterbox.Scale, -letterbox.Scale)
-        * Matrix3x2.CreateTranslation(letterbox.Area.X, letterbox.Area.Y + Letterbox.ReferenceHeight * letterbox.Scale);
+    public static Vector2 ToReference(Vector2 canvas) => new(canvas.X, ReferenceFrame.ReferenceHeight - canvas.Y);
+    public static Vector2 FromReference(Vector2 reference) => new(reference.X, ReferenceFrame.ReferenceHeight - reference.Y);
+
+    public static Rect ToReference(Rect canvas) => new(canvas.X, ReferenceFrame.ReferenceHeight - canvas.YMax, canvas.Width, canvas.Height);
+    // the flip of y is its own inverse
+    public static Rect FromReference(Rect reference) => ToReference(reference);
+
+    public static Matrix3x2 ToViewport(ReferenceFrame frame) =>
+        Matrix3x2.CreateScale(frame.Scale, -frame.Scale)
+        * Matrix3x2.CreateTranslation(frame.Area.X, frame.Area.Y + ReferenceFrame.ReferenceHeight * frame.Scale);
 }

@@ -80,7 +80,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
         var area = own.CanvasRect;
         var height = ItemHeight * Options.Count;
-        var top = area.Y - height >= 0 ? area.Y : MathF.Min(area.YMax + height, Engine.Rendering.Letterbox.ReferenceHeight);
+        var visible = CanvasSpace.Visible;
+        var top = area.Y - height >= visible.Y ? area.Y : MathF.Min(area.YMax + height, visible.YMax);
         var panel = (RectTransform)GameObject.CreateWith<RectTransform>("Options", listRect).Transform;
         panel.Place(Vector2.Zero, new Vector2(area.X, top), new Vector2(area.Width, height), new Vector2(0, 1));
         var background = panel.GameObject.AddComponent<Image>();

@@ -6,15 +6,13 @@ namespace Tilestack.Engine.UI;
 
 /// <summary>
 /// Finds a shown object by its name or by the text it shows, for a script that drives the game.
-/// Shown means: active, not faded out by a canvas group, with its centre inside the game area and
+/// Shown means: active, not faded out by a canvas group, with its centre inside the window and
 /// inside the rect masks above it, and not under an open window drawn above it. Interface elements are searched from the top of the drawing
 /// order down, then the world's tap areas and sprites (by highest sorting order), which count as
 /// covered wherever any open window is.
 /// </summary>
 public static class ObjectLocator
 {
-    private static readonly Rect ReferenceArea = new(0, 0, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight);
-
     /// <summary>The topmost shown object named <paramref name="name"/>.</summary>
     public static LocatedObject? FindByName(string name) =>
         Search(o => o.Name == name, includeWorld: true);
@@ -59,7 +57,7 @@ public static class ObjectLocator
         {
             var area = rect.ReferenceRect;
             var center = CanvasSpace.FromReference(area.Center);
-            if (ReferenceArea.Contains(area.Center) && IsUncovered(center, windows) && IsInsideMasks(rect, center))
+            if (Screen.Frame.Visible.Contains(area.Center) && IsUncovered(center, windows) && IsInsideMasks(rect, center))
                 return new LocatedObject(gameObject, area);
         }
         if (gameObject.GetComponent<Window>() is { Enabled: true, BlocksTaps: true, IsShown: true } window) windows.Add(window);
@@ -110,7 +108,7 @@ public static class ObjectLocator
     }
 
     private static Rect? Shown(Rect area, List<Window> windows) =>
-        ReferenceArea.Contains(area.Center) && IsUncovered(CanvasSpace.FromReference(area.Center), windows) ? area : null;
+        Screen.Frame.Visible.Contains(area.Center) && IsUncovered(CanvasSpace.FromReference(area.Center), windows) ? area : null;
 
     private static Rect ToReference(Camera camera, Rect world)
     {

@@ -7,7 +7,8 @@ namespace Tilestack.Engine.UI;
 /// The transform of an interface element: a rectangle placed by anchors (fractions of the parent's
 /// rectangle), a pivot, a position of the pivot relative to the anchors and a size added to the anchors'
 /// span. Interface space is reference pixels with y up and the origin at the bottom-left of the
-/// 1080x1920 area; a rect transform without a rect parent sits in that whole area.
+/// 1080x1920 reference area; a rect transform without a rect parent sits in the whole window
+/// (<see cref="CanvasSpace.Visible"/>), so what is anchored to an edge follows the window's edge.
 /// Its <see cref="Transform.LocalPosition"/> follows the anchors and can be set (or tweened) directly.
 /// </summary>
 public class RectTransform : Transform
@@ -130,7 +131,10 @@ public class RectTransform : Transform
 
     private RectTransform? ParentRect => Parent as RectTransform;
 
-    private Vector2 ParentSize => ParentRect?.Size ?? CanvasSpace.ReferenceSize;
+    private Vector2 ParentSize => ParentRect?.Size ?? WindowArea.Size;
+
+    /// <summary>The window in interface space: the area of an element without a rect parent.</summary>
+    private Rect WindowArea => CanvasSpace.VisibleIn(GameObject.World.Service<ScreenState>().Frame);
 
     /// <summary>The anchors' reference point for the pivot, in the parent's local space.</summary>
     private Vector2 AnchorReference()
@@ -144,8 +148,9 @@ public class RectTransform : Transform
         }
         else
         {
-            parentMin = Vector2.Zero;
-            parentSize = CanvasSpace.ReferenceSize;
+            var window = WindowArea;
+            parentMin = new Vector2(window.X, window.Y);
+            parentSize = window.Size;
         }
         return parentMin + parentSize * (_anchorMin + (_anchorMax - _anchorMin) * _pivot);
     }

@@ -9,11 +9,16 @@ namespace Tilestack.Game.Scenes;
 
 /// <summary>
 /// The level scene's interface: a strip at the top with the level time, the countdown bar and its three
-/// stars, and the win panel hidden until the board is cleared.
+/// stars, the win panel hidden until the board is cleared, and the region between the top and bottom
+/// bands that the board is framed in. Everything is anchored to the window's edges.
 /// </summary>
 internal static class GameHud
 {
     public const string UiAtlas = "UI";
+
+    /// <summary>Interface units kept clear of the board at the window's top (the timer strip) and bottom.</summary>
+    public const float TopBand = 260f;
+    public const float BottomBand = 160f;
 
     private static readonly Color StripColor = new(0.07f, 0.2f, 0.27f, 0.82f);
     private static readonly Color BarBack = new(0.03f, 0.1f, 0.14f, 0.9f);
@@ -21,13 +26,18 @@ internal static class GameHud
     private static readonly Color StarColor = new(1f, 0.84f, 0.2f);
     private static readonly Color TextColor = new(0.98f, 0.96f, 0.9f);
 
-    public static (GameTimer Timer, InterimFinishLevelPanel FinishLevelPanel) Build()
+    public static (GameTimer Timer, InterimFinishLevelPanel FinishLevelPanel, RectTransform FieldArea) Build()
     {
         var ui = LoadUiAtlas();
         var canvasObject = GameObject.CreateWith<RectTransform>("GameCanvas");
         canvasObject.AddComponent<Canvas>();
         var canvas = (RectTransform)canvasObject.Transform;
         canvas.Stretch();
+
+        var fieldArea = Element("FieldArea", canvas);
+        fieldArea.Stretch();
+        fieldArea.OffsetMin = new Vector2(0f, BottomBand);
+        fieldArea.OffsetMax = new Vector2(0f, -TopBand);
 
         var strip = Element("TimerStrip", canvas);
         strip.Place(new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(1020f, 170f), new Vector2(0.5f, 1f));
@@ -61,7 +71,7 @@ internal static class GameHud
         }
 
         var panel = BuildWinPanel(canvas, ui);
-        return (timer, panel);
+        return (timer, panel, fieldArea);
     }
 
     private static InterimFinishLevelPanel BuildWinPanel(RectTransform canvas, SpriteAtlas? ui)

@@ -21,8 +21,8 @@ public sealed class GameScene : SceneDefinition
 {
     public const string SceneName = "GameScene";
 
-    /// <summary>The world area the board is laid out in; the camera frames whatever part the tiles use.</summary>
-    public static readonly Vector2 SafeZoneSize = new(10f, 14f);
+    /// <summary>World height of the area the board is laid out in; its width follows the window's shape.</summary>
+    public const float SafeZoneHeight = 14f;
 
     public override string Name => SceneName;
 
@@ -35,7 +35,7 @@ public sealed class GameScene : SceneDefinition
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = new Color(0.13f, 0.33f, 0.42f);
-        cameraObject.AddComponent<CameraMover>();
+        var cameraMover = cameraObject.AddComponent<CameraMover>();
 
         var background = builder.Create("Background");
         background.AddComponent<SpriteRenderer>();
@@ -44,9 +44,12 @@ public sealed class GameScene : SceneDefinition
 
         var themeManager = builder.Create("ThemeManager").AddComponent<ThemeManager>();
 
+        var hud = GameHud.Build();
+        cameraMover.fieldAspect = hud.FieldArea;
+
         var board = builder.Create("Field");
         var field = board.AddComponent<Field>();
-        field.safeZone = PlainSprites.Box(builder.Create("SafeZone", board.Transform), SafeZoneSize, Color.Clear);
+        field.safeZone = PlainSprites.Box(builder.Create("SafeZone", board.Transform), SafeZoneSize(hud.FieldArea.Size), Color.Clear);
         var generator = board.AddComponent<GameTileGenerator>();
         generator.tilesContainer = builder.Create("Tiles", board.Transform).Transform;
         var sounds = board.AddComponent<GameSoundManager>();
@@ -55,8 +58,6 @@ public sealed class GameScene : SceneDefinition
         sounds.finishSound = Clip("Sfx_LevelWon");
         sounds.clickOnTileSound = Clip("Sfx_TileClick");
         sounds.reshuffleSound = Clip("Sfx_Reshuffle");
-
-        var hud = GameHud.Build();
 
         // The campaign position moves on with every stored result; a scene opened directly brings its own.
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
@@ -72,6 +73,15 @@ public sealed class GameScene : SceneDefinition
         installer.finishLevelPanel = hud.FinishLevelPanel;
         builder.Install(installer);
     }
+
+    /// <summary>
+    /// The board's layout area: the shape of the interface region it is framed in, so that a board laid
+    /// out to fill it is shown as large as the window allows, in landscape as in portrait.
+    /// </summary>
+    public static Vector2 SafeZoneSize(Vector2 region) =>
+        region.X > 0f && region.Y > 0f
+            ? new Vector2(SafeZoneHeight * region.X / region.Y, SafeZoneHeight)
+            : new Vector2(SafeZoneHeight, SafeZoneHeight); // a window too small for the bands
 
     private static AudioClip? Clip(string address)
     {

@@ -2,7 +2,7 @@ using Tilestack.Desktop.Tests.Harness;
 
 namespace Tilestack.Desktop.Tests.Windowed;
 
-/// <summary>What the window shows: sprites where the camera puts them, alpha blended right, letterboxed.</summary>
+/// <summary>What the window shows: sprites where the camera puts them, alpha blended right, the world to every edge.</summary>
 [Collection(DesktopCollection.Name)]
 public sealed class DrawingTests(XvfbDisplay display)
 {
@@ -45,17 +45,19 @@ public sealed class DrawingTests(XvfbDisplay display)
     }
 
     [Fact]
-    public void A_wide_window_shows_the_game_area_between_black_bars()
+    public void A_wide_window_shows_more_of_the_world_at_the_same_scale()
     {
         using var folder = new TempFolder();
         var picture = Shoot(folder, "800x960");
 
         Assert.Equal((800, 960), (picture.Width, picture.Height));
-        // The 540x960 game area is centred: bars of 130 pixels at either side.
-        Assert.True(picture.IsNear(60, 480, (0, 0, 0)), $"left bar is {picture[60, 480]}");
-        Assert.True(picture.IsNear(740, 480, (0, 0, 0)), $"right bar is {picture[740, 480]}");
-        Assert.True(picture.IsNear(135, 480, Blue), $"inside the left edge is {picture[135, 480]}");
-        Assert.True(picture.IsNear(130 + 170, 330, (255, 0, 0)), $"red centre is {picture[300, 330]}");
+        // The camera's background reaches both edges: no black bars beside the 540-pixel reference area.
+        foreach (var x in new[] { 2, 60, 740, 797 })
+            Assert.True(picture.IsNear(x, 480, Blue), $"({x}, 480) is {picture[x, 480]}");
+        // 50 pixels a unit as in a 540x960 window, around the window's centre: red spans x 250..350.
+        Assert.True(picture.IsNear(300, 330, (255, 0, 0)), $"red centre is {picture[300, 330]}");
+        Assert.True(picture.IsNear(253, 283, (255, 0, 0)), $"red corner is {picture[253, 283]}");
+        Assert.True(picture.IsNear(246, 330, Blue), $"left of red is {picture[246, 330]}");
     }
 
     [Fact]

@@ -108,17 +108,26 @@ public sealed class WorldTapTests : IDisposable
     }
 
     [Fact]
-    public void TapsOnTheLetterboxBarsReachNothing()
+    public void A_wide_window_takes_taps_on_the_world_beside_the_reference_area_and_none_outside_it()
     {
         InputFeed.SetViewport(1920, 1080);
-        Tile("wide", 0, 0, 1).Size = new Vector2(100, 100);
+        Tile("beside", -10, 0, 1);
+        // world x -10 is reference x -460: 656.25 - 460 * 0.5625 = 397.5 window pixels from the left
+        Press(new Vector2(397.5f, 540));
+        Assert.Equal(new[] { "beside:down", "beside:up", "beside:click" }, _journal);
 
-        InputFeed.SetPointer(new Vector2(10, 540), true);
-        _host.Step();
-        InputFeed.SetPointer(new Vector2(10, 540), false);
-        _host.Step();
-
+        _journal.Clear();
+        Tile("everywhere", 0, 0, 2).Size = new Vector2(1000, 1000);
+        Press(new Vector2(-20, 540));
         Assert.Empty(_journal);
+    }
+
+    private void Press(Vector2 viewport)
+    {
+        InputFeed.SetPointer(viewport, true);
+        _host.Step();
+        InputFeed.SetPointer(viewport, false);
+        _host.Step();
     }
 }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tilestack.Engine.Input;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Tests.UI;
 using Tilestack.Engine.UI;
@@ -24,6 +25,32 @@ public sealed class CanvasDrawingTests : RenderFixture
         Assert.Equal("Tile", commands[0].Texture!.Name);
         Assert.Equal(new Color(0, 1, 0), commands[1].Color);
         Assert.Equal(new Color(1, 0, 0), commands[2].Color);
+    }
+
+    [Fact]
+    public void InALandscapeWindowTheCanvasScalesByHeightAndAnchorsItsElementsToTheWindowEdges()
+    {
+        // 0.375 window pixels to a reference pixel: the canvas is 3413 by 1920 and shows all of the reference area
+        InputFeed.SetViewport(1280, 720);
+        var canvas = Ui.Canvas();
+        Ui.Panel("TopLeft", canvas, 0, 0, 100, 100);
+        var topRight = Ui.Panel("TopRight", canvas, 0, 0, 200, 100).RectTransform!;
+        topRight.Place(Vector2.One, Vector2.Zero, new Vector2(200, 100), Vector2.One);
+        var centre = Ui.Panel("Centre", canvas, 0, 0, 400, 400).RectTransform!;
+        centre.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 400), new Vector2(0.5f, 0.5f));
+        var band = Ui.Panel("BottomBand", canvas, 0, 0, 0, 80).RectTransform!;
+        band.AnchorMin = Vector2.Zero;
+        band.AnchorMax = new Vector2(1, 0);
+        band.Pivot = new Vector2(0.5f, 0);
+        band.AnchoredPosition = Vector2.Zero;
+
+        var bounds = Commands().Select(c => DrawBatcher.BoundsOf(c)).ToList();
+
+        Assert.Equal(4, bounds.Count);
+        FrameRendererTests.AssertNear(new Rect(0, 0, 37.5f, 37.5f), bounds[0]);
+        FrameRendererTests.AssertNear(new Rect(1280 - 75, 0, 75, 37.5f), bounds[1]);
+        FrameRendererTests.AssertNear(new Rect(640 - 75, 360 - 75, 150, 150), bounds[2]);
+        FrameRendererTests.AssertNear(new Rect(0, 720 - 30, 1280, 30), bounds[3]);
     }
 
     [Fact]

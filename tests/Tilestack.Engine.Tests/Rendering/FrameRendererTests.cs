@@ -116,18 +116,20 @@ public sealed class FrameRendererTests : RenderFixture
     }
 
     [Fact]
-    public void BackgroundComesFromTheCameraAndBarsCoverTheRestOfAWideWindow()
+    public void A_wide_window_is_all_world_under_the_camera_background_with_no_bars()
     {
         var camera = TestArt.MainCamera();
         camera.BackgroundColor = new Color(0.2f, 0.4f, 0.6f);
         InputFeed.SetViewport(1920, 1080);
+        TestArt.SpriteAt(TestArt.Square("Edge"), -16, 0);
 
         var commands = Commands();
 
         Assert.Equal(camera.BackgroundColor, _list.ClearColor);
-        Assert.Equal(2, commands.Count);
-        Assert.All(commands, c => Assert.Equal(Color.Black, c.Color));
-        AssertNear(new Rect(0, 0, 656.25f, 1080), DrawBatcher.BoundsOf(commands[0]));
+        // only the sprite: world x -16 is 1600 reference pixels left of the centre, 960 - 1600 * 0.5625 = 60 window pixels
+        var sprite = Assert.Single(commands);
+        Assert.Equal(60, DrawBatcher.BoundsOf(sprite).Center.X, 2);
+        Assert.Equal(540, DrawBatcher.BoundsOf(sprite).Center.Y, 2);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using LevelSystem;
 using Tilestack.Engine;
 using Tilestack.Engine.Audio;
 using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Input;
 using Tilestack.Game.Scenes;
 
 namespace Tilestack.Game.Tests.Game;
@@ -27,8 +28,13 @@ internal sealed class BoardFixture : IDisposable
     public BoardFixture(Action beforeStart, params (int X, int Y, int Z, int Face)[] tiles)
         : this(LevelType.Easy, Cells(tiles), beforeStart: beforeStart) { }
 
-    public BoardFixture(LevelType type, int[,,]? cells, int? seed = null, Action? beforeStart = null)
+    /// <summary>A board shown in a window of <paramref name="window"/> pixels (the default 540x960 without one).</summary>
+    public BoardFixture((int Width, int Height) window, Action? beforeStart, params (int X, int Y, int Z, int Face)[] tiles)
+        : this(LevelType.Easy, Cells(tiles), beforeStart: beforeStart, window: window) { }
+
+    public BoardFixture(LevelType type, int[,,]? cells, int? seed = null, Action? beforeStart = null, (int Width, int Height)? window = null)
     {
+        if (window is { } size) InputFeed.SetViewport(size.Width, size.Height);
         Tilestack.Engine.Settings.UseStore(Settings);
         Assets.UseLoader(Loader);
         Audio.Backend = Sound;

@@ -2,12 +2,14 @@ using System.Numerics;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Tweening;
+using Tilestack.Engine.UI;
 
 namespace Game;
 
 /// <summary>
-/// Keeps the board framed: snaps the camera onto it when it has loaded, and glides and zooms whenever a
-/// removal changed the size of the box around the remaining tiles.
+/// Keeps the board framed: snaps the camera onto it when it has loaded, glides and zooms whenever a
+/// removal changed the size of the box around the remaining tiles, and frames it again at once when the
+/// window changes shape.
 /// </summary>
 public sealed class CameraMover : Component
 {
@@ -20,12 +22,13 @@ public sealed class CameraMover : Component
     /// <summary>Added to the board's centre to give the camera position; its z places the camera in depth.</summary>
     public Vector3 offset = new(0f, 0f, -10f);
 
-    /// <summary>The screen region the board must fit, in reference pixels of the interface (origin top-left).</summary>
-    public Rect fieldAspect = new(0f, 260f, Letterbox.ReferenceWidth, Letterbox.ReferenceHeight - 420f);
+    /// <summary>The interface region the board must fit in; without one, the whole window.</summary>
+    public RectTransform? fieldAspect;
 
     private Field field = null!;
     private Camera mainCamera = null!;
     private Vector3 prevSize;
+    private float? _framedAspect;
     private Tween? _glide;
     private Tween? _zoom;
 
@@ -43,20 +46,31 @@ public sealed class CameraMover : Component
         var size = field.FieldBounds.Size;
         if (Vector3.DistanceSquared(size, prevSize) < 1e-10f) return;
         prevSize = size;
-        var target = field.FieldBounds.Center + offset;
+        Frame(force);
+    }
 
+    protected override void LateUpdate()
+    {
+        // A window of another shape shows more or less of the world around the same board.
+        if (_framedAspect is { } aspect && MathF.Abs(Camera.Aspect - aspect) > 1e-4f) Frame(true);
+    }
+
+    private void Frame(bool force)
+    {
+        var target = field.FieldBounds.Center + offset;
+        _framedAspect = Camera.Aspect;
         // A glide still under way would keep pulling the camera towards an older target.
         _glide?.Kill();
         _zoom?.Kill();
         if (force)
         {
             Transform.Position = target;
-            mainCamera.OrthographicSize = CalculateOrthographicSize(size);
+            mainCamera.OrthographicSize = CalculateOrthographicSize(prevSize);
             return;
         }
         _glide = Transform.Move(target, moveDuration).SetEase(Ease.Linear);
         _zoom = Tween.To(() => mainCamera.OrthographicSize, s => mainCamera.OrthographicSize = s,
-            CalculateOrthographicSize(size), moveDuration).SetTarget(mainCamera);
+            CalculateOrthographicSize(prevSize), moveDuration).SetTarget(mainCamera);
     }
 
     /// <summary>Half the visible height that shows a board of <paramref name="size"/> inside the reserved region.</summary>
@@ -64,9 +78,11 @@ public sealed class CameraMover : Component
     {
         var aspect = Camera.Aspect;
         var orthographicSize = mainCamera.OrthographicSize;
-        // World units per interface pixel at the current zoom, and the region's height in pixels.
-        var scale = 2f * orthographicSize / Letterbox.ReferenceHeight;
-        var regionHeight = fieldAspect.Height;
+        // World units per interface unit at the current zoom (the window's height shows twice the
+        // orthographic size), and the region's height in interface units.
+        var window = CanvasSpace.Visible;
+        var scale = 2f * orthographicSize / window.Height;
+        var regionHeight = fieldAspect?.Size.Y ?? window.Height;
         var fitWidth = 2f * aspect * orthographicSize * (size.Y / (scale * regionHeight));
         var width = MathF.Max(size.X, fitWidth) + zoomOffset;
         width = MathF.Max(width, 5f * field.TileWidth);
