@@ -27,7 +27,8 @@ internal sealed class BoardFixture : IDisposable
     public BoardFixture(Action beforeStart, params (int X, int Y, int Z, int Face)[] tiles)
         : this(LevelType.Easy, Cells(tiles), beforeStart: beforeStart) { }
 
-    public BoardFixture(LevelType type, int[,,]? cells, int? seed = null, Action? beforeStart = null)
+    /// <param name="tileArt">Gives the tiles the body art (body, selected body, shadow, glow); without it they have plain bodies.</param>
+    public BoardFixture(LevelType type, int[,,]? cells, int? seed = null, Action? beforeStart = null, bool tileArt = false)
     {
         GameState.Reset();
         Tilestack.Engine.Settings.UseStore(Settings);
@@ -35,6 +36,7 @@ internal sealed class BoardFixture : IDisposable
         Audio.Backend = Sound;
         if (seed is { } s) GameRandom.Seed(s);
         Loader.Register("Classic", TestSprites.Atlas("Classic"));
+        if (tileArt) Loader.Register(TileTemplate.BodyAtlas, TestSprites.TileBody());
         Loader.Register("Background_Beach", TestSprites.Sprite("Beach", 1080, 1920));
         foreach (var clip in BoardClips) Loader.Register(clip, new AudioClip(clip, null));
         if (cells is not null) CurrentLevelDataProvider.Instance.SetLevelData(type, LevelDataSimple.FromMatrix(cells), 0);
