@@ -19,11 +19,11 @@ public sealed class TileViewTests
     /// <summary>The tile shows exactly what its state says: tint of free or busy on body and face, selection by body and glow.</summary>
     private static void AssertShowsItsState(Tile tile)
     {
-        var tint = tile.IsBusy ? tile.busyColor : Color.White;
+        var (body, face) = tile.IsBusy ? tile.busyTint : new TileBusyTint(Color.White, Color.White);
         var selected = tile.IsSelected && !tile.IsHint;
         var name = BoardFixture.Name(tile);
-        Assert.True(tint == tile.sourceRenderer.Color, $"face of {name} is {tile.sourceRenderer.Color}, not {tint}");
-        Assert.True(tint == tile.backgroundRenderer.Color, $"body of {name} is {tile.backgroundRenderer.Color}, not {tint}");
+        Assert.True(face == tile.sourceRenderer.Color, $"face of {name} is {tile.sourceRenderer.Color}, not {face}");
+        Assert.True(body == tile.backgroundRenderer.Color, $"body of {name} is {tile.backgroundRenderer.Color}, not {body}");
         Assert.Equal(selected ? "BodySelected" : "Body", tile.backgroundRenderer.Sprite!.Name);
         Assert.Equal(selected, tile.glowRenderer!.Enabled);
     }
@@ -101,12 +101,12 @@ public sealed class TileViewTests
         board.Loader.Register("Midnight", TestSprites.Atlas("Midnight"));
         board.Host.RunFor(1);
         var busy = board.Tile(2, 2, 0);
-        Assert.Equal(TileBusyTint.For("Classic"), busy.sourceRenderer.Color);
+        Assert.Equal(TileBusyTint.For("Classic").Face, busy.sourceRenderer.Color);
 
         SceneManager.FindObjectOfType<ThemeManager>()!.SwitchTileTheme("Midnight");
         board.Host.Step(2);
 
-        Assert.Equal(TileBusyTint.For("Midnight"), busy.sourceRenderer.Color);
+        Assert.Equal(TileBusyTint.For("Midnight").Face, busy.sourceRenderer.Color);
         Assert.NotEqual(TileBusyTint.For("Classic"), TileBusyTint.For("Midnight"));
         foreach (var tile in board.Field.GetAllTiles()) AssertShowsItsState(tile);
     }

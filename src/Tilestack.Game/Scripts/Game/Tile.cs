@@ -41,8 +41,8 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
     /// <summary>The ring around the selected tile, if the template has one; hidden otherwise.</summary>
     public SpriteRenderer? glowRenderer;
 
-    /// <summary>Tint of a busy tile; the current tile theme sets it (<see cref="TileBusyTint"/>).</summary>
-    public Color busyColor = TileBusyTint.Default;
+    /// <summary>Tints of a busy tile's body and face; the current tile theme sets them.</summary>
+    public TileBusyTint busyTint = TileBusyTint.Light;
     /// <summary>Tint of the selected tile's body; the face keeps its own colours.</summary>
     public Color selectedColor = Color.White;
     public Color hintColor = new(1f, 0.85f, 0.35f);
@@ -63,10 +63,11 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
     // The tile's own body sprite, taken from the template at Initialize.
     private Sprite? _bodySprite;
 
-    // The tint that stands for free or busy, and the fade towards it; the hint pulse lies over it while it runs.
-    private Color _stateTint = Color.White;
+    // How far the tint stands from free (0) to busy (1), and the fade towards the state; the hint pulse
+    // owns the colours while it runs.
+    private float _busyLevel;
     private Tween? _tintFade;
-    private Color _tintTarget = Color.White;
+    private float _tintTarget;
     private readonly List<Tween> _hintPulse = new(2);
 
     // The body's world box where the board laid the tile out; positions never change on the board.
@@ -137,13 +138,13 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
     public void ChangeBusy(bool busy)
     {
         isBusy = busy;
-        var target = StateTint;
+        var target = BusyLevel;
         if (_tintFade is { IsActive: true } && _tintTarget == target) return;
         _tintFade?.Kill();
         _tintFade = null;
-        if (_stateTint == target) return;
+        if (_busyLevel == target) return;
         _tintTarget = target;
-        _tintFade = Tween.To(() => _stateTint, c => { _stateTint = c; ShowColors(); }, target, BusyFadeDuration).SetTarget(this);
+        _tintFade = Tween.To(() => _busyLevel, level => { _busyLevel = level; ShowColors(); }, target, BusyFadeDuration).SetTarget(this);
     }
 
     /// <summary>The paid hint's look: a colour pulse until the effects are hidden, and a short wobble.</summary>
@@ -172,7 +173,7 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
         _rotationSequence = null;
         Transform.LocalRotationZ = 0f;
         isHint = false;
-        _stateTint = StateTint;
+        _busyLevel = BusyLevel;
         ShowLook();
     }
 
@@ -218,24 +219,13 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
     {
         themeManager ??= SceneManager.FindObjectOfType<ThemeManager>();
         if (themeManager is null) return;
-        UseBusyTint(TileBusyTint.For(themeManager.CurrentTileTheme));
+        busyTint = TileBusyTint.For(themeManager.CurrentTileTheme);
+        ShowColors();
         var sprite = await themeManager.GetTile(id - 1);
         if (sourceRenderer.IsAlive()) sourceRenderer.Sprite = sprite;
     }
 
-    // A theme switch brings its own busy tint; a busy tile takes it at once.
-    private void UseBusyTint(Color tint)
-    {
-        if (busyColor == tint) return;
-        busyColor = tint;
-        if (!isBusy) return;
-        _tintFade?.Kill();
-        _tintFade = null;
-        _stateTint = tint;
-        ShowColors();
-    }
-
-    private Color StateTint => isBusy ? busyColor : Color.White;
+    private float BusyLevel => isBusy ? 1f : 0f;
 
     // The selection shows by the body and the glow, never while the hint is showing.
     private bool ShowsSelection => isSelected && !isHint;
@@ -251,8 +241,16 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
     private void ShowColors()
     {
         if (isHint) return; // the pulse owns the colours until the hint ends
-        if (backgroundRenderer.IsAlive()) backgroundRenderer.Color = ShowsSelection ? _stateTint * selectedColor : _stateTint;
-        if (sourceRenderer.IsAlive()) sourceRenderer.Color = _stateTint;
+        var body = TowardBusy(busyTint.Body);
+        if (backgroundRenderer.IsAlive()) backgroundRenderer.Color = ShowsSelection ? body * selectedColor : body;
+        if (sourceRenderer.IsAlive()) sourceRenderer.Color = TowardBusy(busyTint.Face);
+    }
+
+    // Exactly white when free and exactly the tint when busy, whatever the rounding of the fade between.
+    private Color TowardBusy(Color tint)
+    {
+        var t = _busyLevel;
+        return new Color(1f - t + tint.R * t, 1f - t + tint.G * t, 1f - t + tint.B * t, 1f - t + tint.A * t);
     }
 
     private void SetSortingOrder(int order)
