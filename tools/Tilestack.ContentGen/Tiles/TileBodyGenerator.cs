@@ -107,12 +107,17 @@ public sealed class TileBodyGenerator : IContentGenerator
     private static SpriteSpec GlowSprite()
     {
         int w = W + ShadowMargin * 2, h = H + ShadowMargin * 2;
+        // A soft gold halo round the top and a crisp bright line on its rim: strong enough to find the selected
+        // tile at a glance on dark plates too, and it never covers the face's marks.
         return new SpriteSpec("SelectionGlow", w, h, canvas =>
         {
-            using var glow = Paints.Soft(Palette.Gold.WithAlpha(230), 5);
+            var rim = new SKRect(ShadowMargin, ShadowMargin, ShadowMargin + W, ShadowMargin + H);
+            using var glow = Paints.Soft(Palette.Gold.WithAlpha(240), 4.5f);
             glow.Style = SKPaintStyle.Stroke;
-            glow.StrokeWidth = 8;
-            canvas.DrawRoundRect(new SKRect(ShadowMargin - 1, ShadowMargin - 1, ShadowMargin + W + 1, ShadowMargin + H + 1), Corner + 2, Corner + 2, glow);
+            glow.StrokeWidth = 13;
+            canvas.DrawRoundRect(rim, Corner + 1, Corner + 1, glow);
+            using var line = Paints.Stroke(Palette.Lighter(Palette.Gold, 0.45f), 3.5f);
+            canvas.DrawRoundRect(Interface.Ui.Inset(rim, 1.75f), Corner - 1, Corner - 1, line);
         });
     }
 }
