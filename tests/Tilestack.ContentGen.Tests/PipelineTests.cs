@@ -105,6 +105,14 @@ public sealed class PipelineTests : IDisposable
             }
     }
 
+    [Fact]
+    public void A_missing_character_font_stops_the_generator_with_the_package_to_install()
+    {
+        var error = Assert.Throws<FileNotFoundException>(() => Fonts.Characters("No Such Family CJK"));
+        Assert.Contains("fonts-noto-cjk", error.Message);
+        Assert.Contains("No Such Family CJK", error.Message);
+    }
+
     private sealed class StubGenerator(IReadOnlyList<CatalogEntry> entries) : IContentGenerator
     {
         public string Name => "stub";

@@ -12,4 +12,8 @@ internal static class TestSprites
     /// <summary>An atlas named <paramref name="name"/> whose sprites are named "{name}/1" to "{name}/{count}".</summary>
     public static SpriteAtlas Atlas(string name, int count = 42) =>
         new(name, Enumerable.Range(1, count).Select(i => Sprite($"{name}/{i}")).ToList());
+
+    /// <summary>The tile body atlas with the sprites the tile template takes from it.</summary>
+    public static SpriteAtlas TileBody() =>
+        new("TileBody", new[] { "Body", "BodySelected", "Shadow", "SelectionGlow" }.Select(n => Sprite(n, 140, 172)).ToList());
 }

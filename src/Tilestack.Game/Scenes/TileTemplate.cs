@@ -10,10 +10,10 @@ namespace Tilestack.Game.Scenes;
 
 /// <summary>
 /// The board tile as an object template: a tap area one unit wide and one tile ratio high, a drop shadow,
-/// the body and the face. The art's faces are 128 pixels wide; body and face are scaled so that a face
-/// is one world unit wide, and the board's even scale then sizes the whole tile. Within one drawing order
-/// farther parts draw first: the shadows of a layer, then its bodies, then its faces, so each layer is
-/// three runs of one texture each.
+/// the body, the face and the selection glow. The art's faces are 128 pixels wide; body and face are scaled
+/// so that a face is one world unit wide, and the board's even scale then sizes the whole tile. Within one
+/// drawing order farther parts draw first: the shadows of a layer, then its bodies, then its faces, so each
+/// layer is three runs of one texture each (and one more for the glow of the selected tile).
 /// </summary>
 internal static class TileTemplate
 {
@@ -22,35 +22,45 @@ internal static class TileTemplate
     private const float FacePixelsWide = 128f;
     private const float ShadowDepth = 0.02f;
     private const float FaceDepth = -0.02f;
+    private const float GlowDepth = -0.03f;
 
-    public static readonly Color SelectedColor = new(1f, 0.86f, 0.45f);
+    /// <summary>Without the body art the plain body shows the selection by this tint.</summary>
+    public static readonly Color PlainSelectedColor = new(1f, 0.86f, 0.45f);
     public static readonly Color HintColor = new(0.55f, 1f, 0.8f);
 
     public static ObjectTemplate Register(float tileRatio)
     {
-        var (body, shadow) = LoadBodyArt();
+        var art = LoadBodyArt();
         return ObjectTemplates.Register(Name, parent =>
         {
             var root = new GameObject(Name, parent);
             root.AddComponent<BoxCollider2D>().Size = new Vector2(1f, tileRatio);
             var tile = root.AddComponent<Tile>();
             root.AddComponent<TileThemeSwitchableSubscriber>();
-            tile.selectedColor = SelectedColor;
             tile.hintColor = HintColor;
 
-            if (shadow is not null)
+            if (art?.Shadow is { } shadow)
             {
                 var shadowObject = new GameObject("Shadow", root.Transform);
                 shadowObject.Transform.LocalPosition = new Vector3(0f, 0f, ShadowDepth);
                 tile.shadowRenderer = ArtRenderer(shadowObject, shadow);
             }
-            tile.backgroundRenderer = body is not null
-                ? ArtRenderer(new GameObject("Body", root.Transform), body)
-                : PlainSprites.Box(new GameObject("Body", root.Transform), new Vector2(1f, tileRatio), new Color(0.96f, 0.93f, 0.84f));
+            tile.backgroundRenderer = art is not null
+                ? ArtRenderer(new GameObject("Body", root.Transform), art.Body)
+                : PlainSprites.Box(new GameObject("Body", root.Transform), new Vector2(1f, tileRatio), Color.White);
+            tile.selectedBodySprite = art?.SelectedBody;
+            if (tile.selectedBodySprite is null) tile.selectedColor = PlainSelectedColor;
             var face = new GameObject("Face", root.Transform);
             face.Transform.LocalPosition = new Vector3(0f, 0f, FaceDepth);
             face.Transform.LocalScale = new Vector3(FaceScale(100f), FaceScale(100f), 1f);
             tile.sourceRenderer = face.AddComponent<SpriteRenderer>();
+            if (art?.Glow is { } glowSprite)
+            {
+                var glow = new GameObject("Glow", root.Transform);
+                glow.Transform.LocalPosition = new Vector3(0f, 0f, GlowDepth);
+                tile.glowRenderer = ArtRenderer(glow, glowSprite);
+                tile.glowRenderer.Enabled = false;
+            }
             return root;
         });
     }
@@ -65,17 +75,21 @@ internal static class TileTemplate
         return renderer;
     }
 
-    private static (Sprite? Body, Sprite? Shadow) LoadBodyArt()
+    private sealed record BodyArt(Sprite Body, Sprite? SelectedBody, Sprite? Shadow, Sprite? Glow);
+
+    private static BodyArt? LoadBodyArt()
     {
         try
         {
             var atlas = Assets.LoadAtlas(BodyAtlas);
-            return (atlas.GetSprite("Body"), atlas.GetSprite("Shadow"));
+            return atlas.GetSprite("Body") is { } body
+                ? new BodyArt(body, atlas.GetSprite("BodySelected"), atlas.GetSprite("Shadow"), atlas.GetSprite("SelectionGlow"))
+                : null;
         }
         catch (Exception e)
         {
             Log.Warning($"The tile bodies could not be loaded ({e.Message}); tiles show plain bodies.");
-            return (null, null);
+            return null;
         }
     }
 }

@@ -32,7 +32,9 @@ internal sealed class BoardFixture : IDisposable
     public BoardFixture((int Width, int Height) window, Action? beforeStart, params (int X, int Y, int Z, int Face)[] tiles)
         : this(LevelType.Easy, Cells(tiles), beforeStart: beforeStart, window: window) { }
 
-    public BoardFixture(LevelType type, int[,,]? cells, int? seed = null, Action? beforeStart = null, (int Width, int Height)? window = null)
+    /// <param name="tileArt">Gives the tiles the body art (body, selected body, shadow, glow); without it they have plain bodies.</param>
+    public BoardFixture(LevelType type, int[,,]? cells, int? seed = null, Action? beforeStart = null,
+        (int Width, int Height)? window = null, bool tileArt = false)
     {
         if (window is { } size) InputFeed.SetViewport(size.Width, size.Height);
         Tilestack.Engine.Settings.UseStore(Settings);
@@ -40,6 +42,7 @@ internal sealed class BoardFixture : IDisposable
         Audio.Backend = Sound;
         if (seed is { } s) GameRandom.Seed(s);
         Loader.Register("Classic", TestSprites.Atlas("Classic"));
+        if (tileArt) Loader.Register(TileTemplate.BodyAtlas, TestSprites.TileBody());
         Loader.Register("Background_Beach", TestSprites.Sprite("Beach", 1080, 1920));
         foreach (var clip in BoardClips) Loader.Register(clip, new AudioClip(clip, null));
         if (cells is not null) CurrentLevelDataProvider.Instance.SetLevelData(type, LevelDataSimple.FromMatrix(cells), 0);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game;
+using GameData;
 using LevelSystem;
 using Tilestack.Engine;
 
@@ -30,17 +31,21 @@ public sealed class FieldLayoutTests
         var first = board.Tile(0, 0, 0).Bounds;
         var last = board.Tile(columns - 1, rows - 1, 0).Bounds;
 
-        // Six layers shift a tile 0.36 left and 0.36 up: the left edge moves in by 0.54, the right by 0.18.
-        Assert.Equal(zone.X + 0.54f, first.Min.X, Near);
-        Assert.Equal(zone.XMax - 0.18f, last.Max.X, Near);
-        Assert.Equal(2f * (zone.Width - 0.72f) / (columns + 1), board.Field.TileWidth, Near);
-        Assert.Equal(board.Field.TileWidth * 1.25f, first.Size.Y, Near);
-        // The rows sit in the middle of the zone less its top 0.36.
-        Assert.Equal(zone.YMax - 0.36f - first.Max.Y, last.Min.Y - zone.Y, Near);
+        // Six layers shift a tile by s left and up; the layout area gives up 1.5 s on the left, 0.5 s on the right
+        // and s at the top, so the board sits in the middle of what the shifted layers need.
+        var width = board.Field.TileWidth;
+        var data = new GlobalGameData();
+        var s = MathF.Abs(data.TileOffset.X) * width * 6;
+        Assert.Equal(zone.X + 1.5f * s, first.Min.X, Near);
+        Assert.Equal(zone.XMax - 0.5f * s, last.Max.X, Near);
+        Assert.Equal(2f * (zone.Width - 2f * s) / (columns + 1), width, Near);
+        Assert.Equal(width * 1.25f, first.Size.Y, Near);
+        // The rows sit in the middle of the zone less its top s.
+        Assert.Equal(zone.YMax - s - first.Max.Y, last.Min.Y - zone.Y, Near);
 
         var deepFirst = board.Tile(0, 0, 6).Bounds;
-        Assert.Equal(first.Center.X - 0.36f, deepFirst.Center.X, Near);
-        Assert.Equal(first.Center.Y + 0.36f, deepFirst.Center.Y, Near);
+        Assert.Equal(first.Center.X - s, deepFirst.Center.X, Near);
+        Assert.Equal(first.Center.Y + s, deepFirst.Center.Y, Near);
         Assert.True(deepFirst.Min.X >= zone.X, "the deepest layer stays inside the zone");
     }
 

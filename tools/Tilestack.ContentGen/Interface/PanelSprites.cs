@@ -54,9 +54,9 @@ public static class PanelSprites
             using var inner = Paints.Stroke(SKColors.Black.WithAlpha(70), 3);
             c.DrawRoundRect(Ui.Inset(Ui.Box(120, 44), 2.5f), 20, 20, inner);
         }, vertical: 0);
-        yield return Bar("TimerBarFill", Palette.Lighter(Palette.Leaf, 0.2f), Palette.LeafDeep);
-        yield return Bar("TimerBarFillWarning", Palette.Lighter(Palette.Gold, 0.1f), Palette.GoldDeep);
-        yield return Bar("TimerBarFillDanger", Palette.Lighter(Palette.Berry, 0.15f), Palette.BerryDeep);
+        yield return TimerFill("TimerBarFill", Palette.Lighter(Palette.Leaf, 0.2f), Palette.LeafDeep);
+        yield return TimerFill("TimerBarFillWarning", Palette.Lighter(Palette.Gold, 0.1f), Palette.GoldDeep);
+        yield return TimerFill("TimerBarFillDanger", Palette.Lighter(Palette.Berry, 0.15f), Palette.BerryDeep);
         yield return Bar("ProgressFill", Palette.Lighter(Palette.Teal, 0.25f), Palette.TealDeep);
 
         yield return Switch("SwitchOn", Palette.Leaf, Palette.LeafDeep, knobRight: true);
@@ -152,14 +152,29 @@ public static class PanelSprites
         new(name, 140, 144, c => Ui.Shadowed(c, () => Ui.GlossyCircle(c, new SKPoint(70, 70), 62, top, bottom, 9), 4, 3, 80));
 
     private static SpriteSpec Bar(string name, SKColor top, SKColor bottom) =>
-        new(name, 100, 36, c =>
-        {
-            var rect = Ui.Box(100, 36);
-            using var fill = Paints.Vertical(rect, top, bottom);
-            c.DrawRoundRect(rect, 18, 18, fill);
-            using var gloss = Paints.Vertical(new SKRect(0, 3, 0, 16), SKColors.White.WithAlpha(130), SKColors.White.WithAlpha(20));
-            c.DrawRoundRect(new SKRect(10, 3, 90, 15), 6, 6, gloss);
-        }) { Border = (18, 0, 18, 0) };
+        new(name, 100, 36, c => PaintBar(c, 100, 36, top, bottom)) { Border = (18, 0, 18, 0) };
+
+    /// <summary>
+    /// The timer's fill, drawn at the size of the bar it fills (700 x 34 reference pixels). A filled image crops
+    /// its sprite rather than slicing it, so a short sprite stretched along the bar would turn its round ends
+    /// into points; at the bar's own size the ends stay round.
+    /// </summary>
+    private static SpriteSpec TimerFill(string name, SKColor top, SKColor bottom) =>
+        new(name, TimerBarWidth, TimerBarHeight, c => PaintBar(c, TimerBarWidth, TimerBarHeight, top, bottom));
+
+    private const int TimerBarWidth = 700;
+    private const int TimerBarHeight = 34;
+
+    private static void PaintBar(SKCanvas c, int width, int height, SKColor top, SKColor bottom)
+    {
+        var rect = Ui.Box(width, height);
+        var radius = height / 2f;
+        using var fill = Paints.Vertical(rect, top, bottom);
+        c.DrawRoundRect(rect, radius, radius, fill);
+        var shine = new SKRect(radius * 0.55f, height * 0.09f, width - radius * 0.55f, height * 0.42f);
+        using var gloss = Paints.Vertical(shine, SKColors.White.WithAlpha(130), SKColors.White.WithAlpha(20));
+        c.DrawRoundRect(shine, shine.Height / 2, shine.Height / 2, gloss);
+    }
 
     private static SpriteSpec Switch(string name, SKColor on, SKColor deep, bool knobRight) =>
         new(name, 150, 86, c =>

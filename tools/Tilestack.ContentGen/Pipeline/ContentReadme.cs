@@ -18,7 +18,7 @@ public static class ContentReadme
         md.AppendLine("dotnet run --project tools/Tilestack.ContentGen -- sounds  # one generator by name");
         md.AppendLine("```");
         md.AppendLine();
-        md.AppendLine("The same tool version writes the same bytes. It needs Debian's `fonts-dejavu-core` and `vorbis-tools` (oggenc).");
+        md.AppendLine("The same tool version writes the same bytes. It needs Debian's `fonts-dejavu-core`, `fonts-noto-cjk` (for the tile faces) and `vorbis-tools` (oggenc).");
         md.AppendLine();
         md.AppendLine("## Folders");
         md.AppendLine();
@@ -36,11 +36,14 @@ public static class ContentReadme
         md.AppendLine();
         md.AppendLine("Every tile theme is an atlas of 42 faces named \"1\"..\"42\", face id n at position n − 1: circles 1–9, bamboo 10–18 (10 is the bird), numerals 19–27, winds 28–31 (east, south, west, north), dragons 32–34 (red, green, white), flowers 35–38, seasons 39–42. Themes: " + string.Join(", ", Tiles.TileThemesGenerator.Styles.Select(t => $"`{t.Theme}`")) + ".");
         md.AppendLine();
-        md.AppendLine("Faces are 128x160 pixels and carry no body: draw `TileBody/Shadow`, then `TileBody/Body` (or `BodySelected`, `BodyHint`), then the face, all at the same position; `SelectionGlow` may go on top of a selected tile. The body sprites' pivots sit on the centre of their top surface, so a face with its centre pivot lands exactly on it; the block's edge (12 px) runs to the lower right, the side that shows as the layers step up and to the left. The tile ratio (height / width) of the top is 1.25.");
+        md.AppendLine("Faces are 128x160 pixels and carry no body: draw `TileBody/Shadow`, then `TileBody/Body` (or `BodySelected`, `BodyHint`), then the face, all at the same position; `SelectionGlow` may go on top of a selected tile. The body sprites' pivots sit on the centre of their top surface, so a face with its centre pivot lands exactly on it; the block's edge (" + Tiles.TileBodyGenerator.Depth + " px) runs to the lower right, the side that shows as the layers step up and to the left; each layer steps by exactly that depth, so every tile of a stack shows one band of edge. The tile ratio (height / width) of the top is 1.25.");
+        md.AppendLine();
+        md.AppendLine("The character suit (faces 19–27) of " + string.Join(", ", Tiles.TileThemesGenerator.Styles.OfType<Tiles.ClassicStyle>().Select(t => $"`{t.Theme}`")) + " shows the real characters, the numerals 一 to 九 above 萬, drawn at generation time from " + $"{Drawing.Fonts.CjkSerif} or {Drawing.Fonts.CjkSans}" + " bold (Debian's `fonts-noto-cjk`, found through fontconfig; the generator stops with a message naming the package when it is missing); the other themes draw their own numerals. Characters, flowers and seasons carry their rank as a small number in the upper left.");
         md.AppendLine();
         md.AppendLine("## Interface kit notes");
         md.AppendLine();
-        md.AppendLine("- Sliced sprites carry nine-slice borders in their regions: `Panel`, `PanelDark`, `Window`, `WindowHeader`, `Ribbon`, `Frame`, `Overlay`, `Pill`, `Divider`, the `Button*` bars, the timer bars, `SpeechBubble`, `ShopCard`, `PriceTag`.");
+        md.AppendLine("- Sliced sprites carry nine-slice borders in their regions: `Panel`, `PanelDark`, `Window`, `WindowHeader`, `Ribbon`, `Frame`, `Overlay`, `Pill`, `Divider`, the `Button*` bars, `TimerBarBack`, `ProgressFill`, `SpeechBubble`, `ShopCard`, `PriceTag`.");
+        md.AppendLine("- `TimerBarFill`, `TimerBarFillWarning`, `TimerBarFillDanger` are drawn at the timer bar's size (700x34) for a horizontally filled image, which crops rather than slices.");
         md.AppendLine("- White glyph icons (`Icon*`) are drawn to sit on `ButtonRound*`; `IconCoin`, `IconStar`, `IconStarEmpty` are in colour.");
         md.AppendLine($"- `Wheel`: {Interface.RewardSprites.WheelSectors} sectors of {360 / Interface.RewardSprites.WheelSectors}°, sector 0 centred at the top, then clockwise; prize labels are drawn by the game. `WheelPointer` points down, its pivot near its round top; `WheelHub` covers the centre. `WheelSector` is one sector with its pivot at the tip.");
         md.AppendLine($"- `Gauge`: a half circle of zones {string.Join(", ", Interface.RewardSprites.GaugeZones)} from left to right, {180 / Interface.RewardSprites.GaugeZones.Length}° each; its pivot and the pivot of `GaugeArrow` (drawn pointing up) are the hub.");

@@ -121,40 +121,21 @@ public class ClassicStyle : TileFaceStyle
         canvas.DrawLine(area.Left + area.Width * 0.12f, area.Bottom - area.Height * 0.1f, area.Right - area.Width * 0.12f, area.Bottom - area.Height * 0.16f, perch);
     }
 
+    /// <summary>The character suit as on traditional tiles: the numeral character above the red sign for ten thousand.</summary>
     public override void Numeral(SKCanvas canvas, SKRect area, int rank)
     {
-        using var font = Fonts.Font(_inks.Typeface, 64);
+        var typeface = Fonts.Characters(_inks.CharacterFamily);
+        using var numeral = Fonts.Font(typeface, 50);
         using var ink = Paints.Fill(_inks.Numeral);
-        Text.Centered(canvas, rank.ToString(), new SKPoint(area.MidX, area.Top + area.Height * 0.27f), font, ink);
-        TenThousandMark(canvas, new SKRect(area.Left + 10, area.MidY + 4, area.Right - 10, area.Bottom - 2), _inks.Red);
+        Text.Centered(canvas, Numerals[rank - 1], new SKPoint(area.MidX + 8, area.Top + area.Height * 0.24f), numeral, ink);
+        using var sign = Fonts.Font(typeface, 68);
+        using var red = Paints.Fill(_inks.Red);
+        Text.Centered(canvas, TenThousand, new SKPoint(area.MidX + 3, area.Top + area.Height * 0.7f), sign, red);
+        CornerNumber(canvas, area, rank, _inks.Numeral);
     }
 
-    /// <summary>The red brush sign under every numeral tile.</summary>
-    public void TenThousandMark(SKCanvas canvas, SKRect r, SKColor color)
-    {
-        using var brush = Paints.Stroke(color, r.Width * 0.085f);
-        float X(float t) => r.Left + r.Width * t;
-        float Y(float t) => r.Top + r.Height * t;
-        canvas.DrawLine(X(0.05f), Y(0.16f), X(0.95f), Y(0.16f), brush);
-        canvas.DrawLine(X(0.3f), Y(0.0f), X(0.3f), Y(0.3f), brush);
-        canvas.DrawLine(X(0.7f), Y(0.0f), X(0.7f), Y(0.3f), brush);
-        using var box = new SKPath();
-        box.MoveTo(X(0.2f), Y(0.42f));
-        box.LineTo(X(0.8f), Y(0.42f));
-        box.LineTo(X(0.8f), Y(0.62f));
-        box.LineTo(X(0.2f), Y(0.62f));
-        box.Close();
-        canvas.DrawPath(box, brush);
-        using var hook = new SKPath();
-        hook.MoveTo(X(0.42f), Y(0.62f));
-        hook.QuadTo(X(0.3f), Y(0.9f), X(0.08f), Y(1f));
-        canvas.DrawPath(hook, brush);
-        using var sweep = new SKPath();
-        sweep.MoveTo(X(0.5f), Y(0.74f));
-        sweep.LineTo(X(0.86f), Y(0.74f));
-        sweep.QuadTo(X(0.86f), Y(0.98f), X(0.66f), Y(0.96f));
-        canvas.DrawPath(sweep, brush);
-    }
+    private static readonly string[] Numerals = ["一", "二", "三", "四", "五", "六", "七", "八", "九"];
+    private const string TenThousand = "萬";
 
     public override void Wind(SKCanvas canvas, SKRect area, int rank)
     {
@@ -317,10 +298,6 @@ public class ClassicStyle : TileFaceStyle
         CornerNumber(canvas, area, rank, _inks.Blue);
     }
 
-    private void CornerNumber(SKCanvas canvas, SKRect area, int rank, SKColor color)
-    {
-        using var font = Fonts.Font(_inks.Typeface, 24);
-        using var ink = Paints.Fill(color);
-        Text.Centered(canvas, rank.ToString(), new SKPoint(area.Left + 9, area.Top + 12), font, ink);
-    }
+    private void CornerNumber(SKCanvas canvas, SKRect area, int rank, SKColor color) =>
+        TileIndex.Paint(canvas, area, rank, color, Paper, _inks.Typeface);
 }

@@ -9,6 +9,7 @@ public sealed class GardenStyle : TileFaceStyle
 {
     private static readonly SKColor Leaf = SKColor.Parse("#3FA34D");
     private static readonly SKColor Soil = SKColor.Parse("#6D4C41");
+    private static readonly SKColor Paper = SKColor.Parse("#EEFBE8");
 
     public override string Theme => "Garden";
 
@@ -422,10 +423,6 @@ public sealed class GardenStyle : TileFaceStyle
         CornerNumber(canvas, area, rank, SKColor.Parse("#1565C0"));
     }
 
-    private static void CornerNumber(SKCanvas canvas, SKRect area, int rank, SKColor color)
-    {
-        using var font = Fonts.Font(Fonts.SansBold, 22);
-        using var ink = Paints.Fill(color);
-        Text.Centered(canvas, rank.ToString(), new SKPoint(area.Left + 8, area.Top + 10), font, ink);
-    }
+    private static void CornerNumber(SKCanvas canvas, SKRect area, int rank, SKColor color) =>
+        TileIndex.Paint(canvas, area, rank, color, Paper, Fonts.SansBold);
 }

@@ -10,7 +10,8 @@ namespace Tilestack.ContentGen.Tiles;
 public sealed class TileBodyGenerator : IContentGenerator
 {
     public const string Address = "TileBody";
-    public const int Depth = 12;
+    public const int Depth = 16;
+    private const int LipDepth = 6;
     private const int ShadowMargin = 14;
     private const float Corner = 15;
 
@@ -40,33 +41,18 @@ public sealed class TileBodyGenerator : IContentGenerator
 
     public static void PaintBody(SKCanvas canvas, SKColor top, SKColor topShade, SKColor? rim)
     {
-        // The edge: an ivory lip, then the coloured back, stacked one pixel at a time toward the lower right.
-        var back = Palette.TealDeep;
-        for (var i = Depth; i >= 1; i--)
-        {
-            var color = i <= 4 ? Palette.Mix(Palette.BodySide, Palette.IvoryShade, 0.3f) : Palette.Mix(back, Palette.Darker(back, 0.35f), (i - 4f) / (Depth - 4));
-            using var paint = Paints.Fill(color);
-            canvas.DrawRoundRect(new SKRect(i, i, W + i, H + i), Corner, Corner, paint);
-        }
-        using var seam = Paints.Stroke(Palette.Darker(back, 0.45f).WithAlpha(120), 1);
-        canvas.DrawRoundRect(new SKRect(Depth + 0.5f, Depth + 0.5f, W + Depth - 0.5f, H + Depth - 0.5f), Corner, Corner, seam);
+        PaintEdge(canvas);
 
         var face = new SKRect(0, 0, W, H);
         using var fill = Paints.Gradient(new SKPoint(0, 0), new SKPoint(W, H), [Palette.Lighter(top, 0.5f), top, topShade], [0f, 0.45f, 1f]);
         canvas.DrawRoundRect(face, Corner, Corner, fill);
-        // bevel: light on the upper left, shade on the lower right
-        using var light = Paints.Stroke(SKColors.White.WithAlpha(200), 3);
-        using var lightPath = new SKPath();
-        lightPath.AddRoundRect(new SKRect(2, 2, W - 2, H - 2), Corner - 2, Corner - 2);
-        canvas.Save();
-        canvas.ClipRect(new SKRect(0, 0, W * 0.7f, H * 0.7f));
-        canvas.DrawPath(lightPath, light);
-        canvas.Restore();
-        using var shade = Paints.Stroke(Palette.Darker(topShade, 0.12f).WithAlpha(160), 2.5f);
-        canvas.Save();
-        canvas.ClipRect(new SKRect(W * 0.3f, H * 0.3f, W, H));
-        canvas.DrawPath(lightPath, shade);
-        canvas.Restore();
+        // bevel: one stroke whose light on the upper left fades into the shade on the lower right
+        var shadeColor = Palette.Darker(topShade, 0.12f);
+        using var bevel = Paints.Stroke(SKColors.White, 2.75f);
+        bevel.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(W, H),
+            [SKColors.White.WithAlpha(200), SKColors.White.WithAlpha(0), shadeColor.WithAlpha(0), shadeColor.WithAlpha(160)],
+            [0.2f, 0.48f, 0.52f, 0.8f], SKShaderTileMode.Clamp);
+        canvas.DrawRoundRect(new SKRect(2, 2, W - 2, H - 2), Corner - 2, Corner - 2, bevel);
         if (rim is { } rimColor)
         {
             using var ring = Paints.Stroke(rimColor, 4);
@@ -74,6 +60,32 @@ public sealed class TileBodyGenerator : IContentGenerator
         }
         using var outline = Paints.Stroke(Palette.Darker(topShade, 0.3f).WithAlpha(110), 1);
         canvas.DrawRoundRect(new SKRect(0.5f, 0.5f, W - 0.5f, H - 0.5f), Corner, Corner, outline);
+    }
+
+    /// <summary>
+    /// The edge under the top: an ivory lip, then the coloured back, stacked one pixel at a time toward the lower
+    /// right, and one dark line round the whole block where it stands on what lies below. On a stack every layer
+    /// shows one such band, so the layers can be counted.
+    /// </summary>
+    private static void PaintEdge(SKCanvas canvas)
+    {
+        var back = Palette.TealDeep;
+        var lip = Palette.Mix(Palette.BodySide, Palette.IvoryShade, 0.3f);
+        using var block = new SKPath();
+        for (var i = Depth; i >= 1; i--)
+        {
+            var color = i <= LipDepth ? lip : Palette.Mix(back, Palette.Darker(back, 0.35f), (i - LipDepth) / (float)(Depth - LipDepth));
+            using var paint = Paints.Fill(color);
+            var rect = new SKRect(i, i, W + i, H + i);
+            canvas.DrawRoundRect(rect, Corner, Corner, paint);
+            using var step = new SKPath();
+            step.AddRoundRect(rect, Corner, Corner);
+            block.AddPath(step);
+        }
+        block.AddRoundRect(new SKRect(0, 0, W, H), Corner, Corner);
+        using var outline = block.Simplify() ?? new SKPath(block);
+        using var contour = Paints.Stroke(Palette.Darker(back, 0.6f).WithAlpha(190), 1.5f);
+        canvas.DrawPath(outline, contour);
     }
 
     /// <summary>The soft shadow of a block whose top starts at (<paramref name="x"/>, <paramref name="y"/>).</summary>
@@ -95,12 +107,17 @@ public sealed class TileBodyGenerator : IContentGenerator
     private static SpriteSpec GlowSprite()
     {
         int w = W + ShadowMargin * 2, h = H + ShadowMargin * 2;
+        // A soft gold halo round the top and a crisp bright line on its rim: strong enough to find the selected
+        // tile at a glance on dark plates too, and it never covers the face's marks.
         return new SpriteSpec("SelectionGlow", w, h, canvas =>
         {
-            using var glow = Paints.Soft(Palette.Gold.WithAlpha(230), 5);
+            var rim = new SKRect(ShadowMargin, ShadowMargin, ShadowMargin + W, ShadowMargin + H);
+            using var glow = Paints.Soft(Palette.Gold.WithAlpha(240), 4.5f);
             glow.Style = SKPaintStyle.Stroke;
-            glow.StrokeWidth = 8;
-            canvas.DrawRoundRect(new SKRect(ShadowMargin - 1, ShadowMargin - 1, ShadowMargin + W + 1, ShadowMargin + H + 1), Corner + 2, Corner + 2, glow);
+            glow.StrokeWidth = 13;
+            canvas.DrawRoundRect(rim, Corner + 1, Corner + 1, glow);
+            using var line = Paints.Stroke(Palette.Lighter(Palette.Gold, 0.45f), 3.5f);
+            canvas.DrawRoundRect(Interface.Ui.Inset(rim, 1.75f), Corner - 1, Corner - 1, line);
         });
     }
 }

@@ -8,6 +8,9 @@ public sealed record TileInks(string Theme, SKColor Blue, SKColor Green, SKColor
 {
     public SKTypeface Typeface { get; init; } = Fonts.SerifBold;
 
+    /// <summary>The font family of the character suit's CJK characters, looked up when the faces are drawn.</summary>
+    public string CharacterFamily { get; init; } = Fonts.CjkSerif;
+
     /// <summary>Painted under the marks; the tile body shows as a rim around it.</summary>
     public Action<SKCanvas, SKRect>? Plate { get; init; }
 
@@ -23,6 +26,7 @@ public sealed record TileInks(string Theme, SKColor Blue, SKColor Green, SKColor
         [SKColor.Parse("#FF7FBF"), SKColor.Parse("#B388FF"), SKColor.Parse("#FFD54F"), SKColor.Parse("#4FC3F7")])
     {
         Typeface = Fonts.SansBold,
+        CharacterFamily = Fonts.CjkSans,
         Plate = (canvas, face) => TilePlates.Paint(canvas, face, SKColor.Parse("#2A3358"), SKColor.Parse("#141932"), SKColor.Parse("#5C6BC0").WithAlpha(160)),
         Finish = () => SKImageFilter.CreateMerge([SKImageFilter.CreateBlur(3.5f, 3.5f), null!]),
     };

@@ -32,10 +32,8 @@ public static class TilePlates
             canvas.Restore();
         }
         using var ring = Paints.Stroke(rim, 2);
-        canvas.DrawRoundRect(Ui(plate, 2.5f), Corner - 2, Corner - 2, ring);
+        canvas.DrawRoundRect(Interface.Ui.Inset(plate, 2.5f), Corner - 2, Corner - 2, ring);
         using var shine = Paints.Stroke(SKColors.White.WithAlpha(50), 1.5f);
-        canvas.DrawRoundRect(Ui(plate, 0.75f), Corner, Corner, shine);
+        canvas.DrawRoundRect(Interface.Ui.Inset(plate, 0.75f), Corner, Corner, shine);
     }
-
-    private static SKRect Ui(SKRect r, float by) => new(r.Left + by, r.Top + by, r.Right - by, r.Bottom - by);
 }

@@ -69,19 +69,19 @@ public sealed class Field : Component
 
     protected override void Start()
     {
-        if (safeZone is not null) DefineBounds(Bounds.FromRect(safeZone.Bounds));
+        if (safeZone is not null) _levelBounds = Bounds.FromRect(safeZone.Bounds);
         _levelData = _currentLevelDataProvider?.LevelData;
         if (_levelData is not null) LoadLevel();
     }
 
     /// <summary>
     /// The layout area: the safe zone less the room that the layer shifts need, so that the top layer of
-    /// the deepest level still stays inside the zone.
+    /// the deepest level still stays inside the zone. The shifts are measured in tile widths.
     /// </summary>
-    private void DefineBounds(Bounds box)
+    private void DefineBounds(Bounds box, float tileWidth)
     {
         var depth = _gameData.MaxLayerDepth;
-        var offset = _gameData.TileOffset;
+        var offset = _gameData.TileOffset * tileWidth;
         var shiftX = offset.X * depth;
         var shiftY = offset.Y * depth;
         var bounds = box;
@@ -95,9 +95,10 @@ public sealed class Field : Component
     {
         var matrix = _levelData!.MatrixData;
         int sizeX = matrix.GetLength(0), sizeY = matrix.GetLength(1), sizeZ = matrix.GetLength(2);
-        var offset = _gameData.TileOffset;
-
-        TileWidth = 2f * _levelBounds.Size.X / (sizeX + 1);
+        // Columns count half tiles; the layout area gives up twice the deepest layer's shift, in the same tile widths.
+        TileWidth = 2f * _levelBounds.Size.X / (sizeX + 1 + 4f * MathF.Abs(_gameData.TileOffset.X) * _gameData.MaxLayerDepth);
+        DefineBounds(_levelBounds, TileWidth);
+        var offset = _gameData.TileOffset * TileWidth;
         var tileHeight = TileWidth * _gameData.TileRatio;
         var margin = (_levelBounds.Size.Y - tileHeight * (sizeY + 1) / 2f) / 2f;
 

@@ -14,8 +14,15 @@ public sealed class GlobalGameData
     public int mediumWidth = 20;
     public int hardWidth = 24;
 
-    /// <summary>World shift of a tile per layer above the bottom one: left and up.</summary>
-    public Vector2 tileOffset = new(-0.06f, 0.06f);
+    /// <summary>
+    /// Shift of a tile per layer above the bottom one, left and up, in tile widths: the depth of the body's
+    /// edge (16 of the face's 128 pixels), so that each layer below shows one edge more and a stack of four
+    /// reads as four tiles.
+    /// </summary>
+    public Vector2 tileOffset = new(-LayerEdge, LayerEdge);
+
+    /// <summary>The body art's edge depth as a part of the tile width.</summary>
+    public const float LayerEdge = 16f / 128f;
 
     /// <summary>The number of layers the board bounds and the builder allow.</summary>
     public int maxLayerDepth = 6;
