@@ -8,16 +8,13 @@ public class LevelsGeneratorTests
 {
     private static string Committed(string name) => File.ReadAllText(Path.Combine(ContentRoot.Find(), "Resources", name + ".json"));
 
-    [Theory]
-    [InlineData(LevelType.Easy)]
-    [InlineData(LevelType.Medium)]
-    [InlineData(LevelType.Hard)]
-    [InlineData(LevelType.GOD)]
-    public void PackMatchesAFreshRun(LevelType type)
+    [Fact]
+    public void PacksMatchAFreshRun()
     {
-        var levels = LevelsGenerator.MakePack(type, LevelsGenerator.PackSizes[type]);
-        Assert.True(Committed(LocalDataProvider.PackName(type)) == LevelsGenerator.PackText(levels.Select(m => LevelDataSimple.FromMatrix(m.Cells))),
-            "regenerate the levels (dotnet run --project tools/Tilestack.ContentGen -- levels)");
+        var stale = LevelsGenerator.MakePacks()
+            .Where(pack => Committed(LocalDataProvider.PackName(pack.Key)) != LevelsGenerator.PackText(pack.Value.Select(c => LevelDataSimple.FromMatrix(c.Made.Cells))))
+            .Select(pack => pack.Key).ToList();
+        Assert.True(stale.Count == 0, $"regenerate the levels (dotnet run --project tools/Tilestack.ContentGen -- levels): stale {string.Join(", ", stale)}");
     }
 
     [Fact]

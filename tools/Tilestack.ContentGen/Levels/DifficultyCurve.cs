@@ -18,10 +18,13 @@ public static class DifficultyCurve
             LevelType.Medium => Plan(64 + 52 * t, t < 0.4 ? 2 : 3, t < 0.4 ? 4 : 5, 3.0, 12, 36),
             LevelType.Hard => Plan(104 + 40 * t, t < 0.3 ? 3 : t < 0.6 ? 4 : 5, t < 0.3 ? 5 : 6, 2.6, 30, 42),
             // The daily levels come in a loose wave of sizes, so neighbouring days differ.
-            LevelType.GOD => Plan(48 + 72 * (index * 23 % count) / (double)(count - 1), 2, 5, 3.0, 12, 42),
+            LevelType.GOD => Plan(48 + 72 * DailyWave(index, count), 2, 5, 3.0, 12, 42),
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
         };
     }
+
+    /// <summary>Where a daily level lies between the smallest (0) and the largest (1): a loose wave over the days.</summary>
+    public static double DailyWave(int index, int count) => count <= 1 ? 0 : index * 23 % count / (double)(count - 1);
 
     private static LevelPlan Easy(int index, double t)
     {

@@ -1,13 +1,11 @@
-using Game;
 using GameData;
 using LevelSystem;
 
 namespace Tilestack.ContentGen.Levels;
 
 /// <summary>
-/// Makes one level from a plan: searches recipes for a symmetric, portrait layout near the planned
-/// size, trims it to the planned count, then places the faces so that the level can be finished and
-/// checks that the solver clears it.
+/// Makes levels from a plan: searches recipes for a symmetric, portrait layout near the planned size,
+/// trims it to the planned count, then places faces so that the level can be finished.
 /// </summary>
 public static class LevelMaker
 {
@@ -24,9 +22,10 @@ public static class LevelMaker
 
     public sealed record Made(int[,,] Cells, LayoutRecipe Recipe, List<CellPair> Order);
 
+    /// <summary>One layout for the plan, faced <paramref name="placements"/> times over with faces dealt afresh each time.</summary>
     /// <exception cref="InvalidOperationException">No layout fits the plan.</exception>
     /// <param name="shape">The outline to try first; others are tried when it cannot make the plan.</param>
-    public static Made Make(LevelPlan plan, BaseShape shape, Random random)
+    public static List<Made> Make(LevelPlan plan, BaseShape shape, Random random, int placements = 1)
     {
         for (var attempt = 0; attempt < RecipeTries; attempt++)
         {
@@ -37,11 +36,11 @@ public static class LevelMaker
             if (!Acceptable(layout, plan)) continue;
 
             var grid = layout.ToGrid();
-            var faces = FaceDeck.PairFaces(plan.Kinds, plan.Tiles / 2, random);
-            for (var placement = 0; placement < PlacementTries; placement++)
-                // The shipped levels are checked by the same solver, so keep only faces it can clear.
-                if (FacePlacer.TryPlace(grid, faces, random) is var (cells, order) && LevelSolver.Solve(cells, out _) == LevelSolver.Outcome.Solved)
-                    return new Made(cells, recipe, order);
+            var made = new List<Made>(placements);
+            for (var placement = 0; placement < PlacementTries && made.Count < placements; placement++)
+                if (FacePlacer.TryPlace(grid, FaceDeck.PairFaces(plan.Kinds, plan.Tiles / 2, random), random) is var (cells, order))
+                    made.Add(new Made(cells, recipe, order));
+            if (made.Count > 0) return made;
         }
         throw new InvalidOperationException($"No layout found for {plan}.");
     }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Game;
 using LevelSystem;
 using Tilestack.ContentGen.Pipeline;
 using Tilestack.Engine;
@@ -10,8 +11,10 @@ namespace Tilestack.ContentGen.Levels;
 
 /// <summary>
 /// The level packs (Resources/Levels/Easy, Medium, Hard, GOD), the tutorial level (Levels/Tutor) and
-/// the campaign order (Resources/levels_sequency_withNumbers). Each level is made from its own seed, so
-/// the output is the same on every run and levels can be made in parallel.
+/// the campaign order (Resources/levels_sequency_withNumbers). Every level is chosen among candidates
+/// made from seeds of its own (in parallel) for the one nearest its <see cref="StuckCurve"/> target
+/// whose shape no earlier level has (in a fixed order), so the output is the same on every run. A
+/// level that cannot be made, or that the solver cannot clear, stops the run.
 /// </summary>
 public sealed class LevelsGenerator : IContentGenerator
 {
@@ -19,6 +22,15 @@ public sealed class LevelsGenerator : IContentGenerator
 
     /// <summary>The campaign's first entries: the first Easy levels in order (the level screen's skip lands after them).</summary>
     public const int OpeningLevels = 30;
+
+    /// <summary>Layouts made for every level at once, each faced <see cref="Placements"/> times; more are made one by one when no candidate fits.</summary>
+    public const int Layouts = 4, Placements = 4;
+
+    /// <summary>The most layouts a level may take before the run gives up on it.</summary>
+    public const int MaxLayouts = 100;
+
+    // How much closer to its target a candidate must be to win over one with a bottom outline not used yet.
+    private const double OutlineWeight = 0.03;
 
     public static readonly IReadOnlyDictionary<LevelType, int> PackSizes = new Dictionary<LevelType, int>
     {
@@ -28,39 +40,79 @@ public sealed class LevelsGenerator : IContentGenerator
         [LevelType.GOD] = 60,
     };
 
+    /// <summary>One possible level: what was made and how often random games get stuck on it.</summary>
+    public sealed record Candidate(LevelMaker.Made Made, double Stuck, LevelShape Shape);
+
     public string Name => "levels";
 
     public IReadOnlyList<CatalogEntry> Entries => [];
 
     public void Generate(ContentOutput output)
     {
-        foreach (var (type, size) in PackSizes)
+        var clock = Stopwatch.StartNew();
+        var packs = MakePacks();
+        foreach (var (type, levels) in packs)
         {
-            var clock = Stopwatch.StartNew();
-            var levels = MakePack(type, size);
-            output.WriteText($"{TextResources.FolderName}/{LocalDataProvider.PackName(type)}.json", PackText(levels.Select(m => LevelDataSimple.FromMatrix(m.Cells))));
-            var tiles = levels.Select(m => m.Cells.Cast<int>().Count(c => c != 0)).ToList();
-            var layers = levels.Select(m => m.Cells.GetLength(2)).ToList();
-            var shapes = levels.GroupBy(m => m.Recipe.Shape).OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}");
+            output.WriteText($"{TextResources.FolderName}/{LocalDataProvider.PackName(type)}.json", PackText(levels.Select(c => LevelDataSimple.FromMatrix(c.Made.Cells))));
+            var tiles = levels.Select(c => c.Made.Cells.Cast<int>().Count(cell => cell != 0)).ToList();
+            var layers = levels.Select(c => c.Made.Cells.GetLength(2)).ToList();
+            var shapes = levels.GroupBy(c => c.Made.Recipe.Shape).OrderByDescending(g => g.Count()).ThenBy(g => g.Key).Select(g => $"{g.Key} {g.Count()}");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {type}: {levels.Count} levels, tiles {tiles.Min()}..{tiles.Max()} (mean {tiles.Average():F0}), layers {layers.Min()}..{layers.Max()}, {clock.ElapsedMilliseconds} ms; {string.Join(", ", shapes)}"));
+                $"  {type}: {levels.Count} levels, tiles {tiles.Min()}..{tiles.Max()} (mean {tiles.Average():F0}), layers {layers.Min()}..{layers.Max()}, stuck {levels.Average(c => c.Stuck):F2}; {string.Join(", ", shapes)}"));
         }
         output.WriteText($"{TextResources.FolderName}/{LocalDataProvider.TutorLevelName}.json", TutorText());
         output.WriteText($"{TextResources.FolderName}/{SequenceOfLevels.ResourceName}.json", SequenceText(CampaignOrder()));
+        Console.WriteLine($"  {clock.ElapsedMilliseconds} ms");
     }
 
-    /// <summary>The levels of one pack, in order.</summary>
-    public static List<LevelMaker.Made> MakePack(LevelType type, int size)
+    /// <summary>Every pack's levels, in order.</summary>
+    /// <exception cref="InvalidOperationException">A level found no fitting candidate, or the solver cannot clear a chosen level.</exception>
+    public static IReadOnlyDictionary<LevelType, List<Candidate>> MakePacks()
     {
-        var levels = new LevelMaker.Made[size];
-        Parallel.For(0, size, index =>
+        var targets = StuckCurve.Targets();
+        var levels = PackSizes.SelectMany(pack => Enumerable.Range(0, pack.Value).Select(index => (Type: pack.Key, Index: index))).ToArray();
+        var first = new List<Candidate>[levels.Length];
+        Parallel.For(0, levels.Length, i => first[i] = [.. Enumerable.Range(0, Layouts).SelectMany(n => MakeCandidates(levels[i].Type, levels[i].Index, n))]);
+
+        var taken = new HashSet<LevelShape> { new(MakeTutor()) };
+        var outlines = new HashSet<string>();
+        var chosen = new Candidate[levels.Length];
+        for (var i = 0; i < levels.Length; i++)
         {
-            var random = new Random(Seed + 1_000 * (int)type + index);
-            var shape = LevelMaker.Shapes[(index * 5 + (int)type * 3) % LevelMaker.Shapes.Length];
-            levels[index] = LevelMaker.Make(DifficultyCurve.For(type, index, size), shape, random);
-        });
-        return [.. levels];
+            var (type, index) = levels[i];
+            chosen[i] = Choose(first[i], targets[(type, index)], taken, outlines)
+                ?? Enumerable.Range(Layouts, MaxLayouts - Layouts).Select(n => Choose(MakeCandidates(type, index, n), targets[(type, index)], taken, outlines))
+                    .FirstOrDefault(c => c is not null)
+                ?? throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture,
+                    $"{type}:{index}: no candidate of {MaxLayouts} layouts has a new shape and a stuck share within {StuckCurve.Band} of {targets[(type, index)]:F2}."));
+            taken.Add(chosen[i].Shape);
+            outlines.Add(chosen[i].Shape.Bottom);
+        }
+
+        var unsolved = levels.Select((level, i) => (level, i)).AsParallel()
+            .Where(x => LevelSolver.Solve(chosen[x.i].Made.Cells, out _) != LevelSolver.Outcome.Solved)
+            .Select(x => $"{x.level.Type}:{x.level.Index}").ToList();
+        if (unsolved.Count > 0)
+            throw new InvalidOperationException($"The solver cannot clear {string.Join(", ", unsolved.Order())}, though each was made with a clearing order: widen its budget or mend its search.");
+
+        return PackSizes.Keys.ToDictionary(type => type, type => levels.Select((level, i) => (level, i)).Where(x => x.level.Type == type).Select(x => chosen[x.i]).ToList());
     }
+
+    /// <summary>The <paramref name="number"/>-th candidate of a level, the same on every run.</summary>
+    /// <summary>The candidates of a level's <paramref name="layout"/>-th layout, the same on every run.</summary>
+    public static IEnumerable<Candidate> MakeCandidates(LevelType type, int index, int layout)
+    {
+        var random = new Random(Seed + 1_000 * (int)type + index + 100_003 * layout);
+        var shape = LevelMaker.Shapes[(index * 5 + (int)type * 3 + layout * 7) % LevelMaker.Shapes.Length];
+        return LevelMaker.Make(DifficultyCurve.For(type, index, PackSizes[type]), shape, random, Placements)
+            .Select(made => new Candidate(made, RandomGames.StuckShare(made.Cells), new LevelShape(made.Cells)));
+    }
+
+    // Nearest the target within the band, with a shape not taken yet.
+    private static Candidate? Choose(IEnumerable<Candidate> candidates, double target, HashSet<LevelShape> taken, HashSet<string> outlines) =>
+        candidates.Where(c => Math.Abs(c.Stuck - target) <= StuckCurve.Band && !taken.Contains(c.Shape))
+            .OrderBy(c => Math.Abs(c.Stuck - target) + (outlines.Contains(c.Shape.Bottom) ? OutlineWeight : 0))
+            .FirstOrDefault();
 
     /// <summary>The tutorial level: a 3 x 3 block with one tile on top, three faces.</summary>
     public static int[,,] MakeTutor()

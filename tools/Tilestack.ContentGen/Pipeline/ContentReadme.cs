@@ -64,6 +64,8 @@ public static class ContentReadme
         md.AppendLine();
         md.AppendLine("`Localization/<language>.json` for " + string.Join(", ", Localization.Languages.All.Select(l => $"`{l}`")) + " (`english` is the fallback): one flat object of term → text with the same terms in every file. Terms are named `Screen/Name`. Placeholders stay as written: `{0}`, `{1}` for values, `{LEVEL}` in the locked-button texts, `%cost%` and `%balance%` in `Shop/ConfirmMessage`. New terms go into `tools/Tilestack.ContentGen/Localization/Terms.cs` with all six languages.");
         md.AppendLine();
+        // The figures are measured on the packs as committed, whichever generators this run makes.
+        Levels.LevelsReadme.Append(md, Levels.ShippedLevels.Read(ContentRoot.Find()));
         md.AppendLine("## Palette");
         md.AppendLine();
         md.AppendLine("| name | colour |");

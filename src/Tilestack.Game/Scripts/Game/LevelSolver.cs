@@ -4,8 +4,8 @@ namespace Game;
 
 /// <summary>
 /// Finds an order of pair removals that clears a level under the board's free-tile rule: a depth-first
-/// search that remembers positions known to be lost, restarted a few times with other tie-breaks when
-/// one run grows too long.
+/// search that remembers positions known to be lost, restarted with other tie-breaks and a doubled
+/// allowance whenever one run grows too long.
 /// - A face whose remaining tiles are all free is taken out at once without branching: those tiles can
 ///   only pair among themselves, and taking tiles out never makes another tile busy.
 /// - A position is lost when a face's remaining tiles cannot be paired without pairing a tile with one
@@ -16,20 +16,28 @@ public static class LevelSolver
 {
     public enum Outcome { Solved, Unsolvable, GaveUp }
 
-    public const int DefaultBudget = 200_000;
-    private const int Restarts = 8;
+    /// <summary>Positions a search may visit in all: enough for the largest shipped levels many times over.</summary>
+    public const int DefaultBudget = 2_000_000;
+
+    // The first run's share of the budget; each restart may visit twice as many as the run before.
+    private const int FirstRun = 2_000;
 
     /// <param name="cells">A level grid: 0 empty, otherwise a face id.</param>
     /// <param name="order">The pairs to take out, in order, when <see cref="Outcome.Solved"/>.</param>
     /// <param name="budget">Positions the search may visit in all before it gives up.</param>
     public static Outcome Solve(int[,,] cells, out List<CellPair> order, int budget = DefaultBudget)
     {
-        var search = new Search((int[,,])cells.Clone());
-        for (var restart = 0; restart < Restarts; restart++)
+        var search = new Search(new FreeTileTracker(cells));
+        var left = budget;
+        for (var (run, allowance) = (0, FirstRun); left > 0; run++, allowance *= 2)
         {
-            order = [];
-            var outcome = search.Run(order, Math.Max(1, budget / Restarts), new Random(restart));
-            if (outcome != Outcome.GaveUp) return outcome;
+            var moves = new List<(int A, int B)>();
+            var given = Math.Min(left, allowance);
+            var outcome = search.Run(moves, given, new Random(run));
+            left -= given;
+            if (outcome == Outcome.GaveUp) continue;
+            order = outcome == Outcome.Solved ? [.. moves.Select(m => new CellPair(search.Board.Tile(m.A), search.Board.Tile(m.B)))] : [];
+            return outcome;
         }
         order = [];
         return Outcome.GaveUp;
@@ -37,30 +45,31 @@ public static class LevelSolver
 
     private sealed class Search
     {
-        private readonly int[,,] _grid;
-        private readonly GridCell[] _tiles;
-        private readonly int[] _faces;
-        private readonly bool[] _alive;
-        private readonly Dictionary<int, int[]> _tilesOfFace;
-        private readonly List<int>[] _carried;
-        private readonly HashSet<int>[] _above;
-        private readonly HashSet<string> _lost = new();
-        private int _left;
+        private readonly int[][] _carried;
+        private readonly ulong[][] _above;
+        private readonly int[][] _below;
+        private readonly ulong[] _mask;
+        private readonly ulong[] _keys;
+        private readonly HashSet<Position> _lost = new();
+        private ulong _hash;
         private int _budget;
         private Random _random = new(0);
 
-        public Search(int[,,] grid)
+        public Search(FreeTileTracker board)
         {
-            _grid = grid;
-            _tiles = FacePlacer.TilesOf(grid).ToArray();
-            _faces = _tiles.Select(t => grid[t.X, t.Y, t.Z]).ToArray();
-            _alive = Enumerable.Repeat(true, _tiles.Length).ToArray();
-            _left = _tiles.Length;
-            _tilesOfFace = Enumerable.Range(0, _tiles.Length).GroupBy(i => _faces[i]).ToDictionary(g => g.Key, g => g.ToArray());
-            (_carried, _above) = Stacking(_tiles);
+            Board = board;
+            (_carried, _above) = Stacking(board);
+            _below = [.. Enumerable.Range(0, board.Count).Select(i => Enumerable.Range(0, board.Count).Where(j => Above(i, j)).ToArray())];
+            _mask = new ulong[(board.Count + 63) / 64];
+            for (var i = 0; i < board.Count; i++) _mask[i / 64] |= 1UL << (i % 64);
+            var keys = new Random(board.Count);
+            _keys = [.. Enumerable.Range(0, board.Count).Select(_ => (ulong)keys.NextInt64() ^ ((ulong)keys.NextInt64() << 32))];
+            _hash = _keys.Aggregate(0UL, (h, k) => h ^ k);
         }
 
-        public Outcome Run(List<CellPair> order, int budget, Random random)
+        public FreeTileTracker Board { get; }
+
+        public Outcome Run(List<(int A, int B)> order, int budget, Random random)
         {
             _budget = budget;
             _random = random;
@@ -70,42 +79,40 @@ public static class LevelSolver
         }
 
         /// <returns>True when solved; false when lost or out of budget (then <see cref="_budget"/> is below 0).</returns>
-        private bool Step(List<CellPair> order)
+        private bool Step(List<(int A, int B)> order)
         {
-            if (_left == 0) return true;
+            if (Board.Left == 0) return true;
             if (--_budget < 0) return false;
-            var key = Key();
-            if (_lost.Contains(key)) return false;
+            var here = new Position(_mask, _hash);
+            if (_lost.Contains(here)) return false;
             if (IsLost())
             {
-                _lost.Add(key);
+                _lost.Add(here.Copy());
                 return false;
             }
 
-            var freeByFace = new Dictionary<int, List<int>>();
-            for (var i = 0; i < _tiles.Length; i++)
-            {
-                if (!_alive[i] || !TileFreedom.IsFree(_grid, _tiles[i].X, _tiles[i].Y, _tiles[i].Z)) continue;
-                if (!freeByFace.TryGetValue(_faces[i], out var group)) freeByFace[_faces[i]] = group = [];
-                group.Add(i);
-            }
-
-            var whole = freeByFace.FirstOrDefault(g => g.Value.Count >= 2 && g.Value.Count == AliveCount(g.Key));
-            if (whole.Value is { } all)
+            var whole = WholeFreeFace();
+            if (whole >= 0)
             {
                 var taken = order.Count;
-                for (var i = 0; i + 1 < all.Count; i += 2) Take(all[i], all[i + 1], order);
+                var free = FreeTiles(whole);
+                for (var k = 0; k + 1 < free.Count; k += 2) Take(free[k], free[k + 1], order);
                 if (Step(order)) return true;
                 while (order.Count > taken) Restore(order);
             }
             else
             {
                 var moves = new List<(int A, int B, double Score)>();
-                foreach (var group in freeByFace.Values)
-                    for (var i = 0; i < group.Count; i++)
-                    for (var j = i + 1; j < group.Count; j++)
-                        moves.Add((group[i], group[j], Score(group[i]) + Score(group[j]) + _random.NextDouble()));
-                foreach (var (a, b, _) in moves.OrderByDescending(m => m.Score))
+                for (var slot = 0; slot < Board.Faces; slot++)
+                {
+                    if (Board.FreeOf(slot) < 2) continue;
+                    var free = FreeTiles(slot);
+                    for (var i = 0; i < free.Count; i++)
+                    for (var j = i + 1; j < free.Count; j++)
+                        moves.Add((free[i], free[j], Score(free[i]) + Score(free[j]) + _random.NextDouble()));
+                }
+                moves.Sort((m, n) => n.Score.CompareTo(m.Score));
+                foreach (var (a, b, _) in moves)
                 {
                     Take(a, b, order);
                     if (Step(order)) return true;
@@ -113,39 +120,69 @@ public static class LevelSolver
                     if (_budget < 0) return false;
                 }
             }
-            if (_budget >= 0) _lost.Add(key);
+            if (_budget >= 0) _lost.Add(here.Copy());
             return false;
         }
 
-        // Tiles still lying under a tile count most, then its height.
-        private double Score(int i) => 2 * _carried[i].Count(j => _alive[j]) + _tiles[i].Z;
+        private int WholeFreeFace()
+        {
+            for (var slot = 0; slot < Board.Faces; slot++)
+                if (Board.FreeOf(slot) >= 2 && Board.FreeOf(slot) == Board.AliveOf(slot)) return slot;
+            return -1;
+        }
 
-        private int AliveCount(int face) => _tilesOfFace[face].Count(i => _alive[i]);
+        private List<int> FreeTiles(int slot)
+        {
+            var free = new List<int>(Board.FreeOf(slot));
+            foreach (var i in Board.TilesOf(slot))
+                if (Board.IsFree(i)) free.Add(i);
+            return free;
+        }
+
+        // Tiles lying right under a tile count most, then every tile that waits on it however deep, then its height.
+        private int Score(int i)
+        {
+            var score = Board.Tile(i).Z;
+            foreach (var j in _carried[i])
+                if (Board.IsAlive(j)) score += 2;
+            foreach (var j in _below[i])
+                if (Board.IsAlive(j)) score++;
+            return score;
+        }
 
         private bool IsLost()
         {
             var forced = new List<(int A, int B)>();
-            foreach (var (_, all) in _tilesOfFace)
+            Span<int> alive = stackalloc int[6];
+            for (var slot = 0; slot < Board.Faces; slot++)
             {
-                var alive = all.Where(i => _alive[i]).ToList();
-                if (alive.Count % 2 != 0) return true;
-                if (alive.Count is 0 or > 6) continue;
-                if (!CanPair(alive)) return true;
-                if (alive.Count == 2) forced.Add((alive[0], alive[1]));
+                var count = Board.AliveOf(slot);
+                if (count % 2 != 0) return true;
+                if (count is 0 or > 6) continue;
+                var n = 0;
+                foreach (var i in Board.TilesOf(slot))
+                    if (Board.IsAlive(i)) alive[n++] = i;
+                if (!CanPair(alive[..n])) return true;
+                if (n == 2) forced.Add((alive[0], alive[1]));
             }
             return WaitInACircle(forced);
         }
 
+        private bool Above(int upper, int lower) => (_above[lower][upper / 64] & (1UL << (upper % 64))) != 0;
+
         // Some way to pair the tiles up where no tile lies above its partner.
-        private bool CanPair(List<int> tiles)
+        private bool CanPair(ReadOnlySpan<int> tiles)
         {
-            if (tiles.Count == 0) return true;
+            if (tiles.Length == 0) return true;
             var first = tiles[0];
-            for (var k = 1; k < tiles.Count; k++)
+            Span<int> rest = stackalloc int[tiles.Length - 2];
+            for (var k = 1; k < tiles.Length; k++)
             {
                 var partner = tiles[k];
-                if (_above[first].Contains(partner) || _above[partner].Contains(first)) continue;
-                var rest = tiles.Where((_, i) => i != 0 && i != k).ToList();
+                if (Above(partner, first) || Above(first, partner)) continue;
+                var n = 0;
+                for (var m = 1; m < tiles.Length; m++)
+                    if (m != k) rest[n++] = tiles[m];
                 if (CanPair(rest)) return true;
             }
             return false;
@@ -154,10 +191,15 @@ public static class LevelSolver
         // Pair P waits on pair Q when a tile of Q lies above a tile of P; a circle of waits can never open.
         private bool WaitInACircle(List<(int A, int B)> pairs)
         {
-            var pairOf = new Dictionary<int, int>();
-            for (var p = 0; p < pairs.Count; p++) (pairOf[pairs[p].A], pairOf[pairs[p].B]) = (p, p);
-            var waits = pairs.Select(pair => _above[pair.A].Concat(_above[pair.B]).Where(t => _alive[t] && pairOf.ContainsKey(t))
-                .Select(t => pairOf[t]).ToHashSet()).ToArray();
+            if (pairs.Count < 2) return false;
+            var waits = new List<int>[pairs.Count];
+            for (var p = 0; p < pairs.Count; p++)
+            {
+                waits[p] = [];
+                for (var q = 0; q < pairs.Count; q++)
+                    if (q != p && (Above(pairs[q].A, pairs[p].A) || Above(pairs[q].A, pairs[p].B) || Above(pairs[q].B, pairs[p].A) || Above(pairs[q].B, pairs[p].B)))
+                        waits[p].Add(q);
+            }
             var state = new int[pairs.Count]; // 0 unseen, 1 on the path, 2 done
             bool Circle(int p)
             {
@@ -167,61 +209,78 @@ public static class LevelSolver
                 state[p] = 2;
                 return false;
             }
-            return Enumerable.Range(0, pairs.Count).Any(p => state[p] == 0 && Circle(p));
+            for (var p = 0; p < pairs.Count; p++)
+                if (state[p] == 0 && Circle(p)) return true;
+            return false;
         }
 
-        private void Take(int a, int b, List<CellPair> order)
+        private void Take(int a, int b, List<(int A, int B)> order)
         {
-            foreach (var i in (int[])[a, b])
-            {
-                _alive[i] = false;
-                _grid[_tiles[i].X, _tiles[i].Y, _tiles[i].Z] = 0;
-            }
-            _left -= 2;
-            order.Add(new CellPair(_tiles[a], _tiles[b]));
+            Board.Take(a);
+            Board.Take(b);
+            Flip(a);
+            Flip(b);
+            order.Add((a, b));
         }
 
-        private void Restore(List<CellPair> order)
+        private void Restore(List<(int A, int B)> order)
         {
-            var pair = order[^1];
+            var (a, b) = order[^1];
             order.RemoveAt(order.Count - 1);
-            foreach (var cell in (GridCell[])[pair.First, pair.Second])
-            {
-                var i = Array.IndexOf(_tiles, cell);
-                _alive[i] = true;
-                _grid[cell.X, cell.Y, cell.Z] = _faces[i];
-            }
-            _left += 2;
+            Board.Restore(a);
+            Board.Restore(b);
+            Flip(a);
+            Flip(b);
         }
 
-        /// <summary>For every tile, the tiles it lies on directly, and every tile above it however high.</summary>
-        private static (List<int>[] Carried, HashSet<int>[] Above) Stacking(GridCell[] tiles)
+        private void Flip(int i)
         {
-            var carried = tiles.Select(_ => new List<int>()).ToArray();
-            var coveredBy = tiles.Select(_ => new List<int>()).ToArray();
-            for (var i = 0; i < tiles.Length; i++)
-            for (var j = 0; j < tiles.Length; j++)
+            _mask[i / 64] ^= 1UL << (i % 64);
+            _hash ^= _keys[i];
+        }
+
+        /// <summary>For every tile, the tiles it lies on directly, and as bits every tile above it however high.</summary>
+        private static (int[][] Carried, ulong[][] Above) Stacking(FreeTileTracker board)
+        {
+            var count = board.Count;
+            var carried = new List<int>[count];
+            var coveredBy = new List<int>[count];
+            for (var i = 0; i < count; i++) (carried[i], coveredBy[i]) = ([], []);
+            for (var i = 0; i < count; i++)
+            for (var j = 0; j < count; j++)
             {
-                if (!TileFreedom.Covers(tiles[i].X, tiles[i].Y, tiles[i].Z, tiles[j].X, tiles[j].Y, tiles[j].Z)) continue;
+                var (upper, lower) = (board.Tile(i), board.Tile(j));
+                if (!TileFreedom.Covers(upper.X, upper.Y, upper.Z, lower.X, lower.Y, lower.Z)) continue;
                 carried[i].Add(j);
                 coveredBy[j].Add(i);
             }
-            var above = new HashSet<int>[tiles.Length];
-            foreach (var i in Enumerable.Range(0, tiles.Length).OrderByDescending(i => tiles[i].Z))
+            var words = (count + 63) / 64;
+            var above = new ulong[count][];
+            foreach (var i in Enumerable.Range(0, count).OrderByDescending(i => board.Tile(i).Z))
             {
-                above[i] = [];
+                above[i] = new ulong[words];
                 foreach (var k in coveredBy[i])
                 {
-                    above[i].Add(k);
-                    above[i].UnionWith(above[k]);
+                    above[i][k / 64] |= 1UL << (k % 64);
+                    for (var w = 0; w < words; w++) above[i][w] |= above[k][w];
                 }
             }
-            return (carried, above);
+            return ([.. carried.Select(c => c.ToArray())], above);
         }
+    }
 
-        private string Key() => string.Create(_alive.Length, _alive, (span, alive) =>
-        {
-            for (var i = 0; i < alive.Length; i++) span[i] = alive[i] ? '1' : '0';
-        });
+    /// <summary>Which tiles are still on the board, as bits, with a hash kept up to date move by move.</summary>
+    private readonly struct Position(ulong[] mask, ulong hash) : IEquatable<Position>
+    {
+        private readonly ulong[] _mask = mask;
+        private readonly ulong _hash = hash;
+
+        public Position Copy() => new([.. _mask], _hash);
+
+        public bool Equals(Position other) => _hash == other._hash && _mask.AsSpan().SequenceEqual(other._mask);
+
+        public override bool Equals(object? obj) => obj is Position other && Equals(other);
+
+        public override int GetHashCode() => (int)(_hash ^ (_hash >> 32));
     }
 }

@@ -1,0 +1,147 @@
+using LevelSystem;
+
+namespace Game;
+
+/// <summary>
+/// The tiles of a level grid and which of them are free while tiles are taken out and put back, for
+/// searches that play a level many times over. After a change only the tiles around the changed place
+/// are asked again, by <see cref="TileFreedom"/>. Tiles are numbered in column, row, layer order; faces
+/// are numbered as slots 0..<see cref="Faces"/> − 1 in order of their first tile.
+/// </summary>
+public sealed class FreeTileTracker
+{
+    private readonly int[,,] _cells;
+    private readonly int[,,] _grid;
+    private readonly GridCell[] _tiles;
+    private readonly int[] _faces;
+    private readonly int[] _slotOf;
+    private readonly int[][] _tilesOfSlot;
+    private readonly int[][] _near;
+    private readonly Dictionary<GridCell, int> _index;
+    private readonly bool[] _alive;
+    private readonly bool[] _free;
+    private readonly int[] _aliveOfSlot;
+    private readonly int[] _freeOfSlot;
+
+    /// <param name="cells">A level grid: 0 empty, otherwise a face id. It is copied, never changed.</param>
+    public FreeTileTracker(int[,,] cells)
+    {
+        _cells = (int[,,])cells.Clone();
+        _grid = (int[,,])cells.Clone();
+        var tiles = new List<GridCell>();
+        for (var x = 0; x < cells.GetLength(0); x++)
+        for (var y = 0; y < cells.GetLength(1); y++)
+        for (var z = 0; z < cells.GetLength(2); z++)
+            if (cells[x, y, z] != 0) tiles.Add(new GridCell(x, y, z));
+        _tiles = [.. tiles];
+        _faces = [.. tiles.Select(t => cells[t.X, t.Y, t.Z])];
+        _index = Enumerable.Range(0, _tiles.Length).ToDictionary(i => _tiles[i]);
+
+        var slots = new Dictionary<int, int>();
+        _slotOf = [.. _faces.Select(face => slots.TryGetValue(face, out var slot) ? slot : slots[face] = slots.Count)];
+        _tilesOfSlot = [.. Enumerable.Range(0, slots.Count).Select(slot => Enumerable.Range(0, _tiles.Length).Where(i => _slotOf[i] == slot).ToArray())];
+        _near = [.. _tiles.Select(Near)];
+
+        _alive = new bool[_tiles.Length];
+        _free = new bool[_tiles.Length];
+        _aliveOfSlot = new int[slots.Count];
+        _freeOfSlot = new int[slots.Count];
+        Reset();
+    }
+
+    /// <summary>Tiles of the level, taken out or not.</summary>
+    public int Count => _tiles.Length;
+
+    /// <summary>Tiles still on the board.</summary>
+    public int Left { get; private set; }
+
+    /// <summary>Distinct faces of the level.</summary>
+    public int Faces => _tilesOfSlot.Length;
+
+    public GridCell Tile(int i) => _tiles[i];
+
+    public int IndexOf(GridCell cell) => _index[cell];
+
+    public int SlotOf(int i) => _slotOf[i];
+
+    /// <summary>The tiles that carry the face of <paramref name="slot"/>, taken out or not.</summary>
+    public ReadOnlySpan<int> TilesOf(int slot) => _tilesOfSlot[slot];
+
+    public bool IsAlive(int i) => _alive[i];
+
+    public bool IsFree(int i) => _free[i];
+
+    public int AliveOf(int slot) => _aliveOfSlot[slot];
+
+    public int FreeOf(int slot) => _freeOfSlot[slot];
+
+    /// <summary>Puts every tile back.</summary>
+    public void Reset()
+    {
+        Array.Copy(_cells, _grid, _cells.Length);
+        Array.Fill(_alive, true);
+        Array.Clear(_aliveOfSlot);
+        Array.Clear(_freeOfSlot);
+        Left = _tiles.Length;
+        for (var i = 0; i < _tiles.Length; i++)
+        {
+            _aliveOfSlot[_slotOf[i]]++;
+            _free[i] = Ask(i);
+            if (_free[i]) _freeOfSlot[_slotOf[i]]++;
+        }
+    }
+
+    public void Take(int i)
+    {
+        if (!_alive[i]) throw new InvalidOperationException($"{_tiles[i]} is taken out already.");
+        _alive[i] = false;
+        _aliveOfSlot[_slotOf[i]]--;
+        if (_free[i]) _freeOfSlot[_slotOf[i]]--;
+        _free[i] = false;
+        Set(i, 0);
+        Left--;
+        RefreshAround(i);
+    }
+
+    public void Restore(int i)
+    {
+        if (_alive[i]) throw new InvalidOperationException($"{_tiles[i]} is on the board already.");
+        _alive[i] = true;
+        _aliveOfSlot[_slotOf[i]]++;
+        Set(i, _faces[i]);
+        Left++;
+        Refresh(i);
+        RefreshAround(i);
+    }
+
+    private void RefreshAround(int i)
+    {
+        foreach (var j in _near[i])
+            if (_alive[j]) Refresh(j);
+    }
+
+    private void Refresh(int i)
+    {
+        var free = Ask(i);
+        if (free == _free[i]) return;
+        _free[i] = free;
+        _freeOfSlot[_slotOf[i]] += free ? 1 : -1;
+    }
+
+    private bool Ask(int i) => TileFreedom.IsFree(_grid, _tiles[i].X, _tiles[i].Y, _tiles[i].Z);
+
+    private void Set(int i, int value) => _grid[_tiles[i].X, _tiles[i].Y, _tiles[i].Z] = value;
+
+    // Every tile whose freedom a tile here can touch: the layer below within reach of a cover, its own
+    // layer within reach of a flank. Wider than the rule needs; the rule itself decides.
+    private int[] Near(GridCell t)
+    {
+        var near = new List<int>();
+        for (var dz = -1; dz <= 0; dz++)
+        for (var dx = -2; dx <= 2; dx++)
+        for (var dy = -2; dy <= 2; dy++)
+            if ((dx, dy, dz) != (0, 0, 0) && _index.TryGetValue(new GridCell(t.X + dx, t.Y + dy, t.Z + dz), out var j))
+                near.Add(j);
+        return [.. near];
+    }
+}
