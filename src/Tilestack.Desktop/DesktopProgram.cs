@@ -20,6 +20,7 @@ public static class DesktopProgram
     /// <param name="registerScenes">Registers the scenes to run, by build index.</param>
     public static int Run(string[] args, Action registerScenes)
     {
+        var startup = new StartupTimes();
         ProgramOptions options;
         try { options = CommandLine.Parse(args); }
         catch (UsageException e) { return UsageError(e.Message); }
@@ -91,6 +92,7 @@ public static class DesktopProgram
             StartScene = options.Scene,
             ScreenshotPath = options.ScreenshotFile,
             Stats = options.Stats,
+            Startup = startup,
             FontFile = options.FontFile,
             BoldFontFile = options.BoldFontFile,
         };
