@@ -25,6 +25,9 @@ public sealed class DesktopGame : Game, IScriptHost
 {
     public const string Title = "Tilestack";
 
+    /// <summary>Frames in a row that showed nothing new before the loop slows to its idle beat.</summary>
+    private const int IdleAfterFrames = 30;
+
     private readonly DesktopHostOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly RenderList _list = new();
@@ -40,7 +43,8 @@ public sealed class DesktopGame : Game, IScriptHost
     private (int X, int Y, bool Down) _lastPointer = (int.MinValue, int.MinValue, false);
     private int _lastWheel;
     private readonly PresentedFrame _presented = new();
-    private readonly FramePacer _pacer = new();
+    private readonly FramePacer _pacer = new(SdlEventWatch.WaitForAny);
+    private int _stillFrames;
     private SdlWindowChanges? _windowChanges;
     private bool _sceneSettling = true;
     private TimeSpan _updateCpu;
@@ -122,7 +126,8 @@ public sealed class DesktopGame : Game, IScriptHost
             Exit();
             return;
         }
-        _pacer.Wait(Time.TargetFrameRate);
+        // A script feeds no SDL events to wake the loop, so it runs at the full rate.
+        _pacer.Wait(Time.TargetFrameRate, idle: _script is null && _stillFrames >= IdleAfterFrames);
         _cpu.Restart();
         var seconds = _options.FixedStep ? DesktopHostOptions.FixedFrameSeconds : TakeRealTime();
         FeedViewport();
@@ -148,7 +153,12 @@ public sealed class DesktopGame : Game, IScriptHost
         _cpu.Restart();
         _frameRenderer.Build(_list);
         var windowChanged = _windowChanges?.Take() ?? true;
-        if (windowChanged || _presented.Differs(_list)) return base.BeginDraw();
+        if (windowChanged || _presented.Differs(_list))
+        {
+            _stillFrames = 0;
+            return base.BeginDraw();
+        }
+        _stillFrames++;
         if (_options.Stats) Stats.RecordSkipped(_updateCpu + _cpu.Elapsed);
         _updateCpu = TimeSpan.Zero;
         return false;

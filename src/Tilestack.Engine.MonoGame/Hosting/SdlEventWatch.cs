@@ -21,6 +21,9 @@ internal sealed class SdlEventWatch : IDisposable
     [DllImport(Sdl, CallingConvention = CallingConvention.Cdecl)]
     private static extern void SDL_DelEventWatch(EventFilter filter, IntPtr userData);
 
+    [DllImport(Sdl, CallingConvention = CallingConvention.Cdecl)]
+    private static extern int SDL_WaitEventTimeout(IntPtr sdlEvent, int timeoutMilliseconds);
+
     /// <param name="onEvent">Called with a pointer to the SDL_Event; it must not keep the pointer.</param>
     /// <exception cref="DllNotFoundException">SDL cannot be reached.</exception>
     /// <exception cref="EntryPointNotFoundException">SDL cannot be reached.</exception>
@@ -36,6 +39,12 @@ internal sealed class SdlEventWatch : IDisposable
 
     /// <summary>The event's type, the first field of every SDL_Event.</summary>
     public static uint TypeOf(IntPtr sdlEvent) => (uint)Marshal.ReadInt32(sdlEvent);
+
+    /// <summary>
+    /// Sleeps until an event (input, a window notice) is queued or <paramref name="timeout"/> passes; the
+    /// event stays queued for MonoGame. True when an event ended the wait.
+    /// </summary>
+    public static bool WaitForAny(TimeSpan timeout) => SDL_WaitEventTimeout(IntPtr.Zero, (int)Math.Ceiling(timeout.TotalMilliseconds)) == 1;
 
     public void Dispose() => SDL_DelEventWatch(_filter, IntPtr.Zero);
 }

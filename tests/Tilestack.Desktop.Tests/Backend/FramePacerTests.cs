@@ -25,4 +25,35 @@ public sealed class FramePacerTests
     [Fact]
     public void After_a_stall_the_beat_starts_again_instead_of_running_frames_back_to_back() =>
         Assert.Equal([0, 0, 10, 10], Waits(0, 500, 500, 510));
+
+    [Fact]
+    public void Idle_frames_wait_on_events_for_the_idle_beat_and_an_event_brings_back_the_full_rate()
+    {
+        var now = TimeSpan.Zero;
+        var sleeps = new List<double>();
+        var eventWaits = new List<double>();
+        var eventAfter = (TimeSpan?)null;
+        var pacer = new FramePacer(timeout =>
+        {
+            eventWaits.Add(timeout.TotalMilliseconds);
+            var woken = eventAfter is { } after && after < timeout;
+            now += woken ? eventAfter!.Value : timeout;
+            return woken;
+        }, () => now, time =>
+        {
+            sleeps.Add(time.TotalMilliseconds);
+            now += time;
+        });
+
+        for (var i = 0; i < 3; i++) pacer.Wait(100, idle: false);
+        for (var i = 0; i < 3; i++) pacer.Wait(100, idle: true);
+        eventAfter = TimeSpan.FromMilliseconds(20);
+        pacer.Wait(100, idle: true);
+        pacer.Wait(100, idle: false);
+
+        // The first idle frame finishes the beat already begun; then the beat is the idle one.
+        Assert.Equal([10, 50, 50, 50], eventWaits);
+        // The event came 20 ms into the last idle wait: the frame after it follows a full-rate beat later, not 30 ms.
+        Assert.Equal([10, 10, 10], sleeps);
+    }
 }
