@@ -12,7 +12,8 @@ namespace Tilestack.Benchmarks;
 /// Building one frame's draw list for a board of 150 tiles from one atlas under an interface of 300
 /// labelled buttons (150 sprites, 300 images, 300 texts), with the headless text measurer; the
 /// buttons' images are plain or nine-sliced (nine quads each). Goal: well under a millisecond,
-/// nothing allocated, a handful of texture changes.
+/// nothing allocated, a handful of texture changes. Comparing the list with the one on screen (what
+/// every frame of a still screen costs on top of the build) should be a small part of the build.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -20,6 +21,7 @@ public class DrawListBenchmark
 {
     private readonly FrameRenderer _renderer = new();
     private readonly RenderList _list = new();
+    private readonly PresentedFrame _presented = new();
     private HeadlessHost _host = null!;
 
     [Params(false, true)]
@@ -62,6 +64,8 @@ public class DrawListBenchmark
         }
         _host.Step(2);
         _renderer.Build(_list);
+        _presented.Presented(_list);
+        if (_presented.Differs(_list)) throw new InvalidOperationException("A frame differs from itself.");
         if (_list.Count < 750 || FrameRenderer.CountTextureRuns(_list) > 12) throw new InvalidOperationException($"The scene is not drawn as set up: {_list.Count} commands, {FrameRenderer.CountTextureRuns(_list)} texture runs.");
     }
 
@@ -71,6 +75,9 @@ public class DrawListBenchmark
         _renderer.Build(_list);
         return _list.Count;
     }
+
+    [Benchmark]
+    public bool CompareWithScreen() => _presented.Differs(_list);
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();

@@ -20,6 +20,7 @@ public static class DesktopProgram
     /// <param name="registerScenes">Registers the scenes to run, by build index.</param>
     public static int Run(string[] args, Action registerScenes)
     {
+        var startup = new StartupTimes();
         // First, so the usage text can name the scenes.
         registerScenes();
         ProgramOptions options;
@@ -103,6 +104,7 @@ public static class DesktopProgram
             StartScene = options.Scene,
             ScreenshotPath = options.ScreenshotFile,
             Stats = options.Stats,
+            Startup = startup,
             FontFile = options.FontFile,
             BoldFontFile = options.BoldFontFile,
         };

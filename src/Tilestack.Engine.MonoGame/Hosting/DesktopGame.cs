@@ -18,7 +18,8 @@ namespace Tilestack.Engine.MonoGame.Hosting;
 
 /// <summary>
 /// The game's window: each MonoGame update feeds the mouse, keyboard and typed text (or a script) to
-/// the engine and runs one frame of the world; each draw builds the frame's render list and draws it.
+/// the engine and runs one frame of the world; each draw builds the frame's render list and draws it, unless
+/// it is the very list already on screen and the window kept its pixels: then nothing is drawn or presented.
 /// The window is the game's host: it tells the game when it gains or loses the focus and when it is
 /// minimised or restored, ends the run at the end of the frame in which the game asked to quit, and
 /// sends the quit notices however the run ends (the window closed, the script over, a signal).
@@ -26,6 +27,9 @@ namespace Tilestack.Engine.MonoGame.Hosting;
 public sealed class DesktopGame : Game, IScriptHost
 {
     public const string Title = "Tilestack";
+
+    /// <summary>Frames in a row that showed nothing new before the loop slows to its idle beat.</summary>
+    private const int IdleAfterFrames = 30;
 
     private readonly DesktopHostOptions _options;
     private readonly GraphicsDeviceManager _graphics;
@@ -43,7 +47,11 @@ public sealed class DesktopGame : Game, IScriptHost
     private SdlMouseButtons? _buttons;
     private (int X, int Y, bool Down) _lastPointer = (int.MinValue, int.MinValue, false);
     private int _lastWheel;
-    private int _appliedFrameRate = -1;
+    private readonly PresentedFrame _presented = new();
+    private readonly FramePacer _pacer = new(SdlEventWatch.WaitForAny);
+    private int _stillFrames;
+    private SdlWindowChanges? _windowChanges;
+    private bool _sceneSettling = true;
     private TimeSpan _updateCpu;
     private bool _resizing;
     private volatile bool _quitRequested;
@@ -65,6 +73,9 @@ public sealed class DesktopGame : Game, IScriptHost
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
+        // The loop is paced by FramePacer; MonoGame's fixed step spins through the end of every frame.
+        IsFixedTimeStep = false;
+        Stats.Startup = options.Startup;
     }
 
     public FrameStats Stats { get; } = new();
@@ -94,6 +105,8 @@ public sealed class DesktopGame : Game, IScriptHost
         };
         if (_script is null) _buttons = SdlMouseButtons.TryCreate();
         _windowFlags = new SdlWindowFlags(Window.Handle);
+        _windowChanges = SdlWindowChanges.TryCreate(_options.Startup.MarkWindowShown);
+        SceneManager.SceneLoaded += _ => _sceneSettling = true;
         base.Initialize();
     }
 
@@ -125,8 +138,9 @@ public sealed class DesktopGame : Game, IScriptHost
             Exit();
             return;
         }
+        // A script feeds no SDL events to wake the loop, so it runs at the full rate.
+        _pacer.Wait(Time.TargetFrameRate, idle: _script is null && _stillFrames >= IdleAfterFrames);
         _cpu.Restart();
-        ApplyFrameRate();
         _notices.Observe(IsActive, _windowFlags!.IsMinimised);
         var seconds = _options.FixedStep ? DesktopHostOptions.FixedFrameSeconds : TakeRealTime();
         FeedViewport();
@@ -147,17 +161,44 @@ public sealed class DesktopGame : Game, IScriptHost
         if (Application.IsQuitRequested) Exit();
     }
 
-    protected override void Draw(GameTime gameTime)
+    /// <summary>Builds the frame's list; false (nothing drawn or presented) when the window already shows it.</summary>
+    protected override bool BeginDraw()
     {
         _cpu.Restart();
+        _frameRenderer.Build(_list);
+        var windowChanged = _windowChanges?.Take() ?? true;
+        if (windowChanged || _presented.Differs(_list))
+        {
+            _stillFrames = 0;
+            return base.BeginDraw();
+        }
+        _stillFrames++;
+        if (_options.Stats) Stats.RecordSkipped(_updateCpu + _cpu.Elapsed);
+        _updateCpu = TimeSpan.Zero;
+        return false;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
         var before = GraphicsDevice.Metrics.DrawCount;
         var uploads = _textures!.Uploads;
-        DrawFrame();
+        _executor!.Execute(_list);
         if (_textures.Uploads != uploads) ForgiveStall();
         // Kept only when asked for: a long session would otherwise grow the record without end.
         if (_options.Stats) Stats.Record(_updateCpu + _cpu.Elapsed, (int)(GraphicsDevice.Metrics.DrawCount - before));
         _updateCpu = TimeSpan.Zero;
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _presented.Presented(_list);
+        if (!_sceneSettling || World.Current.Scenes.Active is null) return;
+        // The first frame of a freshly loaded scene is on screen, its textures uploaded: the decoding is over.
+        _sceneSettling = false;
+        _options.Startup.MarkFirstFrame();
+        LoadedMemory.Release();
     }
 
     /// <summary>Draws the current frame into the back buffer and writes it as a PNG.</summary>
@@ -208,6 +249,7 @@ public sealed class DesktopGame : Game, IScriptHost
         {
             foreach (var signal in _signals) signal.Dispose();
             _buttons?.Dispose();
+            _windowChanges?.Dispose();
             _openAl?.Dispose();
             _executor?.Dispose();
             _fonts?.Dispose();
@@ -242,15 +284,6 @@ public sealed class DesktopGame : Game, IScriptHost
         Exit();
     }
 
-    private void ApplyFrameRate()
-    {
-        var rate = Time.TargetFrameRate;
-        if (rate == _appliedFrameRate) return;
-        _appliedFrameRate = rate;
-        IsFixedTimeStep = rate > 0;
-        if (rate > 0) TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
-    }
-
     /// <summary>Real seconds since the last frame, at most a quarter second so a stall does not leap the game ahead.</summary>
     private float TakeRealTime()
     {
@@ -274,6 +307,7 @@ public sealed class DesktopGame : Game, IScriptHost
         _graphics.PreferredBackBufferWidth = bounds.Width;
         _graphics.PreferredBackBufferHeight = bounds.Height;
         _graphics.ApplyChanges();
+        _presented.Forget();
         _resizing = false;
     }
 

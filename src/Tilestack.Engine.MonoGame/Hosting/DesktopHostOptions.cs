@@ -21,8 +21,11 @@ public sealed record DesktopHostOptions
     /// <summary>A PNG of the last frame is written here on exit.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>Frame timing, draw calls and memory are printed on exit.</summary>
+    /// <summary>Frame timing, draw calls, memory and start-up times are printed on exit.</summary>
     public bool Stats { get; init; }
+
+    /// <summary>When the program started; made as early in <c>Main</c> as can be.</summary>
+    public StartupTimes Startup { get; init; } = new();
 
     /// <summary>TTF files to draw text with instead of DejaVu Sans.</summary>
     public string? FontFile { get; init; }

@@ -2,19 +2,37 @@ using System.Diagnostics;
 
 namespace Tilestack.Engine.MonoGame.Hosting;
 
-/// <summary>Per-frame CPU time (update and draw) and draw calls, summarised when the program ends.</summary>
+/// <summary>
+/// Per-frame CPU time (update and draw) and draw calls of the frames drawn, how many frames needed no
+/// drawing and what they cost, and the start-up times; summarised when the program ends.
+/// </summary>
 public sealed class FrameStats
 {
     private readonly List<double> _milliseconds = new();
     private readonly List<int> _drawCalls = new();
+    private double _skippedMilliseconds;
 
+    /// <summary>Frames drawn and presented.</summary>
     public int Frames => _milliseconds.Count;
+
+    /// <summary>Frames that showed what was already on screen, so were neither drawn nor presented.</summary>
+    public int SkippedFrames { get; private set; }
+
+    public StartupTimes? Startup { get; set; }
 
     public void Record(TimeSpan cpu, int drawCalls)
     {
         _milliseconds.Add(cpu.TotalMilliseconds);
         _drawCalls.Add(drawCalls);
     }
+
+    public void RecordSkipped(TimeSpan cpu)
+    {
+        SkippedFrames++;
+        _skippedMilliseconds += cpu.TotalMilliseconds;
+    }
+
+    public double MeanSkippedMilliseconds => SkippedFrames == 0 ? 0 : _skippedMilliseconds / SkippedFrames;
 
     public double MeanMilliseconds => Frames == 0 ? 0 : _milliseconds.Average();
     public double MedianMilliseconds => Percentile(_milliseconds, 50);
@@ -34,10 +52,15 @@ public sealed class FrameStats
     public string Summary()
     {
         var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
-        return string.Join(Environment.NewLine,
+        var lines = new List<string>
+        {
             $"frames drawn: {Frames}",
+            FormattableString.Invariant($"frames skipped: {SkippedFrames}, cpu ms mean {MeanSkippedMilliseconds:0.000}"),
             FormattableString.Invariant($"frame cpu ms: mean {MeanMilliseconds:0.000}, median {MedianMilliseconds:0.000}, p99 {Percentile99Milliseconds:0.000}"),
             FormattableString.Invariant($"draw calls per frame: mean {MeanDrawCalls:0.0}, max {MaxDrawCalls}"),
-            FormattableString.Invariant($"peak working set: {peak:0.0} MB"));
+            FormattableString.Invariant($"peak working set: {peak:0.0} MB"),
+        };
+        if (Startup is { } startup) lines.Add(startup.Summary());
+        return string.Join(Environment.NewLine, lines);
     }
 }

@@ -6,7 +6,7 @@ namespace Tilestack.Engine.Rendering;
 /// One step of drawing a frame, in viewport pixels (origin top-left, y down). The engine turns the world
 /// and the canvases into an ordered list of these; the backend only has to execute them.
 /// </summary>
-public struct DrawCommand
+public struct DrawCommand : IEquatable<DrawCommand>
 {
     public DrawKind Kind;
 
@@ -44,4 +44,19 @@ public struct DrawCommand
 
     /// <summary>For <see cref="DrawKind.PushClip"/>: the clip rectangle in viewport pixels.</summary>
     public Rect Clip;
+
+    /// <summary>
+    /// Whether both commands draw the same thing: every field equal, the texture the same object and the
+    /// text the same characters. Frames are compared with this to find the ones that need no drawing.
+    /// </summary>
+    public readonly bool Equals(DrawCommand other) =>
+        Kind == other.Kind && ReferenceEquals(Texture, other.Texture) && Source.Equals(other.Source)
+        && Position.Equals(other.Position) && Size.Equals(other.Size) && Origin.Equals(other.Origin)
+        && Rotation.Equals(other.Rotation) && Color.Equals(other.Color) && FlipX == other.FlipX && FlipY == other.FlipY
+        && FillAmount.Equals(other.FillAmount) && string.Equals(Text, other.Text, StringComparison.Ordinal)
+        && FontSize.Equals(other.FontSize) && Bold == other.Bold && Clip.Equals(other.Clip);
+
+    public readonly override bool Equals(object? obj) => obj is DrawCommand other && Equals(other);
+
+    public readonly override int GetHashCode() => HashCode.Combine(Kind, Texture, Position, Size, Color, Text);
 }

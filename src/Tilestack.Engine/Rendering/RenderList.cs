@@ -20,6 +20,22 @@ public sealed class RenderList
 
     public void Clear() => Count = 0;
 
+    /// <summary>Whether <paramref name="other"/> holds the same commands in the same order over the same clear colour.</summary>
+    public bool SameAs(RenderList other)
+    {
+        if (Count != other.Count || ClearColor != other.ClearColor) return false;
+        return _commands.AsSpan(0, Count).SequenceEqual(other._commands.AsSpan(0, Count));
+    }
+
+    /// <summary>Makes this list a copy of <paramref name="source"/>.</summary>
+    public void CopyFrom(RenderList source)
+    {
+        if (_commands.Length < source.Count) _commands = new DrawCommand[source._commands.Length];
+        source._commands.AsSpan(0, source.Count).CopyTo(_commands);
+        Count = source.Count;
+        ClearColor = source.ClearColor;
+    }
+
     // the other half of a double buffer for reordering in one copy
     private DrawCommand[] _reordered = Array.Empty<DrawCommand>();
 

@@ -58,7 +58,12 @@ public sealed class ScriptRunTests(XvfbDisplay display)
 
         double Number(string pattern) =>
             double.Parse(Regex.Match(run.Output, pattern).Groups[1].Value, CultureInfo.InvariantCulture);
-        Assert.InRange(Number(@"frames drawn: (\d+)"), 10, 31);
+        // The drawing scene stands still: after its first frames every frame shows what is already there.
+        var (drawn, skipped) = (Number(@"frames drawn: (\d+)"), Number(@"frames skipped: (\d+)"));
+        Assert.InRange(drawn + skipped, 10, 31);
+        Assert.InRange(drawn, 1, 3);
+        var (main, shown, first) = (Number(@"since process start: main (\d+)"), Number(@"window shown (\d+)"), Number(@"first frame (\d+)"));
+        Assert.True(main <= shown && shown <= first, run.Output);
         var (mean, median, p99) = (Number(@"mean ([\d.]+), median"), Number(@"median ([\d.]+)"), Number(@"p99 ([\d.]+)"));
         Assert.True(median > 0 && median <= p99 && mean <= p99, run.Output);
         // The three squares come from three textures, and each pie is drawn on its own: five draw calls a frame.
