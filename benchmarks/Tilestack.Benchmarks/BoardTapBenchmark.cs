@@ -3,10 +3,13 @@ using BenchmarkDotNet.Engines;
 using Game;
 using LevelSystem;
 using Tilestack.Engine;
+using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Rendering;
-using Tilestack.Game.Scenes;
+using Tilestack.Engine.Scenes;
+using Tilestack.Engine.Storage;
+using Scenes;
 
 namespace Tilestack.Benchmarks;
 

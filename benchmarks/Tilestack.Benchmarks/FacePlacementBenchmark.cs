@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using LevelSystem;
 using Tilestack.Engine;
+using Tilestack.Engine.Resources;
 
 namespace Tilestack.Benchmarks;
 

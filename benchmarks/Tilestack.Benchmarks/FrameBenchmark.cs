@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Tilestack.Engine;
 using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Timing;
 using Tilestack.Engine.Tweening;
 
 namespace Tilestack.Benchmarks;

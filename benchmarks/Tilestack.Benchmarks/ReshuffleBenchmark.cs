@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Game;
 using LevelSystem;
 using Tilestack.Engine;
+using Tilestack.Engine.Resources;
 
 namespace Tilestack.Benchmarks;
 

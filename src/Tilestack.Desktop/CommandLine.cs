@@ -1,7 +1,9 @@
-using LevelSystem;
 using System.Globalization;
+using LevelSystem;
 using Tilestack.Engine;
 using Tilestack.Engine.MonoGame.Text;
+using Tilestack.Engine.Resources;
+using Tilestack.Engine.Storage;
 
 namespace Tilestack.Desktop;
 

@@ -1,5 +1,7 @@
 using ThemeSwitcher;
 using Tilestack.Engine;
+using Tilestack.Engine.AssetLoading;
+using Tilestack.Engine.Resources;
 
 namespace Tilestack.Desktop;
 

@@ -4,8 +4,11 @@ using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.MonoGame.Hosting;
 using Tilestack.Engine.MonoGame.Text;
+using Tilestack.Engine.Resources;
+using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Scripting;
-using Tilestack.Game.Scenes;
+using Tilestack.Engine.Storage;
+using Scenes;
 
 namespace Tilestack.Desktop;
 

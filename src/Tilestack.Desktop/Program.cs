@@ -1,5 +1,5 @@
 using Tilestack.Desktop.Developer;
-using Tilestack.Game.Scenes;
+using Scenes;
 
 namespace Tilestack.Desktop;
 

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Numerics;
+using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Rendering;
 
 namespace Tilestack.Engine.Tests;

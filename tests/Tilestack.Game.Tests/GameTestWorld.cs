@@ -1,8 +1,10 @@
 using Tilestack.Engine;
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Resources;
+using Tilestack.Engine.Storage;
 
-namespace Tilestack.Game.Tests;
+namespace Game.Tests;
 
 /// <summary>
 /// A fresh headless engine and fresh game stores for one test: settings in memory (with the flushes

@@ -1,7 +1,7 @@
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 
-namespace Tilestack.Game.Tests;
+namespace Game.Tests;
 
 /// <summary>Small in-memory sprites and atlases for tests.</summary>
 internal static class TestSprites

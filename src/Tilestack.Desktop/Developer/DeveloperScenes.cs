@@ -1,4 +1,5 @@
 using Tilestack.Engine;
+using Tilestack.Engine.Scenes;
 
 namespace Tilestack.Desktop.Developer;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
 
 namespace Tilestack.Desktop.Developer;

@@ -10,8 +10,11 @@ using Tilestack.Engine.MonoGame.Audio;
 using Tilestack.Engine.MonoGame.Input;
 using Tilestack.Engine.MonoGame.Rendering;
 using Tilestack.Engine.MonoGame.Text;
+using Tilestack.Engine.Platform;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Scripting;
+using Tilestack.Engine.Timing;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Tilestack.Engine.MonoGame.Hosting;

@@ -1,3 +1,5 @@
+using Tilestack.Engine.Timing;
+
 namespace Tilestack.Engine.Audio;
 
 /// <summary>Plays nothing but keeps time: a voice of a clip that does not loop stops once the clip's length has passed.</summary>

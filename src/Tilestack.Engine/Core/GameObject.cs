@@ -1,3 +1,5 @@
+using Tilestack.Engine.Scenes;
+
 namespace Tilestack.Engine;
 
 /// <summary>

@@ -1,6 +1,8 @@
 using Tilestack.Engine.Injection;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Tasks;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Engine;
 

@@ -1,4 +1,6 @@
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Randomness;
+using Tilestack.Engine.Storage;
 
 namespace Tilestack.Engine.Hosting;
 

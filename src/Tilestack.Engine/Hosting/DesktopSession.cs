@@ -1,4 +1,5 @@
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Storage;
 
 namespace Tilestack.Engine.Hosting;
 

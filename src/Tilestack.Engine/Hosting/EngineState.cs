@@ -1,5 +1,9 @@
+using Tilestack.Engine.Languages;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Resources;
+using Tilestack.Engine.Storage;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Engine.Hosting;
 

@@ -1,4 +1,8 @@
+using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Injection;
+using Tilestack.Engine.Platform;
+using Tilestack.Engine.Randomness;
+using Tilestack.Engine.Web;
 
 namespace Tilestack.Engine.Hosting;
 

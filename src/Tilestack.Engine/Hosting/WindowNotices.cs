@@ -1,3 +1,5 @@
+using Tilestack.Engine.Platform;
+
 namespace Tilestack.Engine.Hosting;
 
 /// <summary>

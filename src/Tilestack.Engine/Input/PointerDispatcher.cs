@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Engine.Input;
 

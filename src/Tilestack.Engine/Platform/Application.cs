@@ -1,4 +1,7 @@
-namespace Tilestack.Engine;
+using Tilestack.Engine.Resources;
+using Tilestack.Engine.Storage;
+
+namespace Tilestack.Engine.Platform;
 
 /// <summary>
 /// The running game as a program: asking to quit, and the notices the host gives when the window is

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Platform;
 
 /// <summary>Opens addresses with the desktop's opener, the address passed as one argument and no shell in between.</summary>
 public sealed class DesktopUrlOpener(string program = "xdg-open") : IUrlOpener

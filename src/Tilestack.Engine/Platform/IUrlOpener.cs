@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Platform;
 
 /// <summary>Hands an address to the desktop (browser, mail program).</summary>
 public interface IUrlOpener

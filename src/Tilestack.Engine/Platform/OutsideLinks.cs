@@ -1,6 +1,6 @@
 using Tilestack.Engine.Logging;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Platform;
 
 /// <summary>
 /// Opens web and mail addresses outside the game. Only absolute http, https and mailto addresses are

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Platform;
 
 internal sealed class OutsideLinksSlot
 {

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Platform;
 
 /// <summary>Remembers the addresses it was asked to open and opens nothing: the opener of headless runs.</summary>
 public sealed class RecordingUrlOpener : IUrlOpener

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Randomness;
 
 /// <summary>
 /// The engine's random numbers: the current world's <see cref="RandomGenerator"/>. Seeded from the

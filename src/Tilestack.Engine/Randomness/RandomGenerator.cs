@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Randomness;
 
 /// <summary>
 /// A seedable generator (xoshiro128**, seeded through SplitMix64) whose sequences are the same on every

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
 
 namespace Tilestack.Engine.Rendering;

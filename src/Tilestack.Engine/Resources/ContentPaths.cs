@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Resources;
 
 /// <summary>
 /// The game's content folder and the one safe way to turn a relative content path into a file path.

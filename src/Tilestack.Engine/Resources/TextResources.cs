@@ -1,6 +1,6 @@
 using Tilestack.Engine.Logging;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Resources;
 
 /// <summary>
 /// Text files shipped with the game, by name: "Levels/Easy" is <c>content/Resources/Levels/Easy.json</c>

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Resources;
 
 /// <summary>A content path that is rooted, climbs with "..", or would leave the content folder.</summary>
 public sealed class UnsafeContentPathException(string path, string reason)

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Engine.Routines;
 

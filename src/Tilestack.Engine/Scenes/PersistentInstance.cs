@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Scenes;
 
 /// <summary>
 /// The single-instance rule of persistent components: the first one claims the slot and survives scene

@@ -1,6 +1,6 @@
 using Tilestack.Engine.Injection;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Scenes;
 
 /// <summary>A loaded scene: its root objects in order and its injection container.</summary>
 public sealed class Scene

@@ -1,6 +1,6 @@
 using Tilestack.Engine.Injection;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Scenes;
 
 /// <summary>What a scene definition builds with: the new scene and the list of its installers.</summary>
 public sealed class SceneBuilder

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Scenes;
 
 /// <summary>A scene written in code: its name and how to build its objects and installers.</summary>
 public abstract class SceneDefinition

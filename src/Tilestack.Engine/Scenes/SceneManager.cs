@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Scenes;
 
 /// <summary>Registers scenes, loads them one at a time and finds objects in the loaded scenes.</summary>
 public static class SceneManager

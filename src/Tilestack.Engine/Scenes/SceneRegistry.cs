@@ -1,7 +1,7 @@
 using Tilestack.Engine.Injection;
 using Tilestack.Engine.Logging;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Scenes;
 
 /// <summary>The world's scenes: the registered definitions, the loaded scene and the persistent one.</summary>
 internal sealed class SceneRegistry

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Tilestack.Engine.Input;
+using Tilestack.Engine.Platform;
+using Tilestack.Engine.Scenes;
+using Tilestack.Engine.Timing;
 using Tilestack.Engine.UI;
 
 namespace Tilestack.Engine.Scripting;

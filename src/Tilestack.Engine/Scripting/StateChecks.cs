@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tilestack.Engine.Scenes;
+using Tilestack.Engine.Storage;
 using Tilestack.Engine.UI;
 
 namespace Tilestack.Engine.Scripting;

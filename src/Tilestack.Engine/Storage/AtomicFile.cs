@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Storage;
 
 /// <summary>
 /// Replaces a file so that a crash at any moment leaves either the old contents or the new ones: the

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Storage;
 
 /// <summary>
 /// The folder where the game keeps what it writes (settings, log). By default

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Storage;
 
 /// <summary>Another running game holds the data folder (see <see cref="DataFolderLock"/>).</summary>
 public sealed class DataFolderInUseException(string folder, Exception inner)

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Storage;
 
 /// <summary>
 /// Holds the data folder for one running game: an exclusive lock of the operating system on a lock file

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Storage;
 
 /// <summary>
 /// Forces a folder's entries to the disk (fsync of the directory), so that a file just renamed into it

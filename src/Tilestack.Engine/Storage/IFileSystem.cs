@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Storage;
 
 /// <summary>The few file operations the stores need, so a test can make one of them fail on purpose.</summary>
 public interface IFileSystem

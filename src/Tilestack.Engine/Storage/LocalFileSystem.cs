@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Storage;
 
 /// <summary>The real disk.</summary>
 public sealed class LocalFileSystem : IFileSystem

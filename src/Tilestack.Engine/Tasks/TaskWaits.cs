@@ -1,3 +1,5 @@
+using Tilestack.Engine.Timing;
+
 namespace Tilestack.Engine.Tasks;
 
 /// <summary>

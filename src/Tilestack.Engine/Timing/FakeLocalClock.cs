@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Timing;
 
 /// <summary>A calendar clock that stands still until a test sets or advances it.</summary>
 public sealed class FakeLocalClock : TimeProvider

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Timing;
 
 /// <summary>The time state that <see cref="Time"/> reads; advanced once per frame by the world.</summary>
 internal sealed class FrameClock

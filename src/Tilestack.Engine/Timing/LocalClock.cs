@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Timing;
 
 /// <summary>
 /// The calendar date and time of the player's machine. Day counters, chests and daily levels read it

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Timing;
 
 /// <summary>Frame timing. Game time is scaled by <see cref="TimeScale"/>; unscaled time is real time.</summary>
 public static class Time

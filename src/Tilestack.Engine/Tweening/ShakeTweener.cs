@@ -1,3 +1,5 @@
+using Tilestack.Engine.Randomness;
+
 namespace Tilestack.Engine.Tweening;
 
 /// <summary>Swings a value to either side of its start value and back; see <see cref="Tween.Shake"/>.</summary>

@@ -1,4 +1,5 @@
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Engine.Tweening;
 

@@ -1,4 +1,5 @@
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Engine.UI;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tilestack.Engine.Input;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Scenes;
 
 namespace Tilestack.Engine.UI;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tilestack.Engine.Input;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Engine.UI;
 

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Web;
 
 /// <summary>Answers no request: the network of headless runs, so no test reaches the outside by accident.</summary>
 public sealed class OfflineHandler : HttpMessageHandler

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Web;
 
 /// <summary>A web request that failed: it carries the status, the error text and the answer's text.</summary>
 public sealed class WebRequestException(WebResponse response)

@@ -1,7 +1,7 @@
 using System.Text;
 using Tilestack.Engine.Logging;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Web;
 
 /// <summary>
 /// Small web requests: a verb, an address, headers and an optional JSON body; the answer is its status

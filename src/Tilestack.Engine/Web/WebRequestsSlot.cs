@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Web;
 
 /// <summary>The web client of one world, made on first use with the handler and time-out chosen by then.</summary>
 internal sealed class WebRequestsSlot

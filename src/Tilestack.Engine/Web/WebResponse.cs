@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Web;
 
 /// <summary>
 /// The outcome of a web request: the status code and the answer's text, or, when no answer came (no

@@ -5,7 +5,7 @@ using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
 using UI.Game;
 
-namespace Tilestack.Game.Scenes;
+namespace Scenes;
 
 /// <summary>
 /// The level scene's interface: a strip at the top with the level time, the countdown bar and its three

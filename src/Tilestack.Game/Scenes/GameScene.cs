@@ -9,9 +9,10 @@ using Tilestack.Engine;
 using Tilestack.Engine.Audio;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Scenes;
 using UI.Game;
 
-namespace Tilestack.Game.Scenes;
+namespace Scenes;
 
 /// <summary>
 /// The level scene: the board in its safe zone, the camera that frames it, the themed background, the

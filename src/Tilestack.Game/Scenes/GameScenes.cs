@@ -1,7 +1,9 @@
 using LevelSystem;
 using Tilestack.Engine;
+using Tilestack.Engine.Resources;
+using Tilestack.Engine.Scenes;
 
-namespace Tilestack.Game.Scenes;
+namespace Scenes;
 
 /// <summary>The game's scenes and their build indexes.</summary>
 public static class GameScenes

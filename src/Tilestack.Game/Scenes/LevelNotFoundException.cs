@@ -1,6 +1,6 @@
 using LevelSystem;
 
-namespace Tilestack.Game.Scenes;
+namespace Scenes;
 
 /// <summary>A level asked for by type and index that its pack does not hold.</summary>
 public sealed class LevelNotFoundException(LevelType type, int index, int count)

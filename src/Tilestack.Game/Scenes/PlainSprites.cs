@@ -2,7 +2,7 @@ using System.Numerics;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 
-namespace Tilestack.Game.Scenes;
+namespace Scenes;
 
 /// <summary>Solid white sprites made in memory, for areas that are measured or tinted rather than drawn from art.</summary>
 internal static class PlainSprites

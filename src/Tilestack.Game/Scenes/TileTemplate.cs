@@ -6,7 +6,7 @@ using Tilestack.Engine.Input;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Rendering;
 
-namespace Tilestack.Game.Scenes;
+namespace Scenes;
 
 /// <summary>
 /// The board tile as an object template: a tap area one unit wide and one tile ratio high, a drop shadow,

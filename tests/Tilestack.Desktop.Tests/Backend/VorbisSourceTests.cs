@@ -1,5 +1,6 @@
 using Tilestack.Engine;
 using Tilestack.Engine.MonoGame.Audio;
+using Tilestack.Engine.Resources;
 
 namespace Tilestack.Desktop.Tests.Backend;
 

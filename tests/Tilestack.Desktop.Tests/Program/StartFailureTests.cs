@@ -1,5 +1,7 @@
 using Tilestack.Desktop.Tests.Harness;
 using Tilestack.Engine;
+using Tilestack.Engine.Resources;
+using Tilestack.Engine.Storage;
 
 namespace Tilestack.Desktop.Tests.Program;
 
@@ -111,7 +113,7 @@ public sealed class StartFailureTests(XvfbDisplay display)
         Assert.Equal(0, help.ExitCode);
         Assert.Contains("Scenes: Drawing, Taps, ", help.Output);
         Assert.Contains(ContentPaths.EnvironmentVariable, help.Output);
-        Assert.Contains(Engine.DataFolder.DefaultPath(), help.Output);
+        Assert.Contains(Engine.Storage.DataFolder.DefaultPath(), help.Output);
         Assert.Equal(2, unknown.ExitCode);
         Assert.Contains("There is no scene named 'Nowhere'; the scenes are Drawing, Taps, ", unknown.Errors);
     }

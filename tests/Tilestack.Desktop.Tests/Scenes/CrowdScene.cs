@@ -1,5 +1,7 @@
 using Tilestack.Engine;
 using Tilestack.Engine.Audio;
+using Tilestack.Engine.Scenes;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Desktop.Tests.Scenes;
 

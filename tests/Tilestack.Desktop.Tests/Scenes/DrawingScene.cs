@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tilestack.Desktop.Developer;
 using Tilestack.Engine;
+using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
 
 namespace Tilestack.Desktop.Tests.Scenes;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Tilestack.Engine;
+using Tilestack.Engine.Randomness;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Scenes;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Desktop.Tests.Scenes;
 

@@ -1,5 +1,6 @@
 using Tilestack.Engine;
 using Tilestack.Engine.Audio;
+using Tilestack.Engine.Scenes;
 
 namespace Tilestack.Desktop.Tests.Scenes;
 

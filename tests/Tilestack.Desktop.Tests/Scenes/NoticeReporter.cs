@@ -1,5 +1,6 @@
 using Tilestack.Engine;
 using Tilestack.Engine.Input;
+using Tilestack.Engine.Platform;
 
 namespace Tilestack.Desktop.Tests.Scenes;
 

@@ -1,4 +1,5 @@
 using Tilestack.Engine;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Desktop.Tests.Scenes;
 

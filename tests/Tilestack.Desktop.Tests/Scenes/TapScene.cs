@@ -1,7 +1,8 @@
 using System.Numerics;
-using Tilestack.Engine;
 using Tilestack.Desktop.Developer;
+using Tilestack.Engine;
 using Tilestack.Engine.Input;
+using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
 
 namespace Tilestack.Desktop.Tests.Scenes;

@@ -1,5 +1,6 @@
 using Tilestack.Desktop.Developer;
 using Tilestack.Engine;
+using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
 
 namespace Tilestack.Desktop.Tests.Scenes;

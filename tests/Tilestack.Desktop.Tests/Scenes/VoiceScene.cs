@@ -1,6 +1,8 @@
 using System.Globalization;
 using Tilestack.Engine;
 using Tilestack.Engine.Audio;
+using Tilestack.Engine.Scenes;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Desktop.Tests.Scenes;
 

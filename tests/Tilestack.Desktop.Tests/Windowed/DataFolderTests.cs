@@ -1,5 +1,6 @@
 using Tilestack.Desktop.Tests.Harness;
 using Tilestack.Engine;
+using Tilestack.Engine.Hosting;
 
 namespace Tilestack.Desktop.Tests.Windowed;
 

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Tilestack.Desktop.Tests.Harness;
 using Tilestack.Desktop.Tests.Scenes;
 using Tilestack.Engine;
+using Tilestack.Engine.Storage;
 
 namespace Tilestack.Desktop.Tests.Windowed;
 

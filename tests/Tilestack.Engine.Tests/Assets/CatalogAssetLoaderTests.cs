@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Resources;
 
 namespace Tilestack.Engine.Tests.Assets;
 

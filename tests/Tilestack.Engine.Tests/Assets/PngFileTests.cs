@@ -1,3 +1,5 @@
+using Tilestack.Engine.AssetLoading;
+
 namespace Tilestack.Engine.Tests.Assets;
 
 public sealed class PngFileTests

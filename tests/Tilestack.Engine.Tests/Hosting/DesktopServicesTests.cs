@@ -1,5 +1,9 @@
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Platform;
+using Tilestack.Engine.Randomness;
+using Tilestack.Engine.Scenes;
+using Tilestack.Engine.Storage;
 using Tilestack.Engine.UI;
 
 namespace Tilestack.Engine.Tests.Hosting;

@@ -1,4 +1,5 @@
 using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Platform;
 
 namespace Tilestack.Engine.Tests.Hosting;
 

@@ -1,5 +1,6 @@
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Injection;
+using Tilestack.Engine.Scenes;
 
 namespace Tilestack.Engine.Tests.Injection;
 

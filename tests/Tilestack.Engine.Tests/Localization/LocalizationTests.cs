@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Languages;
 using Tilestack.Engine.Logging;
 
 namespace Tilestack.Engine.Tests.Localization;

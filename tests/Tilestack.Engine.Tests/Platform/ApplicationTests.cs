@@ -1,5 +1,7 @@
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Platform;
+using Tilestack.Engine.Storage;
 
 namespace Tilestack.Engine.Tests.Platform;
 

@@ -1,5 +1,6 @@
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Platform;
 
 namespace Tilestack.Engine.Tests.Platform;
 

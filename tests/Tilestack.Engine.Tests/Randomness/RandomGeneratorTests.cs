@@ -1,3 +1,5 @@
+using Tilestack.Engine.Randomness;
+
 namespace Tilestack.Engine.Tests.Randomness;
 
 public sealed class RandomGeneratorTests

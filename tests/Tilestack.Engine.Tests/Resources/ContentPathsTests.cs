@@ -1,4 +1,5 @@
 using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Resources;
 
 namespace Tilestack.Engine.Tests.Resources;
 

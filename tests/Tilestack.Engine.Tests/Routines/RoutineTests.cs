@@ -2,6 +2,7 @@ using System.Collections;
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Routines;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Engine.Tests.Routines;
 

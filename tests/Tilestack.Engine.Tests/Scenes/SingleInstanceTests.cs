@@ -1,4 +1,5 @@
 using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Scenes;
 
 namespace Tilestack.Engine.Tests.Scenes;
 

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Input;
+using Tilestack.Engine.Platform;
+using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Scripting;
 using Tilestack.Engine.Tests.Input;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Engine.Tests.Scripting;
 

@@ -1,6 +1,8 @@
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Storage;
 using Tilestack.Engine.Tests.Storage;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Engine.Tests.Settings;
 

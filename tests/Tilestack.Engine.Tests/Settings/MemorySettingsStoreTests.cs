@@ -1,3 +1,5 @@
+using Tilestack.Engine.Storage;
+
 namespace Tilestack.Engine.Tests.Settings;
 
 public sealed class MemorySettingsStoreTests

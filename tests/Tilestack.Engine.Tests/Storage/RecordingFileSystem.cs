@@ -1,3 +1,5 @@
+using Tilestack.Engine.Storage;
+
 namespace Tilestack.Engine.Tests.Storage;
 
 /// <summary>The real disk, with every change it is asked for written down, and a rename that can be made to fail.</summary>

@@ -1,6 +1,7 @@
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Tasks;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Engine.Tests.Tasks;
 

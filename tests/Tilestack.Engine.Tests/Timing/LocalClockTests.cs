@@ -1,4 +1,5 @@
 using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Timing;
 
 namespace Tilestack.Engine.Tests.Timing;
 

@@ -1,4 +1,5 @@
 using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Timing;
 using Tilestack.Engine.Tweening;
 
 namespace Tilestack.Engine.Tests.Tweening;

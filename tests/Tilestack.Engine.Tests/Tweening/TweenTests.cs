@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Timing;
 using Tilestack.Engine.Tweening;
 
 namespace Tilestack.Engine.Tests.Tweening;

@@ -1,6 +1,7 @@
 using System.Net;
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Web;
 
 namespace Tilestack.Engine.Tests.Web;
 
@@ -118,7 +119,7 @@ public sealed class WebRequestsTests : IDisposable
         Assert.Contains("no answer", response.Error);
         Assert.Equal(mainThread, resumedOn);
 
-        static async Task<(WebResponse, int)> AskSlowly()
+        static async Task<(Engine.Web.WebResponse, int)> AskSlowly()
         {
             var answer = await WebRequests.GetAsync("https://backend.example/slow");
             return (answer, Environment.CurrentManagedThreadId);

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Tilestack.Game.Tests.Content;
+namespace Content.Tests;
 
 /// <summary>The committed content folder and its catalogue, read the way the game finds them.</summary>
 public static class ContentFolder

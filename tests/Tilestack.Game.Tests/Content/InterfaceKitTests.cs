@@ -1,4 +1,4 @@
-namespace Tilestack.Game.Tests.Content;
+namespace Content.Tests;
 
 public class InterfaceKitTests
 {

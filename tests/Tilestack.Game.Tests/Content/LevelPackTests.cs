@@ -1,10 +1,11 @@
+using Game.Tests;
 using Game;
 using GameData;
 using LevelSystem;
+using Tilestack.Engine.Resources;
 using Tilestack.Engine;
-using Tilestack.Game.Tests.Game;
 
-namespace Tilestack.Game.Tests.Content;
+namespace Content.Tests;
 
 /// <summary>Every shipped level reads, is well formed and can be cleared under the board's free-tile rule.</summary>
 [Collection(GameCollection.Name)]

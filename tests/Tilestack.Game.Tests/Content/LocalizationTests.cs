@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
-namespace Tilestack.Game.Tests.Content;
+namespace Content.Tests;
 
 public partial class LocalizationTests
 {

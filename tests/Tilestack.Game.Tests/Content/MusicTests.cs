@@ -1,6 +1,6 @@
 using NVorbis;
 
-namespace Tilestack.Game.Tests.Content;
+namespace Content.Tests;
 
 public class MusicTests
 {

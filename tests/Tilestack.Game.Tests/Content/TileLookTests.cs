@@ -1,7 +1,7 @@
 using Game;
 using GameData;
 
-namespace Tilestack.Game.Tests.Content;
+namespace Content.Tests;
 
 /// <summary>The shipped tile art composed as the game draws a tile: the body's top, the face over it, both tinted.</summary>
 public class TileLookTests

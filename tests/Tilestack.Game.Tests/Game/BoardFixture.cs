@@ -2,12 +2,16 @@ using System.Numerics;
 using Game;
 using LevelSystem;
 using Tilestack.Engine;
+using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Audio;
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Input;
-using Tilestack.Game.Scenes;
+using Tilestack.Engine.Randomness;
+using Tilestack.Engine.Scenes;
+using Tilestack.Engine.Storage;
+using Scenes;
 
-namespace Tilestack.Game.Tests.Game;
+namespace Game.Tests;
 
 /// <summary>
 /// The level scene headless, with a board made of the given tiles: a fake asset loader that answers at

@@ -1,7 +1,7 @@
 using GameData;
 using Tilestack.Engine;
 
-namespace Tilestack.Game.Tests.Game;
+namespace Game.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class BoardLayoutTests

@@ -1,7 +1,7 @@
 using Game;
 using LevelSystem;
 
-namespace Tilestack.Game.Tests.Game;
+namespace Game.Tests;
 
 /// <summary>The board's rules on their own, with no scene: free/busy state and what a tap decides.</summary>
 public sealed class BoardRulesTests

@@ -1,6 +1,7 @@
 using Sounds;
+using Tilestack.Engine.Storage;
 
-namespace Tilestack.Game.Tests.Game;
+namespace Game.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class BoardSoundsTests
@@ -27,7 +28,7 @@ public sealed class BoardSoundsTests
     public void Only_a_stored_one_means_on(int? stored, bool on)
     {
         using var host = new Tilestack.Engine.Hosting.HeadlessHost();
-        var settings = new Tilestack.Engine.MemorySettingsStore();
+        var settings = new Tilestack.Engine.Storage.MemorySettingsStore();
         if (stored is { } value) settings.SetInt(Utils.GlobalConstants.SoundOnPrefsKey, value);
         Tilestack.Engine.Settings.UseStore(settings);
 
@@ -42,7 +43,7 @@ public sealed class BoardSoundsTests
     [InlineData(false, true)]
     public void A_switch_stores_one_for_on_and_zero_for_off_raises_its_event_and_is_read_back_after_a_restart(bool music, bool on)
     {
-        var settings = new Tilestack.Engine.MemorySettingsStore();
+        var settings = new Tilestack.Engine.Storage.MemorySettingsStore();
         GlobalSoundSettings before;
         using (new Tilestack.Engine.Hosting.HeadlessHost())
         {

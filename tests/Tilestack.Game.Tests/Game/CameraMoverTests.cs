@@ -2,10 +2,11 @@ using Game;
 using Tilestack.Engine;
 using Tilestack.Engine.Input;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Tweening;
 using Tilestack.Engine.UI;
 
-namespace Tilestack.Game.Tests.Game;
+namespace Game.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class CameraMoverTests

@@ -3,8 +3,9 @@ using Game;
 using GameData;
 using LevelSystem;
 using Tilestack.Engine;
+using Tilestack.Engine.Scenes;
 
-namespace Tilestack.Game.Tests.Game;
+namespace Game.Tests;
 
 /// <summary>Where the board lays its tiles out in the safe zone, and how they fly in.</summary>
 [Collection(GameCollection.Name)]

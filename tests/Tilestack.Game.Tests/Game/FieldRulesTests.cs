@@ -1,6 +1,7 @@
 using Game;
+using LevelSystem;
 
-namespace Tilestack.Game.Tests.Game;
+namespace Game.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class FieldRulesTests
@@ -135,7 +136,7 @@ public sealed class FieldRulesTests
     [Fact]
     public void With_no_level_chosen_the_board_stays_empty_and_raises_nothing()
     {
-        using var board = new BoardFixture(global::LevelSystem.LevelType.Easy, null);
+        using var board = new BoardFixture(LevelType.Easy, null);
         board.Host.Step(3);
 
         Assert.Empty(board.Events);

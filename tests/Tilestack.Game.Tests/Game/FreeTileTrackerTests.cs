@@ -1,7 +1,7 @@
 using Game;
 using LevelSystem;
 
-namespace Tilestack.Game.Tests.Game;
+namespace Game.Tests;
 
 [Collection(GameCollection.Name)]
 public class FreeTileTrackerTests

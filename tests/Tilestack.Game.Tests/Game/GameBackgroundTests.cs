@@ -2,8 +2,9 @@ using Game;
 using Tilestack.Engine;
 using Tilestack.Engine.Input;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Scenes;
 
-namespace Tilestack.Game.Tests.Game;
+namespace Game.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class GameBackgroundTests

@@ -1,7 +1,7 @@
 using Game;
 using LevelSystem;
 
-namespace Tilestack.Game.Tests.Game;
+namespace Game.Tests;
 
 public class LevelSolverTests
 {

@@ -2,7 +2,7 @@ using Game;
 using LevelSystem;
 using Storage;
 
-namespace Tilestack.Game.Tests.Game;
+namespace Game.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class PackLevelPlayTests

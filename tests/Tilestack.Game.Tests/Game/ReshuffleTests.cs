@@ -1,9 +1,10 @@
 using Game;
 using LevelSystem;
 using Tilestack.Engine;
-using Tilestack.Game.Tests.Content;
+using Tilestack.Engine.Resources;
+using Content.Tests;
 
-namespace Tilestack.Game.Tests.Game;
+namespace Game.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class ReshuffleTests

@@ -1,6 +1,6 @@
 using Game;
 
-namespace Tilestack.Game.Tests.Game;
+namespace Game.Tests;
 
 public class TileFreedomTests
 {

@@ -3,8 +3,9 @@ using LevelSystem;
 using ThemeSwitcher;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Scenes;
 
-namespace Tilestack.Game.Tests.Game;
+namespace Game.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class TileViewTests

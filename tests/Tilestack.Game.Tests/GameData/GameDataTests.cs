@@ -1,9 +1,10 @@
+using Content.Tests;
 using GameData;
 using LevelSystem;
-using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine;
 
-namespace Tilestack.Game.Tests.GameData;
+namespace GameData.Tests;
 
 public class GameDataTests
 {
@@ -51,11 +52,11 @@ public class GameDataTests
     [Fact]
     public void EveryStatusHasAPictureInTheInterfaceKitAndANameInEveryLanguage()
     {
-        var kit = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Content.ContentFolder.PathOf("Atlases/UI.json")))
+        var kit = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Content.Tests.ContentFolder.PathOf("Atlases/UI.json")))
             .RootElement.GetProperty("sprites").EnumerateArray().Select(s => s.GetProperty("name").GetString()).ToHashSet();
         Assert.Equal(9, PlayerStatusIcons.IconNames.Count);
         Assert.All(PlayerStatusIcons.IconNames, name => Assert.Contains(name, kit));
-        foreach (var file in Directory.GetFiles(Content.ContentFolder.PathOf("Localization"), "*.json"))
+        foreach (var file in Directory.GetFiles(Content.Tests.ContentFolder.PathOf("Localization"), "*.json"))
         {
             var terms = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)).RootElement;
             Assert.All(PlayerStatusIcons.NameTerms, term => Assert.True(terms.TryGetProperty(term, out _), $"{Path.GetFileName(file)} lacks {term}"));

@@ -1,8 +1,9 @@
-using Tilestack.Engine;
+using Game.Tests;
 using Tilestack.Engine.Hosting;
+using Tilestack.Engine;
 using Utils;
 
-namespace Tilestack.Game.Tests.GameData;
+namespace GameData.Tests;
 
 [Collection(GameCollection.Name)]
 public class PlayerPrefsUtilsTests

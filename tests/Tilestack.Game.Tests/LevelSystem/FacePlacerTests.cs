@@ -1,7 +1,7 @@
 using LevelSystem;
-using Tilestack.Game.Tests.Game;
+using Game.Tests;
 
-namespace Tilestack.Game.Tests.LevelSystem;
+namespace LevelSystem.Tests;
 
 public class FacePlacerTests
 {

@@ -1,6 +1,6 @@
 using LevelSystem;
 
-namespace Tilestack.Game.Tests.LevelSystem;
+namespace LevelSystem.Tests;
 
 public class LevelDataUtilsTests
 {

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using LevelSystem;
 
-namespace Tilestack.Game.Tests.LevelSystem;
+namespace LevelSystem.Tests;
 
 public class LevelRecordsTests
 {

@@ -1,8 +1,10 @@
+using Game.Tests;
 using LevelSystem;
-using Tilestack.Engine;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Resources;
+using Tilestack.Engine;
 
-namespace Tilestack.Game.Tests.LevelSystem;
+namespace LevelSystem.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class LocalDataProviderTests : IDisposable

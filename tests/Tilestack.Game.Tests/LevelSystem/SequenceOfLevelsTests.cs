@@ -1,9 +1,11 @@
+using Game.Tests;
 using LevelSystem;
-using Tilestack.Engine;
 using Tilestack.Engine.Logging;
-using Tilestack.Game.Tests.Storage;
+using Tilestack.Engine.Randomness;
+using Tilestack.Engine;
+using Storage.Tests;
 
-namespace Tilestack.Game.Tests.LevelSystem;
+namespace LevelSystem.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class SequenceOfLevelsTests : IDisposable

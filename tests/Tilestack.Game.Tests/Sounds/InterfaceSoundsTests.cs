@@ -1,11 +1,12 @@
+using Game.Tests;
 using Sounds;
-using Tilestack.Engine;
 using Tilestack.Engine.Audio;
 using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Storage;
 using Tilestack.Engine.UI;
-using Tilestack.Game.Tests.Game;
+using Tilestack.Engine;
 
-namespace Tilestack.Game.Tests.Sounds;
+namespace Sounds.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class InterfaceSoundsTests : IDisposable

@@ -1,8 +1,9 @@
+using Game.Tests;
 using Storage;
-using Tilestack.Engine;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine;
 
-namespace Tilestack.Game.Tests.Storage;
+namespace Storage.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class CoinsLocalProviderTests : IDisposable

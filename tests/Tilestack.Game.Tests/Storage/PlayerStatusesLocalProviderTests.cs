@@ -1,8 +1,9 @@
+using Game.Tests;
 using LevelSystem;
 using Storage;
 using Tilestack.Engine;
 
-namespace Tilestack.Game.Tests.Storage;
+namespace Storage.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class PlayerStatusesLocalProviderTests : IDisposable

@@ -1,9 +1,10 @@
+using Game.Tests;
 using LevelSystem;
 using Storage;
-using Tilestack.Engine;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine;
 
-namespace Tilestack.Game.Tests.Storage;
+namespace Storage.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class StarsLocalProviderTests : IDisposable

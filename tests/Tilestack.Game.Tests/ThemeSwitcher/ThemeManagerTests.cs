@@ -1,10 +1,13 @@
-using ThemeSwitcher;
+using Game.Tests;
 using ThemeSwitcher.Interfaces;
-using Tilestack.Engine;
+using ThemeSwitcher;
+using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Storage;
+using Tilestack.Engine;
 
-namespace Tilestack.Game.Tests.ThemeSwitcher;
+namespace ThemeSwitcher.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class ThemeManagerTests : IDisposable

@@ -1,10 +1,11 @@
+using Game.Tests;
 using LevelSystem;
+using Tilestack.Engine.Scenes;
 using Tilestack.Engine;
-using Tilestack.Game.Tests.Game;
 using UI.Game;
 using Utils;
 
-namespace Tilestack.Game.Tests.UI;
+namespace UI.Game.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class GameTimerTests

@@ -1,11 +1,12 @@
+using Game.Tests;
 using LevelSystem;
+using Scenes;
 using Storage;
+using Tilestack.Engine.Scenes;
 using Tilestack.Engine;
-using Tilestack.Game.Scenes;
-using Tilestack.Game.Tests.Game;
 using UI.Game;
 
-namespace Tilestack.Game.Tests.UI;
+namespace UI.Game.Tests;
 
 [Collection(GameCollection.Name)]
 public sealed class InterimFinishLevelPanelTests

@@ -6,6 +6,7 @@ using Game;
 using LevelSystem;
 using Tilestack.ContentGen.Pipeline;
 using Tilestack.Engine;
+using Tilestack.Engine.Resources;
 
 namespace Tilestack.ContentGen.Levels;
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using LevelSystem;
 using Tilestack.Engine;
+using Tilestack.Engine.Resources;
 
 namespace Tilestack.ContentGen.Levels;
 

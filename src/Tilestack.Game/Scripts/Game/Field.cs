@@ -3,6 +3,7 @@ using GameData;
 using LevelSystem;
 using Sounds;
 using Tilestack.Engine;
+using Tilestack.Engine.Randomness;
 using Tilestack.Engine.Rendering;
 
 namespace Game;

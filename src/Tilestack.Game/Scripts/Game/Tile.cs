@@ -7,6 +7,7 @@ using Tilestack.Engine;
 using Tilestack.Engine.Input;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Tasks;
 using Tilestack.Engine.Tweening;
 

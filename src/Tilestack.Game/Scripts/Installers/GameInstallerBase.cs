@@ -7,6 +7,7 @@ using Storage;
 using ThemeSwitcher.Interfaces;
 using Tilestack.Engine;
 using Tilestack.Engine.Injection;
+using Tilestack.Engine.Scenes;
 
 namespace Installers;
 

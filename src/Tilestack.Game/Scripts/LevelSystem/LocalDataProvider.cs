@@ -1,5 +1,6 @@
 using Tilestack.Engine;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Resources;
 
 namespace LevelSystem;
 

@@ -1,6 +1,9 @@
 using System.Text.Json;
 using Storage;
 using Tilestack.Engine;
+using Tilestack.Engine.Randomness;
+using Tilestack.Engine.Resources;
+using Tilestack.Engine.Scenes;
 
 namespace LevelSystem;
 

@@ -1,6 +1,7 @@
 using Game;
 using LevelSystem;
 using Tilestack.Engine;
+using Tilestack.Engine.Timing;
 using Tilestack.Engine.Tweening;
 using Tilestack.Engine.UI;
 

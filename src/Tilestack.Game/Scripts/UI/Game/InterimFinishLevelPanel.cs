@@ -2,8 +2,9 @@ using Game;
 using LevelSystem;
 using Storage;
 using Tilestack.Engine;
+using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
-using Tilestack.Game.Scenes;
+using Scenes;
 using Utils;
 
 namespace UI.Game;

@@ -1,3 +1,5 @@
+using Tilestack.Engine.AssetLoading;
+
 namespace Tilestack.Engine;
 
 /// <summary>The asset loader of one world: by default the content folder's catalogue.</summary>

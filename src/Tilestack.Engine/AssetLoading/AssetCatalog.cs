@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Tilestack.Engine.Resources;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.AssetLoading;
 
 /// <summary>
 /// What the game can load by address, read from <c>content/catalog.json</c>:

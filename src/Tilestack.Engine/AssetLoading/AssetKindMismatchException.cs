@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.AssetLoading;
 
 /// <summary>An address was loaded as one kind of asset while its catalogue entry is another.</summary>
 public sealed class AssetKindMismatchException(string address, AssetKind requested, AssetKind actual)

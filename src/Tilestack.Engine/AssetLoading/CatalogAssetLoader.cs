@@ -1,7 +1,8 @@
 using Tilestack.Engine.Audio;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Resources;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.AssetLoading;
 
 /// <summary>
 /// Loads assets from the content folder through its catalogue. Only the catalogue's file fields are

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Storage;
 
 /// <summary>Settings kept in memory only: the store of a fresh world and of tests.</summary>
 public class MemorySettingsStore : ISettingsStore

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Storage;
 
 /// <summary>
 /// A key-value store of the player's settings. A key holds one value of one type (integer, float or

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.AssetLoading;
 
 /// <summary>The asset catalogue holds no entry with this address.</summary>
 public sealed class UnknownAssetAddressException(string address)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tilestack.Engine.Rendering;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.AssetLoading;
 
 /// <summary>Reads the optional pivot, border and pixels-per-unit fields shared by catalogue entries and atlas regions.</summary>
 internal static class SpriteShapeJson

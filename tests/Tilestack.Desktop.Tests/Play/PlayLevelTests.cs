@@ -3,8 +3,10 @@ using LevelSystem;
 using Storage;
 using Tilestack.Desktop.Tests.Harness;
 using Tilestack.Engine;
+using Tilestack.Engine.Resources;
+using Tilestack.Engine.Storage;
 
-namespace Tilestack.Desktop.Tests.Game;
+namespace Tilestack.Desktop.Tests.Play;
 
 /// <summary>The game played in its window by a script whose clicks a solver chose from the level's own data.</summary>
 [Collection(DesktopCollection.Name)]

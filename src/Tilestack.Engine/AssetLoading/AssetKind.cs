@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.AssetLoading;
 
 public enum AssetKind
 {

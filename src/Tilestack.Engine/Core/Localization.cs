@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Tilestack.Engine.Languages;
 
 namespace Tilestack.Engine;
 

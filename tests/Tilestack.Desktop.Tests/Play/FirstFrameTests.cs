@@ -1,6 +1,6 @@
 using Tilestack.Desktop.Tests.Harness;
 
-namespace Tilestack.Desktop.Tests.Game;
+namespace Tilestack.Desktop.Tests.Play;
 
 /// <summary>The first frame of a level, before the window has presented anything: it fills the whole window.</summary>
 [Collection(DesktopCollection.Name)]

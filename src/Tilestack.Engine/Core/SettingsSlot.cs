@@ -1,3 +1,5 @@
+using Tilestack.Engine.Storage;
+
 namespace Tilestack.Engine;
 
 /// <summary>The settings store of one world, flushed at the end of each of its frames.</summary>

@@ -1,4 +1,4 @@
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.AssetLoading;
 
 /// <summary>The files of a catalogue entry are missing or malformed.</summary>
 public sealed class AssetLoadException(string address, string reason, Exception? inner = null)

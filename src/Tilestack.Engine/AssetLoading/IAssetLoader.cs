@@ -1,7 +1,7 @@
 using Tilestack.Engine.Audio;
 using Tilestack.Engine.Rendering;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.AssetLoading;
 
 /// <summary>
 /// Loads the game's assets by catalogue address. Awaited loads resume on the main thread; the

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.AssetLoading;
 
 /// <summary>
 /// Checks that a file is a whole PNG (signature, IHDR first, every chunk inside the file with a matching

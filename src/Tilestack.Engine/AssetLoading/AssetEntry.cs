@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tilestack.Engine.Rendering;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.AssetLoading;
 
 /// <summary>
 /// One entry of the asset catalogue. <see cref="File"/> and <see cref="Regions"/> are content paths

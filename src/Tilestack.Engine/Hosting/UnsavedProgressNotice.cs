@@ -1,7 +1,8 @@
 using System.Numerics;
+using Tilestack.Engine.Storage;
 using Tilestack.Engine.UI;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Hosting;
 
 /// <summary>
 /// A line across the foot of the window, shown while the settings file cannot be written: the player's

@@ -1,7 +1,7 @@
 using Tilestack.Engine.Audio;
 using Tilestack.Engine.Rendering;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.AssetLoading;
 
 /// <summary>
 /// An asset loader for tests. Assets are registered per address; awaited loads (and the

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Languages;
 
 /// <summary>The culture of the player's machine (number and date formats, the device language); tests set their own.</summary>
 public static class SystemCulture

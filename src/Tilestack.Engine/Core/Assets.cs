@@ -1,3 +1,4 @@
+using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Audio;
 using Tilestack.Engine.Rendering;
 

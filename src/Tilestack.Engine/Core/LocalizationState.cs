@@ -1,5 +1,7 @@
 using System.Globalization;
+using Tilestack.Engine.Languages;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Resources;
 
 namespace Tilestack.Engine;
 

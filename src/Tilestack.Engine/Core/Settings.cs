@@ -1,3 +1,5 @@
+using Tilestack.Engine.Storage;
+
 namespace Tilestack.Engine;
 
 /// <summary>The player's stored settings: the current world's <see cref="ISettingsStore"/>.</summary>

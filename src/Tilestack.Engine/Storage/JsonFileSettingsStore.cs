@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Timing;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Storage;
 
 /// <summary>
 /// Settings kept in <c>settings.json</c> in a folder. Changes are written at the end of the frame that

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Tilestack.Engine.Rendering;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.AssetLoading;
 
 /// <summary>
 /// The regions file of an atlas: {"sprites":[{"name":"1","x":0,"y":0,"w":128,"h":160,...}, ...]},

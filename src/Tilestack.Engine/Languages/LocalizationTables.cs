@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Resources;
 
-namespace Tilestack.Engine;
+namespace Tilestack.Engine.Languages;
 
 /// <summary>
 /// The texts of every language, term → text, read from <c>content/Localization/&lt;language&gt;.json</c>
