@@ -46,7 +46,7 @@ public sealed class LocalizationTables
         foreach (var file in Directory.EnumerateFiles(folder, "*.json"))
         {
             var language = Path.GetFileNameWithoutExtension(file);
-            try { tables[language] = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? new(); }
+            try { tables[language] = JsonSerializer.Deserialize(File.ReadAllText(file), ContentJsonContext.Default.DictionaryStringString) ?? new(); }
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
             {
                 Log.Error($"The localization table {file} cannot be read and is left out: {e.Message}");
