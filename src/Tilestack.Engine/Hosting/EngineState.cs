@@ -20,6 +20,7 @@ public static class EngineState
         ContentPaths.Reset();
         LocalClock.Reset();
         TextMeasurement.Reset();
+        TextureDecoding.Reset();
         SystemCulture.Reset();
     }
 }
