@@ -5,7 +5,7 @@ using Tilestack.Engine.Resources;
 
 namespace Tilestack.Benchmarks;
 
-/// <summary>Reading and decoding the four shipped level packs, as the game does once at start-up. Goal: under 50 ms in all.</summary>
+/// <summary>Reading and decoding all four shipped level packs; the game reads each on the first use of its pack. Goal: under 50 ms in all.</summary>
 [MemoryDiagnoser]
 [ShortRunJob]
 public class LevelPackBenchmark

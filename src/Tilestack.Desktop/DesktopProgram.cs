@@ -2,7 +2,9 @@ using LevelSystem;
 using Tilestack.Engine;
 using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Rendering;
 using Tilestack.Engine.MonoGame.Hosting;
+using Tilestack.Engine.MonoGame.Rendering;
 using Tilestack.Engine.MonoGame.Text;
 using Tilestack.Engine.Resources;
 using Tilestack.Engine.Scenes;
@@ -56,6 +58,8 @@ public static class DesktopProgram
             return UsageError($"There is no scene named '{scene}'; the scenes are {string.Join(", ", SceneManager.SceneNames)}.");
         if (options.Level is not null && options.Scene is not null)
             return UsageError("--level opens the level scene; it cannot be given with --scene.");
+        // From here on every texture the loader makes starts decoding at once, while the window is still being made.
+        TextureDecoding.Decoder = DecodedPicture.Read;
         if (ContentCheck.Problem() is { } brokenContent)
         {
             logFile.Write(LogLevel.Error, brokenContent);

@@ -1,12 +1,14 @@
 using Microsoft.Xna.Framework.Graphics;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Rendering;
 using Texture = Tilestack.Engine.Rendering.Texture;
 
 namespace Tilestack.Engine.MonoGame.Rendering;
 
 /// <summary>
 /// Uploads engine textures to the graphics device on first use, with premultiplied alpha, and keeps the
-/// device texture in the engine texture's backend handle.
+/// device texture in the engine texture's backend handle. Files are decoded off the main thread when
+/// <see cref="TextureDecoding"/> has started them; the upload itself is on the main thread.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -52,8 +54,10 @@ internal sealed class TextureCache : IDisposable
             }
             else if (texture.SourcePath is { } path)
             {
-                using var stream = File.OpenRead(path);
-                made = Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
+                // Decoded in the background since the loader made the texture, or here when that was not started.
+                var picture = (DecodedPicture)(TextureDecoding.Take(texture) ?? DecodedPicture.Read(path));
+                made = new Texture2D(_device, picture.Width, picture.Height);
+                made.SetData(picture.Rgba);
             }
             else throw new InvalidOperationException("it has neither pixels nor a file");
             _owned.Add(made);

@@ -11,13 +11,6 @@ public sealed class AssetCatalog
 {
     public static readonly AssetCatalog Empty = new([]);
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     private readonly Dictionary<string, AssetEntry> _byAddress;
 
     public AssetCatalog(IEnumerable<AssetEntry> entries)
@@ -61,7 +54,7 @@ public sealed class AssetCatalog
     public static AssetCatalog Parse(string json)
     {
         CatalogDocument? document;
-        try { document = JsonSerializer.Deserialize<CatalogDocument>(json, Options); }
+        try { document = JsonSerializer.Deserialize(json, ContentJsonContext.Default.CatalogDocument); }
         catch (JsonException e) { throw new AssetCatalogException($"The asset catalogue is not valid JSON: {e.Message}", e); }
         if (document?.Entries is null) throw new AssetCatalogException("The asset catalogue has no \"entries\" list.");
 
@@ -104,12 +97,12 @@ public sealed class AssetCatalog
             SpriteShapeJson.Border(d.Border, where));
     }
 
-    private sealed class CatalogDocument
+    internal sealed class CatalogDocument
     {
         public List<EntryDocument?>? Entries { get; set; }
     }
 
-    private sealed class EntryDocument
+    internal sealed class EntryDocument
     {
         public string? Address { get; set; }
         public string? Kind { get; set; }

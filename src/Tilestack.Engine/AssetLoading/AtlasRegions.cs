@@ -9,17 +9,11 @@ namespace Tilestack.Engine.AssetLoading;
 /// </summary>
 internal static class AtlasRegions
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        AllowTrailingCommas = true,
-    };
-
     /// <exception cref="FormatException">The text is not a regions file, or a region leaves the texture.</exception>
     public static List<Sprite> Parse(string json, Texture texture)
     {
         RegionsDocument? document;
-        try { document = JsonSerializer.Deserialize<RegionsDocument>(json, Options); }
+        try { document = JsonSerializer.Deserialize(json, ContentJsonContext.Default.RegionsDocument); }
         catch (JsonException e) { throw new FormatException($"the regions file is not valid JSON: {e.Message}", e); }
         if (document?.Sprites is null) throw new FormatException("the regions file has no \"sprites\" list.");
 
@@ -39,12 +33,12 @@ internal static class AtlasRegions
         return sprites;
     }
 
-    private sealed class RegionsDocument
+    internal sealed class RegionsDocument
     {
         public List<RegionDocument?>? Sprites { get; set; }
     }
 
-    private sealed class RegionDocument
+    internal sealed class RegionDocument
     {
         public string? Name { get; set; }
         public int X { get; set; }

@@ -94,6 +94,7 @@ public sealed class CatalogAssetLoader : IAssetLoader
         // The whole file is checked here, so a damaged picture fails its load instead of being drawn blank.
         var (width, height) = NamingFile(path, () => PngFile.Check(path));
         texture = new Texture(entry.File, width, height, path);
+        TextureDecoding.Begin(texture);
         _textures[path] = texture;
         return texture;
     }

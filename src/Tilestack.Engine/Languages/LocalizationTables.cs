@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Resources;
 
@@ -47,7 +48,7 @@ public sealed class LocalizationTables
         foreach (var file in Directory.EnumerateFiles(folder, "*.json"))
         {
             var language = Path.GetFileNameWithoutExtension(file);
-            try { tables[language] = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? new(); }
+            try { tables[language] = JsonSerializer.Deserialize(File.ReadAllText(file), ContentJsonContext.Default.DictionaryStringString) ?? new(); }
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
             {
                 Log.Error($"The localization table {file} cannot be read and is left out: {e.Message}");

@@ -27,5 +27,8 @@ public sealed class Texture
     /// <summary>What the drawing backend made of this texture; opaque to the engine.</summary>
     internal object? BackendHandle { get; set; }
 
+    /// <summary>The background decode of <see cref="SourcePath"/>, until the backend takes it (see <see cref="TextureDecoding"/>).</summary>
+    internal Task<object>? Decoding { get; set; }
+
     public override string ToString() => $"texture '{Name}' {Width}x{Height}";
 }

@@ -13,14 +13,7 @@ internal static class SettingsFile
 {
     private const int ShownValueLength = 40;
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        WriteIndented = true,
-    };
-
-    private sealed class Document
+    internal sealed class Document
     {
         public SortedDictionary<string, int>? Ints { get; set; }
         public SortedDictionary<string, float>? Floats { get; set; }
@@ -48,7 +41,7 @@ internal static class SettingsFile
                 default: throw new InvalidOperationException($"Setting '{key}' holds a {value.GetType().Name}.");
             }
         }
-        return JsonSerializer.Serialize(document, Options);
+        return JsonSerializer.Serialize(document, SettingsJsonContext.Default.Document);
     }
 
     /// <exception cref="JsonException">The text is not a JSON object.</exception>

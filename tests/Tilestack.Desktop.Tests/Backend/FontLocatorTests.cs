@@ -68,4 +68,51 @@ public sealed class FontLocatorTests : IDisposable
         Assert.Contains(_log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(named)
             && e.Message.Contains(FontLocator.RegularVariable) && e.Message.Contains(reason));
     }
+
+    [Fact]
+    public void A_known_folder_is_looked_in_before_fontconfig_which_is_asked_once_only_when_none_holds_the_face()
+    {
+        Environment.SetEnvironmentVariable(FontLocator.RegularVariable, null);
+        var empty = Directory.CreateDirectory(_folder.File("empty")).FullName;
+        var broken = Directory.CreateDirectory(_folder.File("broken")).FullName;
+        File.WriteAllText(Path.Combine(broken, FontLocator.RegularFace.FileName), "not a font");
+        var good = Directory.CreateDirectory(_folder.File("good")).FullName;
+        File.Copy(FontFileTests.DejaVuSans, Path.Combine(good, FontLocator.RegularFace.FileName));
+        var asked = new List<string>();
+        string? Fontconfig(string pattern)
+        {
+            asked.Add(pattern);
+            return FontFileTests.DejaVuSans;
+        }
+
+        var found = FontLocator.Find(null, FontLocator.RegularVariable, FontLocator.RegularFace, [empty, broken, good], Fontconfig);
+        Assert.Equal(Path.Combine(good, FontLocator.RegularFace.FileName), found);
+        Assert.Empty(asked);
+
+        found = FontLocator.Find(null, FontLocator.RegularVariable, FontLocator.RegularFace, [empty, broken], Fontconfig);
+        Assert.Equal(FontFileTests.DejaVuSans, found);
+        Assert.Equal([FontLocator.RegularFace.Pattern], asked);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("/no/such/font.ttf")]
+    [InlineData("broken")]
+    public void Nothing_is_found_when_fontconfig_has_no_usable_answer_either(string? answer)
+    {
+        Environment.SetEnvironmentVariable(FontLocator.RegularVariable, null);
+        if (answer == "broken") File.WriteAllText(answer = _folder.File("broken.ttf"), "not a font");
+
+        Assert.Null(FontLocator.Find(null, FontLocator.RegularVariable, FontLocator.RegularFace, [], _ => answer));
+    }
+
+    [Fact]
+    public void The_bold_face_is_looked_for_beside_the_regular_one_first()
+    {
+        Environment.SetEnvironmentVariable(FontLocator.BoldVariable, null);
+        var regular = CopiedFont(FontLocator.RegularFace.FileName);
+        var bold = CopiedFont(FontLocator.BoldFace.FileName);
+
+        Assert.Equal(bold, FontLocator.Bold(regular));
+    }
 }

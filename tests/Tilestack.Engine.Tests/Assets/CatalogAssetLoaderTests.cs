@@ -143,4 +143,35 @@ public sealed class CatalogAssetLoaderTests : IDisposable
         var error = await Assert.ThrowsAsync<AssetCatalogException>(() => new CatalogAssetLoader(_folder.File("content")).InitializeAsync());
         Assert.Contains(path, error.Message);
     }
+
+    [Fact]
+    public void Every_texture_file_starts_decoding_once_when_it_is_made_and_its_pixels_are_handed_over_once()
+    {
+        var decoded = new System.Collections.Concurrent.ConcurrentBag<string>();
+        TextureDecoding.Decoder = path =>
+        {
+            decoded.Add(Path.GetFileName(path));
+            return $"pixels of {Path.GetFileName(path)}";
+        };
+
+        var beach = Engine.Assets.LoadSprite("Background_Beach").Texture;
+        Assert.Same(beach, Engine.Assets.LoadSprite("Background_Same").Texture);
+        var classic = Engine.Assets.LoadAtlas("Classic").Sprites[0].Texture;
+
+        Assert.Equal("pixels of Beach.png", TextureDecoding.Take(beach));
+        Assert.Null(TextureDecoding.Take(beach));
+        Assert.Equal("pixels of Classic.png", TextureDecoding.Take(classic));
+        Assert.Equal(["Beach.png", "Classic.png"], decoded.Order());
+    }
+
+    [Fact]
+    public void A_failed_decode_is_thrown_to_the_one_who_takes_it_and_without_a_decoder_nothing_is_started()
+    {
+        var plain = Engine.Assets.LoadSprite("Background_Beach").Texture;
+        Assert.Null(TextureDecoding.Take(plain));
+
+        TextureDecoding.Decoder = _ => throw new InvalidDataException("not a picture");
+        var classic = Engine.Assets.LoadAtlas("Classic").Sprites[0].Texture;
+        Assert.Equal("not a picture", Assert.Throws<InvalidDataException>(() => TextureDecoding.Take(classic)).Message);
+    }
 }

@@ -68,24 +68,41 @@ public sealed class LocalDataProviderTests : IDisposable
     }
 
     [Fact]
-    public void PackRecordThatDoesNotDecodeFailsTheProviderUntilMended()
+    public void PackRecordThatDoesNotDecodeFailsItsPackUntilMended()
     {
         _world.WriteResource("Levels/Hard", """[{"Data":"0,0,0,1;","LevelSize":"2,2,1"},{"Data":"0,0,0,1;","LevelSize":"2,2"}]""");
+        var provider = LocalDataProvider.Instance;
 
-        var error = Assert.Throws<LevelPackException>(() => LocalDataProvider.Instance);
+        var error = Assert.Throws<LevelPackException>(() => provider.GetLevelsCount(LevelType.Hard));
         Assert.Equal(("Levels/Hard", 1), (error.Pack, error.RecordIndex));
         Assert.IsType<IndexOutOfRangeException>(error.InnerException);
+        Assert.Equal(3, provider.GetLevelsCount(LevelType.Medium));
 
         WritePack("Levels/Hard", 2);
-        Assert.Equal(2, LocalDataProvider.Instance.GetLevelsCount(LevelType.Hard));
+        Assert.Equal(2, provider.GetLevelsCount(LevelType.Hard));
     }
 
     [Fact]
-    public void MissingPackNamesIt()
+    public async Task MissingPackNamesItAndLeavesTheOthersPlayable()
     {
         File.Delete(Path.Combine(ContentPaths.Root, "Resources/Levels/GOD.json"));
-        var error = Assert.Throws<TextResourceNotFoundException>(() => LocalDataProvider.Instance);
+        var provider = LocalDataProvider.Instance;
+
+        Assert.Equal(2, (await provider.GetLevelData(LevelType.Easy, 1)).MatrixData[0, 0, 0]);
+        var error = Assert.Throws<TextResourceNotFoundException>(() => provider.GetLevelsCount(LevelType.GOD));
         Assert.Equal("Levels/GOD", error.ResourceName);
+    }
+
+    [Fact]
+    public void PackIsReadOnceOnItsFirstUse()
+    {
+        var provider = LocalDataProvider.Instance;
+        // Not read yet: a change before the first use is what the pack holds.
+        WritePack("Levels/Medium", 5);
+        Assert.Equal(5, provider.GetLevelsCount(LevelType.Medium));
+        // Read: later changes to the file do not reach the shared records.
+        WritePack("Levels/Medium", 7);
+        Assert.Equal(5, provider.GetLevelsCount(LevelType.Medium));
     }
 
     [Fact]

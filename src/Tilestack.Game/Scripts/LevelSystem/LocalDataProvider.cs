@@ -6,8 +6,9 @@ namespace LevelSystem;
 
 /// <summary>
 /// The level packs shipped with the game ("Levels/Easy", "Levels/Medium", "Levels/Hard", "Levels/GOD"),
-/// read and decoded once on first use, and the tutorial level "Levels/Tutor". Levels are shared
-/// records: every call for a pack hands out the same objects.
+/// each read and decoded on the first call for it, and the tutorial level "Levels/Tutor". Levels are
+/// shared records: every call for a pack hands out the same objects. Opening one level reads only its
+/// own pack, which keeps the start of the game short.
 /// </summary>
 public sealed class LocalDataProvider : ILevelDataProvider
 {
@@ -15,26 +16,12 @@ public sealed class LocalDataProvider : ILevelDataProvider
     private static readonly LevelType[] PackTypes = [LevelType.Easy, LevelType.Medium, LevelType.Hard, LevelType.GOD];
 
     private static readonly SingleInstance<LocalDataProvider> _instance = new();
-    private readonly Dictionary<LevelType, List<ILevelData>> levelDatas;
+    private readonly Dictionary<LevelType, List<ILevelData>> levelDatas = new();
 
-    /// <summary>
-    /// The provider, created on first use. When a pack is missing or does not decode the creation fails
-    /// with that error, no provider is kept, and the next use tries again.
-    /// </summary>
-    /// <exception cref="TextResourceNotFoundException">A pack is missing.</exception>
-    /// <exception cref="LevelPackException">A pack does not decode.</exception>
+    /// <summary>The provider, created on first use; it reads no pack before a pack is asked for.</summary>
     public static LocalDataProvider Instance => _instance.GetOrCreate(static () => new LocalDataProvider());
 
-    private LocalDataProvider()
-    {
-        var packs = new Dictionary<LevelType, List<ILevelData>>();
-        foreach (var type in PackTypes)
-        {
-            var name = PackName(type);
-            packs[type] = LevelDataSerializer.DeserializeList(LoadLevelData(name), name);
-        }
-        levelDatas = packs;
-    }
+    private LocalDataProvider() { }
 
     public static string PackName(LevelType levelType) => $"Levels/{levelType}";
 
@@ -64,8 +51,17 @@ public sealed class LocalDataProvider : ILevelDataProvider
 
     private static string LoadLevelData(string name) => TextResources.Load(name);
 
+    /// <summary>The pack's records, read on the first call; a pack that fails to read keeps nothing, so the next call tries again.</summary>
     /// <exception cref="KeyNotFoundException">Not one of the four packs.</exception>
-    private List<ILevelData> Pack(LevelType levelType) => levelDatas.TryGetValue(levelType, out var levels)
-        ? levels
-        : throw new KeyNotFoundException($"There is no level pack for {levelType}.");
+    /// <exception cref="TextResourceNotFoundException">The pack is missing.</exception>
+    /// <exception cref="LevelPackException">The pack does not decode.</exception>
+    private List<ILevelData> Pack(LevelType levelType)
+    {
+        if (levelDatas.TryGetValue(levelType, out var levels)) return levels;
+        if (!PackTypes.Contains(levelType)) throw new KeyNotFoundException($"There is no level pack for {levelType}.");
+        var name = PackName(levelType);
+        levels = LevelDataSerializer.DeserializeList(LoadLevelData(name), name);
+        levelDatas[levelType] = levels;
+        return levels;
+    }
 }

@@ -74,7 +74,7 @@ public sealed class SequenceOfLevels : Component
         LevelSequence sequence;
         try
         {
-            sequence = JsonSerializer.Deserialize<LevelSequence>(text);
+            sequence = JsonSerializer.Deserialize(text, LevelJsonContext.Default.LevelSequence);
         }
         catch (JsonException e)
         {
