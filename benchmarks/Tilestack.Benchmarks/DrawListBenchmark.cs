@@ -32,8 +32,7 @@ public class DrawListBenchmark
     {
         _host = new HeadlessHost();
         InputFeed.SetViewport(540, 960);
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().OrthographicSize = 9.6f;
+        UiKit.Camera(orthographicSize: 9.6f);
         var faces = Atlas("Classic", 36, 128, 160);
         for (var i = 0; i < 150; i++)
         {
@@ -44,23 +43,12 @@ public class DrawListBenchmark
             renderer.SortingOrder = i;
         }
         var kit = Atlas("UI", 4, 240, 120, Sliced ? new SpriteBorder(56, 48, 56, 48) : SpriteBorder.None);
-        var canvasObject = GameObject.CreateWith<RectTransform>("Canvas");
-        canvasObject.AddComponent<Canvas>();
+        var canvas = UiKit.Canvas("Canvas");
         for (var i = 0; i < 300; i++)
         {
-            var button = (RectTransform)GameObject.CreateWith<RectTransform>($"Button {i}", canvasObject.Transform).Transform;
-            button.Place(new Vector2(0, 1), new Vector2(i % 10 * 108, -(i / 10) * 64), new Vector2(100, 60), new Vector2(0, 1));
-            var image = button.GameObject.AddComponent<Image>();
-            image.Sprite = kit.Sprites[i % 4];
-            image.Type = Sliced ? ImageType.Sliced : ImageType.Simple;
-            button.GameObject.AddComponent<Button>();
-            var caption = (RectTransform)GameObject.CreateWith<RectTransform>("Caption", button).Transform;
-            caption.Stretch();
-            var label = caption.GameObject.AddComponent<Label>();
-            label.Text = $"Level {i + 1}";
-            label.FontSize = 20;
-            label.Bold = i % 2 == 0;
-            label.Alignment = TextAnchor.MiddleCenter;
+            var button = UiKit.Element($"Button {i}", canvas, i % 10 * 108, i / 10 * 64, 100, 60);
+            button.AddImage(Color.White, kit.Sprites[i % 4], Sliced ? ImageType.Sliced : ImageType.Simple).AddButton();
+            UiKit.Element("Caption", button).AddLabel($"Level {i + 1}", 20, bold: i % 2 == 0);
         }
         _host.Step(2);
         _renderer.Build(_list);

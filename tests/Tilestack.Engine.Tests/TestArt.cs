@@ -3,6 +3,7 @@ using System.IO.Compression;
 using System.Numerics;
 using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Rendering;
+using Tilestack.Engine.UI;
 
 namespace Tilestack.Engine.Tests;
 
@@ -53,14 +54,7 @@ internal static class TestArt
     }
 
     /// <summary>A main camera at the origin showing 100 viewport pixels per unit in a 1080x1920 window.</summary>
-    public static Camera MainCamera(float x = 0, float y = 0)
-    {
-        var gameObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        gameObject.Transform.Position = new Vector3(x, y, -10);
-        var camera = gameObject.AddComponent<Camera>();
-        camera.OrthographicSize = 9.6f;
-        return camera;
-    }
+    public static Camera MainCamera(float x = 0, float y = 0) => UiKit.Camera(orthographicSize: 9.6f, position: new Vector2(x, y));
 
     public static SpriteRenderer SpriteAt(Sprite sprite, float x, float y, int order = 0, Transform? parent = null, string? name = null)
     {

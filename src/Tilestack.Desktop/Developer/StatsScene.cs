@@ -35,7 +35,7 @@ public sealed class StatsScene : SceneDefinition
             renderer.SortingOrder = 1 + row;
         }
 
-        var canvas = DeveloperUi.Canvas("Canvas");
+        var canvas = UiKit.Canvas("Canvas");
         var button = Assets.LoadAtlas("UI").GetSprite("ButtonPrimary");
         const int across = 12;
         const float width = 1080f / across;
@@ -43,11 +43,10 @@ public sealed class StatsScene : SceneDefinition
         for (var i = 0; i < Buttons; i++)
         {
             var (row, column) = Math.DivRem(i, across);
-            var image = DeveloperUi.Panel($"Cell {i + 1}", canvas, column * width + 4, row * height + 4, width - 8, height - 8, Color.White.WithAlpha(0.8f));
-            image.Sprite = button;
-            image.Type = ImageType.Sliced;
-            DeveloperUi.Label($"Cell Label {i + 1}", image.Transform, 0, 0, width - 8, height - 8,
-                (i + 1).ToString(CultureInfo.InvariantCulture), 28, bold: i % 2 == 0);
+            var cell = UiKit.Element($"Cell {i + 1}", canvas, column * width + 4, row * height + 4, width - 8, height - 8);
+            cell.AddImage(Color.White.WithAlpha(0.8f), button, ImageType.Sliced);
+            UiKit.Element($"Cell Label {i + 1}", cell, 0, 0, width - 8, height - 8)
+                .AddLabel((i + 1).ToString(CultureInfo.InvariantCulture), 28, bold: i % 2 == 0);
         }
     }
 }

@@ -14,6 +14,7 @@ public sealed class UnsavedProgressNotice : Component
     public const string ObjectName = "Unsaved Progress Notice";
 
     private const float BandHeight = 64f;
+    private const float MaxTextSize = 34f;
     private static readonly Color BandColor = new(0.55f, 0.05f, 0.05f, 0.85f);
 
     private JsonFileSettingsStore _store = null!;
@@ -22,36 +23,25 @@ public sealed class UnsavedProgressNotice : Component
     /// <summary>Puts the notice in the current world, watching <paramref name="store"/>.</summary>
     public static UnsavedProgressNotice Create(JsonFileSettingsStore store)
     {
-        var root = GameObject.CreateWith<RectTransform>(ObjectName);
+        var root = UiKit.Canvas(ObjectName, short.MaxValue).GameObject;
         GameObject.DontDestroyOnLoad(root);
-        root.AddComponent<Canvas>().SortOrder = short.MaxValue;
 
-        var band = GameObject.CreateWith<RectTransform>("Band", root.Transform);
-        var bandRect = (RectTransform)band.Transform;
-        bandRect.AnchorMin = Vector2.Zero;
-        bandRect.AnchorMax = new Vector2(1, 0);
-        bandRect.Pivot = new Vector2(0.5f, 0);
-        bandRect.AnchoredPosition = Vector2.Zero;
-        bandRect.SizeDelta = new Vector2(0, BandHeight);
-        var background = band.AddComponent<Image>();
-        background.Color = BandColor;
-        background.RaycastTarget = false;
+        // along the whole bottom edge
+        var band = UiKit.Element("Band", root.Transform);
+        band.AnchorMax = new Vector2(1, 0);
+        band.Pivot = new Vector2(0.5f, 0);
+        band.SizeDelta = new Vector2(0, BandHeight);
+        band.AddImage(BandColor, raycastTarget: false);
 
-        var line = GameObject.CreateWith<RectTransform>("Text", band.Transform);
-        ((RectTransform)line.Transform).Stretch();
-        var label = line.AddComponent<Label>();
-        label.Text = Text;
+        var label = UiKit.Element("Text", band).AddLabel(Text, MaxTextSize, raycastTarget: false);
         label.RichText = false;
-        label.Alignment = TextAnchor.MiddleCenter;
         label.BestFit = true;
         label.MinSize = 16f;
-        label.MaxSize = 34f;
-        label.Color = Color.White;
-        label.RaycastTarget = false;
+        label.MaxSize = MaxTextSize;
 
         var notice = root.AddComponent<UnsavedProgressNotice>();
         notice._store = store;
-        notice._band = band;
+        notice._band = band.GameObject;
         notice.Follow();
         return notice;
     }

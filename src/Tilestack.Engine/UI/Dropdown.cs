@@ -69,44 +69,27 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var canvas = GameObject.GetComponentInParent<Canvas>();
         if (canvas?.Transform is not RectTransform root) return;
 
-        var list = GameObject.CreateWith<RectTransform>("Dropdown List", root);
-        var listRect = (RectTransform)list.Transform;
-        listRect.Stretch();
+        var listRect = UiKit.Element("Dropdown List", root);
+        var list = listRect.GameObject;
         list.AddComponent<Window>();
         // a clear cover over the whole canvas: a tap on it closes the list
-        var blocker = list.AddComponent<Image>();
-        blocker.Color = Color.Clear;
-        list.AddComponent<Button>().OnClick.AddListener(Hide);
+        listRect.AddImage(Color.Clear).AddButton().OnClick.AddListener(Hide);
 
         var area = own.CanvasRect;
         var height = ItemHeight * Options.Count;
         var visible = CanvasSpace.Visible;
         var top = area.Y - height >= visible.Y ? area.Y : MathF.Min(area.YMax + height, visible.YMax);
-        var panel = (RectTransform)GameObject.CreateWith<RectTransform>("Options", listRect).Transform;
-        panel.Place(Vector2.Zero, new Vector2(area.X, top), new Vector2(area.Width, height), new Vector2(0, 1));
-        var background = panel.GameObject.AddComponent<Image>();
-        background.Color = ListColor;
-        background.Sprite = ListSprite;
-        if (ListSprite is not null && !ListSprite.Border.IsNone) background.Type = ImageType.Sliced;
+        var panel = UiKit.Element("Options", listRect, Vector2.Zero, new Vector2(area.X, top), new Vector2(area.Width, height), new Vector2(0, 1));
+        panel.AddImage(ListColor, ListSprite, ListSprite is { Border.IsNone: false } ? ImageType.Sliced : ImageType.Simple);
 
         for (var i = 0; i < Options.Count; i++)
         {
             var index = i;
-            var item = (RectTransform)GameObject.CreateWith<RectTransform>($"Item {i}: {Options[i].Text}", panel).Transform;
-            item.Place(new Vector2(0, 1), new Vector2(0, -i * ItemHeight), new Vector2(area.Width, ItemHeight), new Vector2(0, 1));
-            var itemImage = item.GameObject.AddComponent<Image>();
-            itemImage.Color = i == _value ? new Color(0.85f, 0.9f, 1f) : ListColor;
-            item.GameObject.AddComponent<Button>().OnClick.AddListener(() => Choose(index));
-            var text = (RectTransform)GameObject.CreateWith<RectTransform>("Text", item).Transform;
-            text.Stretch();
+            var item = UiKit.Element($"Item {i}: {Options[i].Text}", panel, 0, i * ItemHeight, area.Width, ItemHeight);
+            item.AddImage(i == _value ? new Color(0.85f, 0.9f, 1f) : ListColor).AddButton().OnClick.AddListener(() => Choose(index));
+            var text = UiKit.Element("Text", item);
             text.OffsetMin = new Vector2(20, 0);
-            var label = text.GameObject.AddComponent<Label>();
-            label.Text = Options[i].Text;
-            label.FontSize = ItemFontSize;
-            label.Color = ItemTextColor;
-            label.Alignment = TextAnchor.MiddleLeft;
-            label.Wrap = false;
-            label.RaycastTarget = false;
+            text.AddLabel(Options[i].Text, ItemFontSize, TextAnchor.MiddleLeft, color: ItemTextColor, raycastTarget: false).Wrap = false;
         }
         _list = list;
     }

@@ -29,43 +29,33 @@ internal static class GameHud
     public static (GameTimer Timer, InterimFinishLevelPanel FinishLevelPanel, RectTransform FieldArea) Build()
     {
         var ui = LoadUiAtlas();
-        var canvasObject = GameObject.CreateWith<RectTransform>("GameCanvas");
-        canvasObject.AddComponent<Canvas>();
-        var canvas = (RectTransform)canvasObject.Transform;
-        canvas.Stretch();
+        var canvas = UiKit.Canvas("GameCanvas");
 
-        var fieldArea = Element("FieldArea", canvas);
-        fieldArea.Stretch();
+        var fieldArea = UiKit.Element("FieldArea", canvas);
         fieldArea.OffsetMin = new Vector2(0f, BottomBand);
         fieldArea.OffsetMax = new Vector2(0f, -TopBand);
 
-        var strip = Element("TimerStrip", canvas);
-        strip.Place(new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(1020f, 170f), new Vector2(0.5f, 1f));
-        Picture(strip, ui?.GetSprite("Panel"), StripColor, ImageType.Sliced);
+        var strip = UiKit.Element("TimerStrip", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(1020f, 170f), new Vector2(0.5f, 1f));
+        strip.AddImage(StripColor, ui?.GetSprite("Panel"), ImageType.Sliced, raycastTarget: false);
 
         var timer = strip.GameObject.AddComponent<GameTimer>();
-        timer.minutesText = Text(strip, "Minutes", new Vector2(40f, -85f), new Vector2(90f, 80f), TextAnchor.MiddleRight);
-        Text(strip, "Colon", new Vector2(130f, -85f), new Vector2(24f, 80f), TextAnchor.MiddleCenter).Text = ":";
-        timer.secondsText = Text(strip, "Seconds", new Vector2(154f, -85f), new Vector2(90f, 80f), TextAnchor.MiddleLeft);
+        timer.minutesText = StripText(strip, "Minutes", 40f, 90f, "", TextAnchor.MiddleRight);
+        StripText(strip, "Colon", 130f, 24f, ":", TextAnchor.MiddleCenter);
+        timer.secondsText = StripText(strip, "Seconds", 154f, 90f, "", TextAnchor.MiddleLeft);
 
-        var bar = Element("Bar", strip);
-        bar.Place(new Vector2(0f, 0.5f), new Vector2(270f, -28f), new Vector2(700f, 34f), new Vector2(0f, 0.5f));
-        Picture(bar, ui?.GetSprite("TimerBarBack"), ui is null ? BarBack : Color.White, ImageType.Sliced);
-        var fill = Element("Fill", bar);
-        fill.Stretch();
-        var fillImage = Picture(fill, ui?.GetSprite("TimerBarFill"), ui is null ? BarColor : Color.White, ImageType.Filled);
+        var bar = UiKit.Element("Bar", strip, new Vector2(0f, 0.5f), new Vector2(270f, -28f), new Vector2(700f, 34f), new Vector2(0f, 0.5f));
+        bar.AddImage(ui is null ? BarBack : Color.White, ui?.GetSprite("TimerBarBack"), ImageType.Sliced, raycastTarget: false);
+        var fillImage = UiKit.Element("Fill", bar)
+            .AddImage(ui is null ? BarColor : Color.White, ui?.GetSprite("TimerBarFill"), ImageType.Filled, raycastTarget: false);
         fillImage.FillMethod = FillMethod.Horizontal;
         timer.barFill = fillImage;
 
         // Each star lies over its empty outline, which shows once the star has faded away.
         for (var i = 0; i < 3; i++)
         {
-            var slot = Element($"StarSlot{i + 1}", strip);
-            slot.Place(new Vector2(0f, 0.5f), new Vector2(560f + i * 96f, 38f), new Vector2(80f, 80f));
-            Picture(slot, ui?.GetSprite("StarBigEmpty"), ui is null ? StarColor.WithAlpha(0.25f) : Color.White, ImageType.Simple).PreserveAspect = true;
-            var starRect = Element($"Star{i + 1}", slot);
-            starRect.Stretch();
-            var image = Picture(starRect, ui?.GetSprite("StarBig"), ui is null ? StarColor : Color.White, ImageType.Simple);
+            var slot = UiKit.Element($"StarSlot{i + 1}", strip, new Vector2(0f, 0.5f), new Vector2(560f + i * 96f, 38f), new Vector2(80f, 80f));
+            slot.AddImage(ui is null ? StarColor.WithAlpha(0.25f) : Color.White, ui?.GetSprite("StarBigEmpty"), raycastTarget: false).PreserveAspect = true;
+            var image = UiKit.Element($"Star{i + 1}", slot).AddImage(ui is null ? StarColor : Color.White, ui?.GetSprite("StarBig"), raycastTarget: false);
             image.PreserveAspect = true;
             timer.stars[i] = image;
         }
@@ -76,20 +66,15 @@ internal static class GameHud
 
     private static InterimFinishLevelPanel BuildWinPanel(RectTransform canvas, SpriteAtlas? ui)
     {
-        var holder = Element("WinPanelHolder", canvas);
-        holder.Stretch();
+        var holder = UiKit.Element("WinPanelHolder", canvas);
         var finish = holder.GameObject.AddComponent<InterimFinishLevelPanel>();
 
-        var panel = Element("WinPanel", holder);
-        panel.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 620f), new Vector2(0.5f, 0.5f));
-        Picture(panel, ui?.GetSprite("Panel"), new Color(0.08f, 0.24f, 0.31f, 0.94f), ImageType.Sliced);
-        var title = Text(panel, "Title", Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
-        title.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(760f, 120f), new Vector2(0.5f, 0.5f));
-        title.FontSize = 80f;
-        var time = Text(panel, "Time", Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
-        time.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -225f), new Vector2(760f, 90f), new Vector2(0.5f, 0.5f));
-        time.FontSize = 54f;
-        time.Bold = false;
+        var panel = UiKit.Element("WinPanel", holder, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 620f), new Vector2(0.5f, 0.5f));
+        panel.AddImage(new Color(0.08f, 0.24f, 0.31f, 0.94f), ui?.GetSprite("Panel"), ImageType.Sliced, raycastTarget: false);
+        var title = UiKit.Element("Title", panel, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(760f, 120f), new Vector2(0.5f, 0.5f))
+            .AddLabel("", 80f, bold: true, color: TextColor, raycastTarget: false);
+        var time = UiKit.Element("Time", panel, new Vector2(0.5f, 1f), new Vector2(0f, -225f), new Vector2(760f, 90f), new Vector2(0.5f, 0.5f))
+            .AddLabel("", 54f, color: TextColor, raycastTarget: false);
 
         var next = PanelButton(panel, "NextButton", InterimFinishLevelPanel.NextTerm, ui?.GetSprite("ButtonPrimary"), new Vector2(0f, 200f));
         next.OnClick.AddPersistentListener(finish.PlayNextLevel);
@@ -105,47 +90,16 @@ internal static class GameHud
         return finish;
     }
 
+    /// <summary>A line of the timer strip: <paramref name="x"/> from the strip's left, centred on the strip's upper half.</summary>
+    private static Label StripText(RectTransform strip, string name, float x, float width, string text, TextAnchor alignment) =>
+        UiKit.Element(name, strip, new Vector2(0f, 1f), new Vector2(x, -85f), new Vector2(width, 80f), new Vector2(0f, 0.5f))
+            .AddLabel(text, 64f, alignment, bold: true, TextColor, raycastTarget: false);
+
     /// <summary>A wide button along the bottom of <paramref name="panel"/>, its caption set when the panel shows.</summary>
-    private static Button PanelButton(RectTransform panel, string name, string term, Sprite? sprite, Vector2 position)
-    {
-        var rect = Element(name, panel);
-        rect.Place(new Vector2(0.5f, 0f), position, new Vector2(560f, 104f), new Vector2(0.5f, 0.5f));
-        var image = Picture(rect, sprite, sprite is null ? BarColor : Color.White, ImageType.Sliced);
-        image.RaycastTarget = true;
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        var caption = Text(rect, "Caption", Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
-        caption.RectTransform!.Stretch();
-        caption.FontSize = 50f;
-        caption.Text = term;
-        return button;
-    }
-
-    private static RectTransform Element(string name, Transform parent) =>
-        (RectTransform)GameObject.CreateWith<RectTransform>(name, parent).Transform;
-
-    private static Image Picture(RectTransform rect, Sprite? sprite, Color color, ImageType type)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.Type = sprite is null && type == ImageType.Sliced ? ImageType.Simple : type;
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    private static Label Text(RectTransform parent, string name, Vector2 position, Vector2 size, TextAnchor alignment)
-    {
-        var rect = Element(name, parent);
-        rect.Place(new Vector2(0f, 1f), position, size, new Vector2(0f, 0.5f));
-        var label = rect.GameObject.AddComponent<Label>();
-        label.FontSize = 64f;
-        label.Bold = true;
-        label.Color = TextColor;
-        label.Alignment = alignment;
-        label.RaycastTarget = false;
-        return label;
-    }
+    private static Button PanelButton(RectTransform panel, string name, string term, Sprite? sprite, Vector2 position) =>
+        UiKit.Element(name, panel, new Vector2(0.5f, 0f), position, new Vector2(560f, 104f), new Vector2(0.5f, 0.5f))
+            .AddImage(sprite is null ? BarColor : Color.White, sprite, ImageType.Sliced)
+            .AddButton(term, 50f, TextColor, bold: true);
 
     private static SpriteAtlas? LoadUiAtlas()
     {

@@ -10,6 +10,7 @@ using Tilestack.Engine.Audio;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Scenes;
+using Tilestack.Engine.UI;
 using UI.Game;
 
 namespace Scenes;
@@ -31,12 +32,8 @@ public sealed class GameScene : SceneDefinition
     {
         var gameData = new GlobalGameData();
 
-        var cameraObject = builder.Create("Main Camera");
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.BackgroundColor = new Color(0.13f, 0.33f, 0.42f);
-        var cameraMover = cameraObject.AddComponent<CameraMover>();
+        var camera = UiKit.Camera(new Color(0.13f, 0.33f, 0.42f));
+        var cameraMover = camera.GameObject.AddComponent<CameraMover>();
 
         var background = builder.Create("Background");
         background.AddComponent<SpriteRenderer>();

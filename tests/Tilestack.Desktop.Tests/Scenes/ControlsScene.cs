@@ -1,4 +1,3 @@
-using Tilestack.Desktop.Developer;
 using Tilestack.Engine;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
@@ -18,24 +17,23 @@ public sealed class ControlsScene : SceneDefinition
 
     public override void Build(SceneBuilder builder)
     {
-        TestScenes.AddCamera(builder, new Color(0, 0, 1));
-        var canvas = DeveloperUi.Canvas("Canvas");
+        TestScenes.AddCamera(new Color(0, 0, 1));
+        var canvas = UiKit.Canvas("Canvas");
         builder.Create("Ready").AddComponent<ReadyReporter>();
 
-        var pages = DeveloperUi.Panel("Pages", canvas, 140, 300, 800, 600, new Color(0.1f, 0.1f, 0.1f));
+        var pages = UiKit.Element("Pages", canvas, 140, 300, 800, 600).AddImage(new Color(0.1f, 0.1f, 0.1f));
         pages.GameObject.AddComponent<RectMask>();
-        var content = DeveloperUi.Element("Content", pages.Transform, 0, 0, 800, 600);
+        var content = UiKit.Element("Content", pages.Transform, 0, 0, 800, 600);
         for (var i = 0; i < PageColors.Length; i++)
-            DeveloperUi.Panel($"Page {i}", content, 0, 0, 800, 600, PageColors[i]);
+            UiKit.Element($"Page {i}", content, 0, 0, 800, 600).AddImage(PageColors[i]);
         var snap = pages.GameObject.AddComponent<ScrollSnap>();
         snap.Content = content;
         snap.OnPageChanging.AddListener(page => Console.WriteLine($"page changing {page}"));
         snap.OnPageChanged.AddListener(page => Console.WriteLine($"page settled {page}"));
 
-        var box = DeveloperUi.Panel("Field", canvas, 140, 1200, 800, 150, Color.White);
+        var box = UiKit.Element("Field", canvas, 140, 1200, 800, 150).AddImage(Color.White);
         var field = box.GameObject.AddComponent<InputField>();
-        var text = DeveloperUi.Label("Field Text", box.Transform, 20, 0, 760, 150, "", 70, TextAnchor.MiddleLeft);
-        text.Color = new Color(0.1f, 0.1f, 0.1f);
+        var text = UiKit.Element("Field Text", box.Transform, 20, 0, 760, 150).AddLabel("", 70, TextAnchor.MiddleLeft, color: new Color(0.1f, 0.1f, 0.1f));
         field.TextComponent = text;
         field.OnValueChanged.AddListener(value => Console.WriteLine($"field {value}"));
         field.OnEndEdit.AddListener(value => Console.WriteLine($"ended {value}"));

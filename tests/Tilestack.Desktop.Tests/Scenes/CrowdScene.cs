@@ -17,7 +17,7 @@ public sealed class CrowdScene : SceneDefinition
 
     public override void Build(SceneBuilder builder)
     {
-        TestScenes.AddCamera(builder, Color.Black);
+        TestScenes.AddCamera(Color.Black);
         const int rate = 22050;
         var samples = new short[rate / 4];
         for (var i = 0; i < samples.Length; i++) samples[i] = (short)(4000 * Math.Sin(2 * Math.PI * 500 * i / rate));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tilestack.Desktop.Developer;
 using Tilestack.Engine;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
@@ -17,15 +16,14 @@ public sealed class DrawingScene : SceneDefinition
 
     public override void Build(SceneBuilder builder)
     {
-        TestScenes.AddCamera(builder, new Color(0, 0, 1));
+        TestScenes.AddCamera(new Color(0, 0, 1));
         TestScenes.AddSquare(builder, "Red", new Vector2(-2, 3), 2, [255, 0, 0, 255]);
         TestScenes.AddSquare(builder, "Glass", new Vector2(2, -3), 2, [255, 255, 255, 128]);
         TestScenes.AddSquare(builder, "Tinted", new Vector2(2, 3), 2, [0, 255, 0, 255], new Color(1, 1, 1, 0.5f));
-        var canvas = DeveloperUi.Canvas("Canvas");
+        var canvas = UiKit.Canvas("Canvas");
         foreach (var (name, x, clockwise) in new[] { ("Clockwise", 40, true), ("Anticlockwise", 740, false) })
         {
-            var pie = DeveloperUi.Panel(name, canvas, x, 1500, 300, 300, Color.White);
-            pie.Type = ImageType.Filled;
+            var pie = UiKit.Element(name, canvas, x, 1500, 300, 300).AddImage(Color.White, type: ImageType.Filled);
             pie.FillMethod = FillMethod.Radial360;
             pie.FillAmount = 0.25f;
             pie.FillClockwise = clockwise;

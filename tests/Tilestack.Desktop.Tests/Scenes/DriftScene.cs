@@ -14,7 +14,7 @@ public sealed class DriftScene : SceneDefinition
 
     public override void Build(SceneBuilder builder)
     {
-        TestScenes.AddCamera(builder, new Color(0, 0, 0.3f));
+        TestScenes.AddCamera(new Color(0, 0, 0.3f));
         var square = TestScenes.AddSquare(builder, "Drifter", new Vector2(-4, 0), 1.5f, [255, 255, 255, 255]);
         square.GameObject.AddComponent<Drifter>();
     }

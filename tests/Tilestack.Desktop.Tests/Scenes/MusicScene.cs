@@ -11,7 +11,7 @@ public sealed class MusicScene : SceneDefinition
 
     public override void Build(SceneBuilder builder)
     {
-        TestScenes.AddCamera(builder, Color.Black);
+        TestScenes.AddCamera(Color.Black);
         var source = builder.Create("Music").AddComponent<AudioSource>();
         source.Clip = Assets.LoadClip("Menu_OceanSound");
         source.Loop = true;

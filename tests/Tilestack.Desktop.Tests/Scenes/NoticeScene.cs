@@ -10,7 +10,7 @@ public sealed class NoticeScene : SceneDefinition
 
     public override void Build(SceneBuilder builder)
     {
-        TestScenes.AddCamera(builder, new Color(0.1f, 0.3f, 0.2f));
+        TestScenes.AddCamera(new Color(0.1f, 0.3f, 0.2f));
         builder.Create("Ready").AddComponent<ReadyReporter>();
         builder.Create("Notices").AddComponent<NoticeReporter>();
     }

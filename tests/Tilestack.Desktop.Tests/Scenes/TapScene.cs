@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tilestack.Desktop.Developer;
 using Tilestack.Engine;
 using Tilestack.Engine.Input;
 using Tilestack.Engine.Scenes;
@@ -18,7 +17,7 @@ public sealed class TapScene : SceneDefinition
 
     public override void Build(SceneBuilder builder)
     {
-        TestScenes.AddCamera(builder, new Color(0.2f, 0.2f, 0.2f));
+        TestScenes.AddCamera(new Color(0.2f, 0.2f, 0.2f));
         foreach (var (name, at, order) in new[] { ("Lower", Vector2.Zero, 1), ("Upper", Vector2.One, 2) })
         {
             var tile = TestScenes.AddSquare(builder, name, at, 2, order == 1 ? [200, 200, 0, 255] : [0, 200, 200, 255], order: order);
@@ -27,12 +26,12 @@ public sealed class TapScene : SceneDefinition
         }
 
         builder.Create("Ready").AddComponent<ReadyReporter>();
-        var canvas = DeveloperUi.Canvas("Canvas");
-        var open = DeveloperUi.Panel("Open", canvas, 340, 100, 400, 150, new Color(0.9f, 0.5f, 0.1f)).GameObject.AddComponent<Button>();
-        var dialog = DeveloperUi.Panel("Dialog", canvas, 140, 500, 800, 900, new Color(1, 1, 1, 0.9f)).GameObject;
+        var canvas = UiKit.Canvas("Canvas");
+        var open = UiKit.Element("Open", canvas, 340, 100, 400, 150).AddImage(new Color(0.9f, 0.5f, 0.1f)).AddButton();
+        var dialog = UiKit.Element("Dialog", canvas, 140, 500, 800, 900).AddImage(new Color(1, 1, 1, 0.9f)).GameObject;
         var window = dialog.AddComponent<Window>();
-        var close = DeveloperUi.Panel("Close Button", dialog.Transform, 200, 700, 400, 150, new Color(0.2f, 0.6f, 0.2f)).GameObject.AddComponent<Button>();
-        DeveloperUi.Label("Close Label", close.Transform, 0, 0, 400, 150, "Close", 60);
+        var close = UiKit.Element("Close Button", dialog.Transform, 200, 700, 400, 150).AddImage(new Color(0.2f, 0.6f, 0.2f)).AddButton();
+        UiKit.Element("Close Label", close.Transform, 0, 0, 400, 150).AddLabel("Close", 60);
         open.OnClick.AddPersistentListener(window.Show);
         close.OnClick.AddPersistentListener(window.Hide);
         dialog.SetActive(false);

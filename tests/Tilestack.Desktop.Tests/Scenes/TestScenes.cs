@@ -2,6 +2,7 @@ using System.Numerics;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Scenes;
+using Tilestack.Engine.UI;
 
 namespace Tilestack.Desktop.Tests.Scenes;
 
@@ -23,14 +24,7 @@ public static class TestScenes
     }
 
     /// <summary>A camera over the 1080x1920 game area at 100 reference pixels per world unit, on a plain background.</summary>
-    public static void AddCamera(SceneBuilder builder, Color background)
-    {
-        var camera = builder.Create("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        var component = camera.AddComponent<Camera>();
-        component.OrthographicSize = 9.6f;
-        component.BackgroundColor = background;
-    }
+    public static void AddCamera(Color background) => UiKit.Camera(background, 9.6f);
 
     /// <summary>A square of <paramref name="size"/> world units in one colour, from a texture made in memory.</summary>
     public static SpriteRenderer AddSquare(SceneBuilder builder, string name, Vector2 position, float size, byte[] rgba, Color? tint = null, int order = 0)

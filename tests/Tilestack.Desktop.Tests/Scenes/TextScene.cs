@@ -1,4 +1,3 @@
-using Tilestack.Desktop.Developer;
 using Tilestack.Engine;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
@@ -16,12 +15,10 @@ public sealed class TextScene : SceneDefinition
 
     public override void Build(SceneBuilder builder)
     {
-        TestScenes.AddCamera(builder, new Color(0, 0, 1));
-        var canvas = DeveloperUi.Canvas("Canvas");
+        TestScenes.AddCamera(new Color(0, 0, 1));
+        var canvas = UiKit.Canvas("Canvas");
         foreach (var (text, top) in new[] { ("Latin", 200), ("Привет", 600), ("Ωμέγα", 1000) })
-            DeveloperUi.Label(text, canvas, 40, top, 1000, 200, text, 100).Color = Color.White;
-        var sideways = DeveloperUi.Label("Sideways", canvas, 480, 1900, 500, 120, "Sideways", 80);
-        sideways.Color = Color.White;
-        sideways.Transform.LocalRotationZ = 90;
+            UiKit.Element(text, canvas, 40, top, 1000, 200).AddLabel(text, 100);
+        UiKit.Element("Sideways", canvas, 480, 1900, 500, 120).AddLabel("Sideways", 80).Transform.LocalRotationZ = 90;
     }
 }

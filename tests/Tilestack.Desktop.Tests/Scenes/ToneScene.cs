@@ -11,7 +11,7 @@ public sealed class ToneScene : SceneDefinition
 
     public override void Build(SceneBuilder builder)
     {
-        TestScenes.AddCamera(builder, Color.Black);
+        TestScenes.AddCamera(Color.Black);
         const int rate = 44100;
         var samples = new short[rate];
         for (var i = 0; i < samples.Length; i++) samples[i] = (short)(12000 * Math.Sin(2 * Math.PI * 440 * i / rate));

@@ -16,7 +16,7 @@ public sealed class VoiceScene : SceneDefinition
 
     public override void Build(SceneBuilder builder)
     {
-        TestScenes.AddCamera(builder, Color.Black);
+        TestScenes.AddCamera(Color.Black);
         const int rate = 44100;
         var samples = new short[2 * rate];
         for (var i = 0; i < samples.Length; i++) samples[i] = (short)(8000 * Math.Sin(2 * Math.PI * 330 * i / rate));

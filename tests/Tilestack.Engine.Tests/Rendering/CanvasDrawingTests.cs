@@ -14,10 +14,10 @@ public sealed class CanvasDrawingTests : RenderFixture
     {
         TestArt.MainCamera();
         TestArt.SpriteAt(TestArt.Square("Tile"), 0, 0, 500);
-        var top = Ui.Canvas("Top", 10);
-        var bottom = Ui.Canvas("Bottom", -3);
-        Ui.Panel("TopPanel", top, 0, 0, 100, 100).Color = new Color(1, 0, 0);
-        Ui.Panel("BottomPanel", bottom, 0, 0, 100, 100).Color = new Color(0, 1, 0);
+        var top = UiKit.Canvas("Top", 10);
+        var bottom = UiKit.Canvas("Bottom", -3);
+        UiKit.Element("TopPanel", top, 0, 0, 100, 100).AddImage(new Color(1, 0, 0));
+        UiKit.Element("BottomPanel", bottom, 0, 0, 100, 100).AddImage(new Color(0, 1, 0));
 
         var commands = Commands();
 
@@ -32,13 +32,13 @@ public sealed class CanvasDrawingTests : RenderFixture
     {
         // 0.375 window pixels to a reference pixel: the canvas is 3413 by 1920 and shows all of the reference area
         InputFeed.SetViewport(1280, 720);
-        var canvas = Ui.Canvas();
-        Ui.Panel("TopLeft", canvas, 0, 0, 100, 100);
-        var topRight = Ui.Panel("TopRight", canvas, 0, 0, 200, 100).RectTransform!;
+        var canvas = UiKit.Canvas("Canvas");
+        UiKit.Element("TopLeft", canvas, 0, 0, 100, 100).AddImage(Color.White);
+        var topRight = UiKit.Element("TopRight", canvas, 0, 0, 200, 100).AddImage(Color.White).RectTransform!;
         topRight.Place(Vector2.One, Vector2.Zero, new Vector2(200, 100), Vector2.One);
-        var centre = Ui.Panel("Centre", canvas, 0, 0, 400, 400).RectTransform!;
+        var centre = UiKit.Element("Centre", canvas, 0, 0, 400, 400).AddImage(Color.White).RectTransform!;
         centre.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 400), new Vector2(0.5f, 0.5f));
-        var band = Ui.Panel("BottomBand", canvas, 0, 0, 0, 80).RectTransform!;
+        var band = UiKit.Element("BottomBand", canvas, 0, 0, 0, 80).AddImage(Color.White).RectTransform!;
         band.AnchorMin = Vector2.Zero;
         band.AnchorMax = new Vector2(1, 0);
         band.Pivot = new Vector2(0.5f, 0);
@@ -56,16 +56,16 @@ public sealed class CanvasDrawingTests : RenderFixture
     [Fact]
     public void NestedCanvasThatOverridesSortingDrawsAsItsOwnLayer()
     {
-        var low = Ui.Canvas("Low", 0);
-        var high = Ui.Canvas("High", 5);
-        var popup = Ui.Element("Popup", low, 0, 0, 100, 100);
+        var low = UiKit.Canvas("Low", 0);
+        var high = UiKit.Canvas("High", 5);
+        var popup = UiKit.Element("Popup", low, 0, 0, 100, 100);
         var nested = popup.GameObject.AddComponent<Canvas>();
         nested.SortOrder = 9;
         nested.OverrideSorting = true;
         low.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
-        Ui.Panel("InLow", low, 0, 0, 100, 100).Color = new Color(1, 0, 0);
-        Ui.Panel("InHigh", high, 0, 0, 100, 100).Color = new Color(0, 1, 0);
-        Ui.Panel("InNested", popup, 0, 0, 100, 100).Color = new Color(0, 0, 1);
+        UiKit.Element("InLow", low, 0, 0, 100, 100).AddImage(new Color(1, 0, 0));
+        UiKit.Element("InHigh", high, 0, 0, 100, 100).AddImage(new Color(0, 1, 0));
+        UiKit.Element("InNested", popup, 0, 0, 100, 100).AddImage(new Color(0, 0, 1));
 
         Assert.Equal(new[] { new Color(1, 0, 0, 0.5f), new Color(0, 1, 0), new Color(0, 0, 1, 0.5f) }, Commands().Select(c => c.Color));
 
@@ -77,11 +77,11 @@ public sealed class CanvasDrawingTests : RenderFixture
     [Fact]
     public void MaskClipsItsChildrenAndFadedGroupsDrawNothing()
     {
-        var canvas = Ui.Canvas();
-        var viewport = Ui.Element("Viewport", canvas, 100, 200, 300, 400);
+        var canvas = UiKit.Canvas("Canvas");
+        var viewport = UiKit.Element("Viewport", canvas, 100, 200, 300, 400);
         viewport.GameObject.AddComponent<RectMask>();
-        Ui.Panel("Row", viewport, 0, 0, 300, 100);
-        var faded = Ui.Panel("Faded", canvas, 0, 0, 50, 50);
+        UiKit.Element("Row", viewport, 0, 0, 300, 100).AddImage(Color.White);
+        var faded = UiKit.Element("Faded", canvas, 0, 0, 50, 50).AddImage(Color.White);
         faded.GameObject.AddComponent<CanvasGroup>().Alpha = 0;
 
         var commands = Commands();
@@ -97,12 +97,11 @@ public sealed class CanvasDrawingTests : RenderFixture
         var atlas = TestArt.Atlas("Classic", 36);
         for (var i = 0; i < 150; i++) TestArt.SpriteAt(atlas.Sprites[i % 36], i % 10 * 0.5f - 2.5f, i / 10 * 0.5f - 4f, i);
         var kit = TestArt.Atlas("UI", 2);
-        var canvas = Ui.Canvas();
+        var canvas = UiKit.Canvas("Canvas");
         for (var i = 0; i < 300; i++)
         {
-            var image = Ui.Panel($"Button{i}", canvas, i % 10 * 108, i / 10 * 64, 100, 60);
-            image.Sprite = kit.Sprites[i % 2];
-            Ui.Label("Caption", image.Transform, $"Level {i + 1}", 100, 60).FontSize = 20;
+            var image = UiKit.Element($"Button{i}", canvas, i % 10 * 108, i / 10 * 64, 100, 60).AddImage(Color.White, kit.Sprites[i % 2]);
+            UiKit.Element("Caption", image.Transform, 0, 0, 100, 60).AddLabel($"Level {i + 1}", 20, TextAnchor.UpperLeft);
         }
 
         var commands = Commands();
@@ -119,17 +118,14 @@ public sealed class CanvasDrawingTests : RenderFixture
     [Fact]
     public void FilledImagesShowTheirShareAndShineSweepsInsideItsImage()
     {
-        var canvas = Ui.Canvas();
-        var bar = Ui.Panel("Bar", canvas, 0, 0, 400, 50);
-        bar.Sprite = TestArt.Square("Bar");
-        bar.Type = ImageType.Filled;
+        var canvas = UiKit.Canvas("Canvas");
+        var bar = UiKit.Element("Bar", canvas, 0, 0, 400, 50).AddImage(Color.White, TestArt.Square("Bar"), ImageType.Filled);
         bar.FillAmount = 0.25f;
         bar.FillOrigin = 1;
-        var timer = Ui.Panel("Timer", canvas, 500, 0, 100, 100);
-        timer.Type = ImageType.Filled;
+        var timer = UiKit.Element("Timer", canvas, 500, 0, 100, 100).AddImage(Color.White, type: ImageType.Filled);
         timer.FillMethod = FillMethod.Radial360;
         timer.FillAmount = 0.4f;
-        var button = Ui.Panel("Button", canvas, 0, 500, 400, 100);
+        var button = UiKit.Element("Button", canvas, 0, 500, 400, 100).AddImage(Color.White);
         var shine = button.GameObject.AddComponent<Shine>();
 
         var commands = Commands();
@@ -152,15 +148,15 @@ public sealed class CanvasDrawingTests : RenderFixture
     [Fact]
     public void SteadyFramesWithAnInterfaceAllocateNothing()
     {
-        var canvas = Ui.Canvas();
-        for (var i = 0; i < 20; i++) Ui.Label($"L{i}", Ui.Panel($"P{i}", canvas, 0, i * 50, 500, 50).Transform, $"Row {i}", 500, 50);
+        var canvas = UiKit.Canvas("Canvas");
+        for (var i = 0; i < 20; i++) UiKit.Element($"L{i}", UiKit.Element($"P{i}", canvas, 0, i * 50, 500, 50).AddImage(Color.White).Transform, 0, 0, 500, 50).AddLabel($"Row {i}", 40, TextAnchor.UpperLeft);
         // a list sized by its texts: its layout runs every frame too
-        var list = Ui.Element("List", canvas, 600, 0, 400, 100);
+        var list = UiKit.Element("List", canvas, 600, 0, 400, 100);
         var group = list.GameObject.AddComponent<VerticalLayoutGroup>();
         group.ChildControlHeight = true;
         group.ChildControlWidth = true;
         list.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        for (var i = 0; i < 5; i++) Ui.Label($"Item{i}", list, $"Item <b>{i}</b> with a longer text that wraps", 400, 10);
+        for (var i = 0; i < 5; i++) UiKit.Element($"Item{i}", list, 0, 0, 400, 10).AddLabel($"Item <b>{i}</b> with a longer text that wraps", 40, TextAnchor.UpperLeft);
         _renderer.Build(_list);
         _renderer.Build(_list);
 

@@ -21,9 +21,9 @@ public sealed class PresentedFrameTests : RenderFixture
         _camera = TestArt.MainCamera();
         TestArt.SpriteAt(_atlas.Sprites[0], -1, 0, 1);
         _tile = TestArt.SpriteAt(_atlas.Sprites[1], 1, 0, 2);
-        var canvas = Ui.Canvas();
-        _panel = Ui.Panel("Timer", canvas, 10, 10, 300, 80);
-        _label = Ui.Label("Time", _panel.Transform, "01:05", 300, 80);
+        var canvas = UiKit.Canvas("Canvas");
+        _panel = UiKit.Element("Timer", canvas, 10, 10, 300, 80).AddImage(Color.White);
+        _label = UiKit.Element("Time", _panel.Transform, 0, 0, 300, 80).AddLabel("01:05", 40, TextAnchor.UpperLeft);
     }
 
     /// <summary>Builds the frame, asks whether it differs from the one on screen, and puts it there.</summary>

@@ -6,6 +6,7 @@ using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Scripting;
 using Tilestack.Engine.Tests.Input;
 using Tilestack.Engine.Timing;
+using Tilestack.Engine.UI;
 
 namespace Tilestack.Engine.Tests.Scripting;
 
@@ -139,14 +140,14 @@ public sealed class ScriptRunnerTests : IDisposable, IScriptHost
     [Fact]
     public void Finds_interface_elements_by_name_and_by_text_only_while_they_are_shown()
     {
-        var canvas = Tests.UI.Ui.Canvas();
+        var canvas = UiKit.Canvas("Canvas");
         var clicks = 0;
-        var button = Tests.UI.Ui.Button("Play", canvas, 100, 200, 300, 120);
+        var button = UiKit.Element("Play", canvas, 100, 200, 300, 120).AddImage(Color.White).AddButton();
         button.OnClick.AddListener(() => clicks++);
-        Tests.UI.Ui.Label("Caption", button.Transform, "<b>Play</b> now", 300, 120);
-        var faded = Tests.UI.Ui.Panel("Faded", canvas, 0, 0, 50, 50).GameObject;
+        UiKit.Element("Caption", button.Transform, 0, 0, 300, 120).AddLabel("<b>Play</b> now", 40, TextAnchor.UpperLeft);
+        var faded = UiKit.Element("Faded", canvas, 0, 0, 50, 50).AddImage(Color.White).GameObject;
         faded.AddComponent<Engine.UI.CanvasGroup>().Alpha = 0;
-        Tests.UI.Ui.Label("Hidden Caption", faded.Transform, "Secret", 50, 50);
+        UiKit.Element("Hidden Caption", faded.Transform, 0, 0, 50, 50).AddLabel("Secret", 40, TextAnchor.UpperLeft);
 
         var (runner, _) = Run("expect-name Play\nclick-text Play now\nclick-name Caption\nexpect-text Play now");
         Assert.Null(runner.Failure);
@@ -189,9 +190,9 @@ public sealed class ScriptRunnerTests : IDisposable, IScriptHost
     {
         Engine.Settings.SetInt("CPL", 2);
         Engine.Settings.SetString("Name", "2");
-        var canvas = Tests.UI.Ui.Canvas();
-        Tests.UI.Ui.Label("Time", canvas, "Time <b>00:12</b>", 300, 120);
-        Tests.UI.Ui.Label("Hidden", canvas, "Secret", 300, 120).GameObject.SetActive(false);
+        var canvas = UiKit.Canvas("Canvas");
+        UiKit.Element("Time", canvas, 0, 0, 300, 120).AddLabel("Time <b>00:12</b>", 40, TextAnchor.UpperLeft);
+        UiKit.Element("Hidden", canvas, 0, 0, 300, 120).AddLabel("Secret", 40, TextAnchor.UpperLeft).GameObject.SetActive(false);
 
         Assert.Equal(failure, Run(script).Runner.Failure);
     }
@@ -199,11 +200,11 @@ public sealed class ScriptRunnerTests : IDisposable, IScriptHost
     [Fact]
     public void Labels_are_read_by_name_wherever_they_are_and_quit_asks_the_game_to_end()
     {
-        var canvas = Tests.UI.Ui.Canvas();
-        var faded = Tests.UI.Ui.Panel("Faded", canvas, 0, 0, 50, 50).GameObject;
+        var canvas = UiKit.Canvas("Canvas");
+        var faded = UiKit.Element("Faded", canvas, 0, 0, 50, 50).AddImage(Color.White).GameObject;
         faded.AddComponent<Engine.UI.CanvasGroup>().Alpha = 0;
-        Tests.UI.Ui.Label("Caption", faded.Transform, "Level 12", 50, 50);
-        Tests.UI.Ui.Label("Caption", canvas, "Play", 300, 120);
+        UiKit.Element("Caption", faded.Transform, 0, 0, 50, 50).AddLabel("Level 12", 40, TextAnchor.UpperLeft);
+        UiKit.Element("Caption", canvas, 0, 0, 300, 120).AddLabel("Play", 40, TextAnchor.UpperLeft);
         var quits = 0;
         Application.QuitRequested += () => quits++;
 

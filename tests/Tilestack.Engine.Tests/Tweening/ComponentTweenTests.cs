@@ -21,8 +21,8 @@ public sealed class ComponentTweenTests : IDisposable
         var renderer = TestArt.SpriteAt(TestArt.Square("Tile"), 0, 0);
         renderer.Color = new Color(1, 0, 0, 1);
         var camera = TestArt.MainCamera();
-        var canvas = Ui.Canvas();
-        var image = Ui.Panel("Panel", canvas, 0, 0, 10, 10);
+        var canvas = UiKit.Canvas("Canvas");
+        var image = UiKit.Element("Panel", canvas, 0, 0, 10, 10).AddImage(Color.White);
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
         var source = new GameObject("Music").AddComponent<AudioSource>();
 
@@ -31,7 +31,7 @@ public sealed class ComponentTweenTests : IDisposable
         image.TweenColor(new Color(0, 0, 1, 0), 1f).SetEase(Ease.Linear);
         group.Fade(0.5f, 1f).SetEase(Ease.Linear);
         source.Fade(0f, 1f).SetEase(Ease.Linear);
-        var gone = Ui.Panel("Gone", canvas, 0, 0, 10, 10);
+        var gone = UiKit.Element("Gone", canvas, 0, 0, 10, 10).AddImage(Color.White);
         gone.FillTo(0f, 1f);
 
         _host.Step(4, Frame);

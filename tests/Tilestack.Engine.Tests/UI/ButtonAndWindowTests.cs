@@ -12,7 +12,7 @@ public sealed class ButtonAndWindowTests : CanvasFixture
 
     private Button Button(string name, Transform parent, float x, float y, float width = 200, float height = 100)
     {
-        var button = Ui.Button(name, parent, x, y, width, height);
+        var button = UiKit.Element(name, parent, x, y, width, height).AddImage(Color.White).AddButton();
         button.OnClick.AddListener(() => _journal.Add(name));
         return button;
     }
@@ -20,7 +20,7 @@ public sealed class ButtonAndWindowTests : CanvasFixture
     [Fact]
     public void RemoveAllListenersKeepsTheListenersWiredWithTheScene()
     {
-        var button = Ui.Button("Play", _canvas, 0, 0);
+        var button = UiKit.Element("Play", _canvas, 0, 0, 200, 100).AddImage(Color.White).AddButton();
         button.OnClick.AddPersistentListener(() => _journal.Add("scene"));
         button.OnClick.AddListener(() => _journal.Add("runtime"));
         button.OnClick.AddListener(() => throw new InvalidOperationException("broken listener"));
@@ -93,7 +93,7 @@ public sealed class ButtonAndWindowTests : CanvasFixture
     public void TapReachesTheTopmostElementAcrossCanvasesAndGroups()
     {
         Button("Below", _canvas, 100, 100);
-        var upper = Ui.Canvas("Upper", 5);
+        var upper = UiKit.Canvas("Upper", 5);
         var above = Button("Above", upper, 100, 100);
         var laterInSameCanvas = Button("Later", _canvas, 400, 100);
         Button("Earlier", _canvas, 400, 100).Transform.SetAsFirstSibling();
@@ -105,7 +105,7 @@ public sealed class ButtonAndWindowTests : CanvasFixture
         // a group that does not block lets taps through; a label without links does not take them
         _journal.Clear();
         above.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        Ui.Label("Caption", laterInSameCanvas.Transform, "Go", 200, 100);
+        UiKit.Element("Caption", laterInSameCanvas.Transform, 0, 0, 200, 100).AddLabel("Go", 40, TextAnchor.UpperLeft);
         _tap.Click(new Vector2(150, 150));
         _tap.Click(new Vector2(450, 150));
         Assert.Equal(new[] { "Below", "Later" }, _journal);
@@ -114,12 +114,12 @@ public sealed class ButtonAndWindowTests : CanvasFixture
     [Fact]
     public void NestedCanvasThatOverridesSortingTakesTapsAtItsOwnOrder()
     {
-        var popup = Ui.Element("Popup", _canvas, 0, 0, 1080, 1920);
+        var popup = UiKit.Element("Popup", _canvas, 0, 0, 1080, 1920);
         var nested = popup.GameObject.AddComponent<Canvas>();
         nested.SortOrder = 9;
         nested.OverrideSorting = true;
         Button("Nested", popup, 100, 100);
-        Button("Above", Ui.Canvas("Middle", 5), 100, 100);
+        Button("Above", UiKit.Canvas("Middle", 5), 100, 100);
 
         _tap.Click(new Vector2(150, 150));
         _canvas.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
@@ -138,8 +138,8 @@ public sealed class ButtonAndWindowTests : CanvasFixture
         TestArt.MainCamera();
 
         // a full-screen window whose only graphic is a small close button: the block does not come from an image
-        var popupCanvas = Ui.Canvas("Popups", 10);
-        var window = Ui.Element("Window", popupCanvas, 0, 0, 1080, 1920).GameObject.AddComponent<Window>();
+        var popupCanvas = UiKit.Canvas("Popups", 10);
+        var window = UiKit.Element("Window", popupCanvas, 0, 0, 1080, 1920).GameObject.AddComponent<Window>();
         Button("Close", window.Transform, 300, 600);
         window.Hide();
         var shown = 0;
@@ -174,7 +174,7 @@ public sealed class ButtonAndWindowTests : CanvasFixture
     {
         Button("Menu", _canvas, 100, 100);
         Button("Under", _canvas, 400, 700);
-        var window = Ui.Element("Bar", Ui.Canvas("Hud", 10), 300, 600, 400, 400).GameObject.AddComponent<Window>();
+        var window = UiKit.Element("Bar", UiKit.Canvas("Hud", 10), 300, 600, 400, 400).GameObject.AddComponent<Window>();
 
         _tap.Click(new Vector2(150, 150));
         _tap.Click(new Vector2(450, 750));
@@ -187,7 +187,7 @@ public sealed class ButtonAndWindowTests : CanvasFixture
     [Fact]
     public void ButtonInsideAMaskIsTappableOnlyWhereTheMaskShowsIt()
     {
-        var viewport = Ui.Element("Viewport", _canvas, 100, 100, 300, 300);
+        var viewport = UiKit.Element("Viewport", _canvas, 100, 100, 300, 300);
         viewport.GameObject.AddComponent<RectMask>();
         Button("Inside", viewport, 200, 200, 200, 200);
 

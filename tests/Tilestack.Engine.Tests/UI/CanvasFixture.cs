@@ -16,7 +16,7 @@ public abstract class CanvasFixture : IDisposable
     {
         _tap = new Tapper(_host);
         InputFeed.SetViewport(540, 960);
-        _canvas = Ui.Canvas();
+        _canvas = UiKit.Canvas("Canvas");
     }
 
     public void Dispose() => _host.Dispose();

@@ -9,9 +9,9 @@ public sealed class ControlTests : CanvasFixture
 {
     private InputField Field(string name, float y, ContentType type = ContentType.Standard)
     {
-        var image = Ui.Panel(name, _canvas, 100, y, 600, 100);
+        var image = UiKit.Element(name, _canvas, 100, y, 600, 100).AddImage(Color.White);
         var field = image.GameObject.AddComponent<InputField>();
-        field.TextComponent = Ui.Label("Text", image.Transform, "", 600, 100);
+        field.TextComponent = UiKit.Element("Text", image.Transform, 0, 0, 600, 100).AddLabel("", 40, TextAnchor.UpperLeft);
         field.ContentType = type;
         return field;
     }
@@ -113,9 +113,9 @@ public sealed class ControlTests : CanvasFixture
         var toggles = new List<Toggle>();
         for (var i = 0; i < 3; i++)
         {
-            var image = Ui.Panel($"T{i}", _canvas, i * 300, 100, 200, 100);
+            var image = UiKit.Element($"T{i}", _canvas, i * 300, 100, 200, 100).AddImage(Color.White);
             var toggle = image.GameObject.AddComponent<Toggle>();
-            toggle.Graphic = Ui.Panel("Check", image.Transform, 0, 0, 50, 50);
+            toggle.Graphic = UiKit.Element("Check", image.Transform, 0, 0, 50, 50).AddImage(Color.White);
             toggle.Group = group;
             toggles.Add(toggle);
         }
@@ -144,9 +144,9 @@ public sealed class ControlTests : CanvasFixture
     [Fact]
     public void SliderFollowsThePointerAndMovesItsFill()
     {
-        var track = Ui.Panel("Volume", _canvas, 100, 500, 800, 50);
+        var track = UiKit.Element("Volume", _canvas, 100, 500, 800, 50).AddImage(Color.White);
         var slider = track.GameObject.AddComponent<Slider>();
-        var fill = Ui.Element("Fill", track.Transform, 0, 0, 0, 0);
+        var fill = UiKit.Element("Fill", track.Transform, 0, 0, 0, 0);
         fill.SizeDelta = Vector2.Zero;
         slider.FillRect = fill;
         slider.MaxValue = 10;
@@ -168,9 +168,9 @@ public sealed class ControlTests : CanvasFixture
     [Fact]
     public void DropdownListOpensOnTapAndChoosesAnOption()
     {
-        var box = Ui.Panel("Language", _canvas, 100, 100, 400, 90);
+        var box = UiKit.Element("Language", _canvas, 100, 100, 400, 90).AddImage(Color.White);
         var dropdown = box.GameObject.AddComponent<Dropdown>();
-        dropdown.CaptionText = Ui.Label("Caption", box.Transform, "", 400, 90);
+        dropdown.CaptionText = UiKit.Element("Caption", box.Transform, 0, 0, 400, 90).AddLabel("", 40, TextAnchor.UpperLeft);
         dropdown.AddOptions(new[] { "English", "Deutsch", "Français" });
         var chosen = new List<int>();
         dropdown.OnValueChanged.AddListener(chosen.Add);
@@ -198,11 +198,11 @@ public sealed class ControlTests : CanvasFixture
     public void HoleMaskLetsTapsThroughOnlyAtItsTarget()
     {
         var clicks = new List<string>();
-        var target = Ui.Button("Hint", _canvas, 100, 100);
+        var target = UiKit.Element("Hint", _canvas, 100, 100, 200, 100).AddImage(Color.White).AddButton();
         target.OnClick.AddListener(() => clicks.Add("Hint"));
-        var other = Ui.Button("Shop", _canvas, 600, 100);
+        var other = UiKit.Element("Shop", _canvas, 600, 100, 200, 100).AddImage(Color.White).AddButton();
         other.OnClick.AddListener(() => clicks.Add("Shop"));
-        var cover = Ui.Element("Cover", Ui.Canvas("Tutorial", 50), 0, 0, 1080, 1920).GameObject.AddComponent<HoleMask>();
+        var cover = UiKit.Element("Cover", UiKit.Canvas("Tutorial", 50), 0, 0, 1080, 1920).GameObject.AddComponent<HoleMask>();
         cover.Target = target.GetComponent<Image>()!.RectTransform;
 
         _tap.Click(new Vector2(650, 150));

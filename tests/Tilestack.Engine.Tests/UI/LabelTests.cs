@@ -19,7 +19,7 @@ public sealed class LabelTests : IDisposable
     {
         TextMeasurement.Measurer = new FixedWidthMeasurer();
         InputFeed.SetViewport(1080, 1920);
-        _canvas = Ui.Canvas();
+        _canvas = UiKit.Canvas("Canvas");
     }
 
     public void Dispose() => _host.Dispose();
@@ -46,7 +46,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("Unbelievable", 50, 10, 12, 40, 12)]
     public void BestFitPicksTheLargestSizeThatFits(string text, float width, float height, float min, float max, float expected)
     {
-        var label = Ui.Label("Title", _canvas, text, width, height);
+        var label = UiKit.Element("Title", _canvas, 0, 0, width, height).AddLabel(text, 40, TextAnchor.UpperLeft);
         label.BestFit = true;
         label.MinSize = min;
         label.MaxSize = max;
@@ -58,7 +58,7 @@ public sealed class LabelTests : IDisposable
     public void WrappedTextIsAlignedLineByLineAndDrawnAtTheScaledSize()
     {
         InputFeed.SetViewport(540, 960);
-        var label = Ui.Label("Body", _canvas, "aa bb cccc", 90, 200);
+        var label = UiKit.Element("Body", _canvas, 0, 0, 90, 200).AddLabel("aa bb cccc", 40, TextAnchor.UpperLeft);
         label.FontSize = 20;
         label.Alignment = TextAnchor.MiddleCenter;
         label.Color = new Color(1, 0, 0, 0.5f);
@@ -78,7 +78,7 @@ public sealed class LabelTests : IDisposable
     [Fact]
     public void MarkupSplitsRunsAndATapOnALinkRaisesItsId()
     {
-        var label = Ui.Label("Terms", _canvas, "Read <b>our</b> <link=\"PrivacyPolicy\"><color=#0000FF>policy</color></link>", 1000, 100);
+        var label = UiKit.Element("Terms", _canvas, 0, 0, 1000, 100).AddLabel("Read <b>our</b> <link=\"PrivacyPolicy\"><color=#0000FF>policy</color></link>", 40, TextAnchor.UpperLeft);
         label.FontSize = 40;
         var clicked = new List<string>();
         label.LinkClicked += clicked.Add;
@@ -100,7 +100,7 @@ public sealed class LabelTests : IDisposable
     [Fact]
     public void UnknownTagsStayAsText()
     {
-        var label = Ui.Label("Odd", _canvas, "a <size=3>b</size> <color=nope>c", 1000, 100);
+        var label = UiKit.Element("Odd", _canvas, 0, 0, 1000, 100).AddLabel("a <size=3>b</size> <color=nope>c", 40, TextAnchor.UpperLeft);
 
         Assert.Equal("a <size=3>b</size> <color=nope>c", label.VisibleText);
         Assert.False(label.HasLinks);

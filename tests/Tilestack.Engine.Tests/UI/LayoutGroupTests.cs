@@ -14,7 +14,7 @@ public sealed class LayoutGroupTests : IDisposable
     public LayoutGroupTests()
     {
         // a 600x400 box with its top-left corner at (100, 200) of the reference area
-        _box = Ui.Element("Box", Ui.Canvas(), 100, 200, 600, 400);
+        _box = UiKit.Element("Box", UiKit.Canvas("Canvas"), 100, 200, 600, 400);
     }
 
     public void Dispose() => _host.Dispose();
@@ -22,7 +22,7 @@ public sealed class LayoutGroupTests : IDisposable
     private List<RectTransform> Children(params (float W, float H)[] sizes)
     {
         var list = new List<RectTransform>();
-        for (var i = 0; i < sizes.Length; i++) list.Add(Ui.Element($"c{i}", _box, 0, 0, sizes[i].W, sizes[i].H));
+        for (var i = 0; i < sizes.Length; i++) list.Add(UiKit.Element($"c{i}", _box, 0, 0, sizes[i].W, sizes[i].H));
         return list;
     }
 
@@ -36,9 +36,9 @@ public sealed class LayoutGroupTests : IDisposable
         group.ChildForceExpandWidth = false;
         group.ChildAlignment = TextAnchor.UpperCenter;
         var children = Children((100, 50), (200, 60));
-        var skipped = Ui.Element("skipped", _box, 0, 0, 10, 10);
+        var skipped = UiKit.Element("skipped", _box, 0, 0, 10, 10);
         skipped.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        var inactive = Ui.Element("inactive", _box, 0, 0, 10, 10);
+        var inactive = UiKit.Element("inactive", _box, 0, 0, 10, 10);
         inactive.GameObject.SetActive(false);
 
         CanvasLayout.Run(_box);

@@ -15,7 +15,7 @@ public sealed class ObjectLocatorTests : IDisposable
     public ObjectLocatorTests()
     {
         InputFeed.SetViewport(540, 960);
-        _canvas = Ui.Canvas();
+        _canvas = UiKit.Canvas("Canvas");
     }
 
     public void Dispose() => _host.Dispose();
@@ -23,14 +23,14 @@ public sealed class ObjectLocatorTests : IDisposable
     [Fact]
     public void FindsShownElementsByNameOnly()
     {
-        Ui.Button("Play", _canvas, 100, 200);
-        Ui.Button("Hidden", _canvas, 100, 400).GameObject.SetActive(false);
-        Ui.Button("Faded", _canvas, 100, 600).GameObject.AddComponent<CanvasGroup>().Alpha = 0;
-        Ui.Button("Away", _canvas, 2000, 600);
-        var list = Ui.Element("List", _canvas, 100, 1000, 400, 300);
+        UiKit.Element("Play", _canvas, 100, 200, 200, 100).AddImage(Color.White).AddButton();
+        UiKit.Element("Hidden", _canvas, 100, 400, 200, 100).AddImage(Color.White).AddButton().GameObject.SetActive(false);
+        UiKit.Element("Faded", _canvas, 100, 600, 200, 100).AddImage(Color.White).AddButton().GameObject.AddComponent<CanvasGroup>().Alpha = 0;
+        UiKit.Element("Away", _canvas, 2000, 600, 200, 100).AddImage(Color.White).AddButton();
+        var list = UiKit.Element("List", _canvas, 100, 1000, 400, 300);
         list.GameObject.AddComponent<RectMask>();
-        Ui.Button("Row1", list, 0, 0);
-        Ui.Button("Row9", list, 0, 800);
+        UiKit.Element("Row1", list, 0, 0, 200, 100).AddImage(Color.White).AddButton();
+        UiKit.Element("Row9", list, 0, 800, 200, 100).AddImage(Color.White).AddButton();
 
         AssertNear(new Rect(100, 200, 200, 100), ObjectLocator.FindByName("Play")!.Value.ReferenceRect);
         Assert.Null(ObjectLocator.FindByName("Hidden"));
@@ -44,12 +44,12 @@ public sealed class ObjectLocatorTests : IDisposable
     [Fact]
     public void AnOpenWindowHidesWhatLiesBehindItButNotItsOwnContent()
     {
-        Ui.Button("Menu", _canvas, 100, 200);
+        UiKit.Element("Menu", _canvas, 100, 200, 200, 100).AddImage(Color.White).AddButton();
         TestArt.MainCamera();
         var tile = TestArt.SpriteAt(TestArt.Square("Tile"), 0, 0, 3, name: "Tile7");
         tile.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(2, 2);
-        var window = Ui.Element("Popup", Ui.Canvas("Popups", 5), 0, 0, 1080, 1920).GameObject.AddComponent<Window>();
-        Ui.Button("Close", window.Transform, 400, 400);
+        var window = UiKit.Element("Popup", UiKit.Canvas("Popups", 5), 0, 0, 1080, 1920).GameObject.AddComponent<Window>();
+        UiKit.Element("Close", window.Transform, 400, 400, 200, 100).AddImage(Color.White).AddButton();
 
         Assert.Null(ObjectLocator.FindByName("Menu"));
         Assert.Null(ObjectLocator.FindByName("Tile7"));
@@ -65,9 +65,9 @@ public sealed class ObjectLocatorTests : IDisposable
     [Fact]
     public void FindsTextExactlyBeforeFallingBackToContains()
     {
-        var upper = Ui.Canvas("Upper", 3);
-        var again = Ui.Label("Again", Ui.Button("AgainButton", upper, 100, 800).Transform, "Play <b>again</b>", 200, 100);
-        var play = Ui.Label("PlayCaption", Ui.Button("PlayButton", _canvas, 100, 200).Transform, "Play", 200, 100);
+        var upper = UiKit.Canvas("Upper", 3);
+        var again = UiKit.Element("Again", UiKit.Element("AgainButton", upper, 100, 800, 200, 100).AddImage(Color.White).AddButton().Transform, 0, 0, 200, 100).AddLabel("Play <b>again</b>", 40, TextAnchor.UpperLeft);
+        var play = UiKit.Element("PlayCaption", UiKit.Element("PlayButton", _canvas, 100, 200, 200, 100).AddImage(Color.White).AddButton().Transform, 0, 0, 200, 100).AddLabel("Play", 40, TextAnchor.UpperLeft);
 
         Assert.Same(play.GameObject, ObjectLocator.FindByText("Play")!.Value.Object);
         Assert.Same(again.GameObject, ObjectLocator.FindByText("again")!.Value.Object);

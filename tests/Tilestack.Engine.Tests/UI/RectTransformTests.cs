@@ -13,13 +13,8 @@ public sealed class RectTransformTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     /// <summary>A 1000x500 parent centred in the reference area: x 40..1040, y (down) 710..1210.</summary>
-    private static RectTransform Parent()
-    {
-        var canvas = Ui.Canvas();
-        var parent = (RectTransform)GameObject.CreateWith<RectTransform>("Parent", canvas).Transform;
-        parent.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 500));
-        return parent;
-    }
+    private static RectTransform Parent() =>
+        UiKit.Element("Parent", UiKit.Canvas("Canvas"), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 500));
 
     [Theory]
     // anchors min, anchors max, pivot, anchored position, size delta -> rectangle in reference pixels (y down)

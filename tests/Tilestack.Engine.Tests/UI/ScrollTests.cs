@@ -10,14 +10,14 @@ public sealed class ScrollTests : CanvasFixture
     /// <summary>Four pages of 800x1000 in a viewport whose top-left corner is at (140, 400).</summary>
     private (ScrollSnap Snap, List<int> Changing, List<Button> Buttons) PagedList()
     {
-        var viewport = Ui.Panel("Pages", _canvas, 140, 400, 800, 1000);
+        var viewport = UiKit.Element("Pages", _canvas, 140, 400, 800, 1000).AddImage(Color.White);
         viewport.GameObject.AddComponent<RectMask>();
-        var content = Ui.Element("Content", viewport.Transform, 0, 0, 800, 1000);
+        var content = UiKit.Element("Content", viewport.Transform, 0, 0, 800, 1000);
         var buttons = new List<Button>();
         for (var i = 0; i < 4; i++)
         {
-            var page = Ui.Element($"Page{i}", content, 0, 0, 10, 10);
-            buttons.Add(Ui.Button($"Level{i}", page, 300, 400));
+            var page = UiKit.Element($"Page{i}", content, 0, 0, 10, 10);
+            buttons.Add(UiKit.Element($"Level{i}", page, 300, 400, 200, 100).AddImage(Color.White).AddButton());
         }
         var snap = viewport.GameObject.AddComponent<ScrollSnap>();
         snap.Content = content;
@@ -106,19 +106,18 @@ public sealed class ScrollTests : CanvasFixture
     [Fact]
     public void PagesFillAViewportBetweenTheListAndItsContent()
     {
-        var list = Ui.Element("Pages", _canvas, 140, 400, 800, 1000);
-        var viewport = (RectTransform)GameObject.CreateWith<RectTransform>("Viewport", list).Transform;
-        viewport.Stretch();
+        var list = UiKit.Element("Pages", _canvas, 140, 400, 800, 1000);
+        var viewport = UiKit.Element("Viewport", list);
         viewport.OffsetMin = new Vector2(50, 0);
         viewport.OffsetMax = new Vector2(-50, 0);
         viewport.GameObject.AddComponent<RectMask>();
-        var content = Ui.Element("Content", viewport, 0, 0, 10, 10);
+        var content = UiKit.Element("Content", viewport, 0, 0, 10, 10);
         var buttons = new List<Button>();
         var pages = new List<RectTransform>();
         for (var i = 0; i < 3; i++)
         {
-            pages.Add(Ui.Element($"Page{i}", content, 0, 0, 10, 10));
-            buttons.Add(Ui.Button($"Level{i}", pages[i], 0, 0));
+            pages.Add(UiKit.Element($"Page{i}", content, 0, 0, 10, 10));
+            buttons.Add(UiKit.Element($"Level{i}", pages[i], 0, 0, 200, 100).AddImage(Color.White).AddButton());
         }
         var snap = list.GameObject.AddComponent<ScrollSnap>();
         snap.Content = content;
@@ -141,9 +140,9 @@ public sealed class ScrollTests : CanvasFixture
 
     private (ScrollRect Scroll, RectTransform Content) List(MovementType movement)
     {
-        var viewport = Ui.Panel("View", _canvas, 100, 100, 600, 800);
+        var viewport = UiKit.Element("View", _canvas, 100, 100, 600, 800).AddImage(Color.White);
         viewport.GameObject.AddComponent<RectMask>();
-        var content = Ui.Element("Content", viewport.Transform, 0, 0, 600, 3000);
+        var content = UiKit.Element("Content", viewport.Transform, 0, 0, 600, 3000);
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
         scroll.Content = content;
         scroll.MovementType = movement;

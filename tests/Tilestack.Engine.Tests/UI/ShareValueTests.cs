@@ -19,11 +19,11 @@ public sealed class ShareValueTests : IDisposable
     [InlineData(float.PositiveInfinity, 1f)]
     public void SharesStayBetweenZeroAndOne(float given, float kept)
     {
-        var canvas = Ui.Canvas();
-        var image = Ui.Panel("Bar", canvas, 0, 0, 10, 10);
+        var canvas = UiKit.Canvas("Canvas");
+        var image = UiKit.Element("Bar", canvas, 0, 0, 10, 10).AddImage(Color.White);
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
         var source = new GameObject("Sound").AddComponent<AudioSource>();
-        var slider = Ui.Panel("Slider", canvas, 0, 0, 10, 10).GameObject.AddComponent<Slider>();
+        var slider = UiKit.Element("Slider", canvas, 0, 0, 10, 10).AddImage(Color.White).GameObject.AddComponent<Slider>();
 
         image.FillAmount = given;
         group.Alpha = given;
