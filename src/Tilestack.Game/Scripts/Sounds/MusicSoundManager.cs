@@ -35,6 +35,7 @@ public sealed class MusicSoundManager : Component
     private AudioClip? _gameClip;
     private GlobalSoundSettings? _globalSoundSettings;
     private bool _isMusicChanging;
+    private Tween? _fade;
 
     public static MusicSoundManager? Instance => instance.Alive();
 
@@ -110,13 +111,13 @@ public sealed class MusicSoundManager : Component
         source.Volume = 0f;
         source.UnPause();
         if (!source.IsPlaying) source.Play();
-        source.Fade(maxVolume, FadeInSeconds);
+        TakeOver(source.Fade(maxVolume, FadeInSeconds));
     }
 
     private void PlayTransition(Func<AudioClip?> clip)
     {
         var source = Source;
-        Tween.Sequence()
+        TakeOver(Tween.Sequence()
             .Append(source.Fade(0f, TransitionFadeOutSeconds))
             .AppendCallback(() =>
             {
@@ -124,7 +125,7 @@ public sealed class MusicSoundManager : Component
                 if (IsMusicOn) source.Play();
             })
             .Append(source.Fade(maxVolume, FadeInSeconds))
-            .SetTarget(source);
+            .SetTarget(source));
     }
 
     private async Task SwitchTheme(string newTheme)
@@ -132,7 +133,9 @@ public sealed class MusicSoundManager : Component
         if (!await LoadClips(newTheme)) return;
         CurrentTheme = newTheme;
         Settings.SetString(MusicThemePrefsKey, newTheme);
-        Source.Fade(0f, ThemeFadeSeconds).OnComplete(() => PlayMenuMusic(ThemeFadeSeconds));
+        TakeOver(Source.Fade(0f, ThemeFadeSeconds))
+            .OnComplete(() => PlayMenuMusic(ThemeFadeSeconds))
+            .OnKill(() => _isMusicChanging = false); // a transition that takes over must not leave the guard up
     }
 
     private void PlayMenuMusic(float duration)
@@ -142,7 +145,15 @@ public sealed class MusicSoundManager : Component
         source.Clip = _menuClip;
         if (IsMusicOn) source.Play();
         // The volume comes back with music off too, so switching music on later is heard.
-        source.Fade(maxVolume, duration);
+        TakeOver(source.Fade(maxVolume, duration));
+    }
+
+    /// <summary>Makes <paramref name="fade"/> the one fade of the volume: the one it replaces stops where it is, so two never pull against each other.</summary>
+    private T TakeOver<T>(T fade) where T : Tween
+    {
+        _fade?.Kill();
+        _fade = fade;
+        return fade;
     }
 
     private void OnChangeMusicEnabled(bool state)
