@@ -50,10 +50,16 @@ public sealed class MusicSoundManager : Component
     /// <summary>Makes the player on <paramref name="host"/>: a looping source that starts silent, so the first fade-in rises from nothing.</summary>
     public static MusicSoundManager AddTo(GameObject host)
     {
+        AddSource(host);
+        return host.AddComponent<MusicSoundManager>();
+    }
+
+    private static AudioSource AddSource(GameObject host)
+    {
         var source = host.AddComponent<AudioSource>();
         source.Loop = true;
         source.Volume = 0f;
-        return host.AddComponent<MusicSoundManager>();
+        return source;
     }
 
     public void Construct(GlobalSoundSettings globalSoundSettings) => _globalSoundSettings = globalSoundSettings;
@@ -61,7 +67,7 @@ public sealed class MusicSoundManager : Component
     private GlobalSoundSettings SoundSettings => _globalSoundSettings ??= GlobalSoundSettings.Instance;
     private bool IsMusicOn => SoundSettings.IsMusicOn;
 
-    private AudioSource Source => _audioSource ??= GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
+    private AudioSource Source => _audioSource ??= GetComponent<AudioSource>() ?? AddSource(GameObject);
 
     protected override void Awake()
     {
