@@ -21,8 +21,8 @@ public sealed class MusicScene : SceneDefinition
     {
         DeveloperScenes.AddCamera(builder);
         var player = MusicSoundManager.AddTo(builder.Create("MusicSoundManager"));
-        var canvas = DeveloperUi.Canvas("Canvas");
-        var label = DeveloperUi.Label("Now Playing", canvas, 40, 860, 1000, 200, "Menu music", 64, bold: true);
+        var canvas = UiKit.Canvas("Canvas");
+        var label = UiKit.Element("Now Playing", canvas, 40, 860, 1000, 200).AddLabel("Menu music", 64, bold: true);
         var check = builder.Create("MusicCheck").AddComponent<MusicCheck>();
         check.player = player;
         check.label = label;
