@@ -10,11 +10,7 @@ public static class Analytics
 
     public static IAnalyticsService Service => Slot.Service;
 
-    public static void UseService(IAnalyticsService service)
-    {
-        ArgumentNullException.ThrowIfNull(service);
-        Slot.Service = service;
-    }
+    public static void UseService(IAnalyticsService service) => Slot.Service = service;
 
     public static Task<DependencyStatus> CheckAndFixDependenciesAsync() => Service.CheckAndFixDependenciesAsync();
 

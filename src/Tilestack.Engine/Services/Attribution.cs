@@ -10,9 +10,5 @@ public static class Attribution
 
     public static IAttributionService Service => Slot.Service;
 
-    public static void UseService(IAttributionService service)
-    {
-        ArgumentNullException.ThrowIfNull(service);
-        Slot.Service = service;
-    }
+    public static void UseService(IAttributionService service) => Slot.Service = service;
 }

@@ -10,11 +10,7 @@ public static class PushNotifications
 
     public static IPushService Service => Slot.Service;
 
-    public static void UseService(IPushService service)
-    {
-        ArgumentNullException.ThrowIfNull(service);
-        Slot.Service = service;
-    }
+    public static void UseService(IPushService service) => Slot.Service = service;
 
     /// <summary>Initialises the service with the push app id of <see cref="ServiceKeys.Current"/>.</summary>
     public static void Initialize() => Service.Initialize(ServiceKeys.Current.Get(ServiceKey.PushAppId));

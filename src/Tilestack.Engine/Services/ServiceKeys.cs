@@ -26,11 +26,7 @@ public sealed class ServiceKeys
 
     public static ServiceKeys Current => Slot.Service;
 
-    public static void Use(ServiceKeys keys)
-    {
-        ArgumentNullException.ThrowIfNull(keys);
-        Slot.Service = keys;
-    }
+    public static void Use(ServiceKeys keys) => Slot.Service = keys;
 
     /// <summary>The keys file of this user: in <c>$XDG_CONFIG_HOME</c>, else <c>~/.config</c>.</summary>
     public static string DefaultFilePath() => Path.Combine(
