@@ -1,5 +1,6 @@
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Randomness;
+using Tilestack.Engine.Services;
 using Tilestack.Engine.Storage;
 
 namespace Tilestack.Engine.Hosting;
@@ -7,7 +8,8 @@ namespace Tilestack.Engine.Hosting;
 /// <summary>
 /// Puts the engine services of a real run in place: the data folder (the program's <c>--data-dir</c>)
 /// held against a second copy of the game, the log file and the settings file in it, the notice shown
-/// while progress cannot be kept, and the random seed (<c>--seed</c>; from the clock when not given).
+/// while progress cannot be kept, the local stand-ins of the outside services with their events file
+/// there too, and the random seed (<c>--seed</c>; from the clock when not given).
 /// Assets, outside links and web requests already default to the real ones.
 /// </summary>
 public static class DesktopServices
@@ -26,6 +28,7 @@ public static class DesktopServices
         // Writing at once tells now, not at the player's first win, whether progress can be kept.
         settings.Save();
         UnsavedProgressNotice.Create(settings);
+        LocalServices.Use(folder, ServiceKeys.Read());
         if (seed is { } fixedSeed) GameRandom.Seed(fixedSeed);
         Log.Info($"Data folder {folder}; random seed {GameRandom.Generator.CurrentSeed}.");
         return new DesktopSession(folderLock, sink, settings);

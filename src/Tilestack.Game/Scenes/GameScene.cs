@@ -59,6 +59,7 @@ public sealed class GameScene : SceneDefinition
 
         // The campaign position moves on with every stored result; a scene opened directly brings its own.
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
+        builder.Create("AppsFlyerManager").AddComponent<AppsFlyerManager>();
 
         var installer = builder.Create("GameInstaller").AddComponent<GameInstaller>();
         installer.field = field;

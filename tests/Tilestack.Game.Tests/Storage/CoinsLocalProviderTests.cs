@@ -2,6 +2,7 @@ using Game.Tests;
 using Storage;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine;
+using Tilestack.Engine.Services;
 
 namespace Storage.Tests;
 
@@ -85,6 +86,31 @@ public sealed class CoinsLocalProviderTests : IDisposable
         Assert.Equal(1, _world.Store.Saves);
         Assert.Equal([25], told);
         Assert.Contains(_world.Logged.At(LogLevel.Error), line => line.Contains("broken view"));
+    }
+
+    [Fact]
+    public void EarningsAndSpendingsGoToAnalyticsWithTheNewBalanceBeforeTheyAreStoredOrTold()
+    {
+        var analytics = new RecordingAnalytics();
+        Analytics.UseService(analytics);
+        var coins = CoinsLocalProvider.Instance;
+        var reportedFirst = new List<bool>();
+        coins.OnCoinsCountChanged += _ => reportedFirst.Add(analytics.Events.Count == _world.Store.Saves);
+
+        coins.AddCoins(30);
+        Assert.False(coins.TryTakeCoins(31, "theme_gold"));
+        Assert.True(coins.TryTakeCoins(12, "hint"));
+        coins.AddCoins(-8);
+
+        Assert.Equal(
+            [
+                "earn_virtual_currency(coins=30, coins_sum=30)",
+                "spend_virtual_currency(coins=12, coins_sum=18, item_name=\"hint\")",
+                "earn_virtual_currency(coins=-8, coins_sum=10)",
+            ],
+            analytics.Lines);
+        Assert.All(analytics.Events.SelectMany(e => e.Parameters).Where(p => p.Name.StartsWith("coins")), p => Assert.IsType<long>(p.Value));
+        Assert.Equal([true, true, true], reportedFirst);
     }
 
     [Fact]

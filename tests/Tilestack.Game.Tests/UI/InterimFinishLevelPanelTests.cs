@@ -4,6 +4,7 @@ using Scenes;
 using Storage;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine;
+using Tilestack.Engine.Services;
 using UI.Game;
 
 namespace UI.Game.Tests;
@@ -48,6 +49,22 @@ public sealed class InterimFinishLevelPanelTests
         var record = StarsLocalProvider.Instance.GetLevelInfo(LevelType.Easy, 0);
         Assert.Equal(2, record.StarsCount);
         Assert.InRange(record.BestTime.TotalSeconds, 9.9, 10.1);
+    }
+
+    [Theory]
+    [InlineData(2, "af_3level_achieved(af_level=3)")]
+    [InlineData(3, null)]
+    public void A_win_that_moves_the_position_onto_a_milestone_tells_attribution(int position, string? expected)
+    {
+        using var board = new BoardFixture((0, 0, 0, 5), (4, 0, 0, 5));
+        var attribution = new RecordingAttribution();
+        Attribution.UseService(attribution);
+        board.Settings.SetInt(Constants.CurrentPlayerLevel, position);
+
+        board.Tap(0, 0, 0);
+        board.Tap(4, 0, 0);
+
+        Assert.Equal(expected is null ? [] : [expected], attribution.Events.Select(e => e.ToString()));
     }
 
     [Theory]

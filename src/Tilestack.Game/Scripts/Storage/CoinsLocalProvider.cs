@@ -1,15 +1,20 @@
 using Tilestack.Engine;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Services;
 
 namespace Storage;
 
 /// <summary>
-/// The coin balance in the stored setting "Coins". Every change is written and flushed before the
-/// change event is raised, so a failing handler can never lose coins; a failing handler is logged and
-/// the others are still told. The balance stops at the ends of the integer range instead of wrapping.
+/// The coin balance in the stored setting "Coins". Every change is reported to analytics (the coins
+/// earned or spent and the new balance), then written and flushed before the change event is raised,
+/// so a failing handler can never lose coins; a failing handler is logged and the others are still told.
+/// The balance stops at the ends of the integer range instead of wrapping.
 /// </summary>
 public sealed class CoinsLocalProvider : ICoinsProvider
 {
+    public const string CoinsParameter = "coins";
+    public const string CoinsSumParameter = "coins_sum";
+
     private static readonly SingleInstance<CoinsLocalProvider> _instance = new();
 
     public static CoinsLocalProvider Instance => _instance.GetOrCreate(static () => new CoinsLocalProvider());
@@ -24,6 +29,8 @@ public sealed class CoinsLocalProvider : ICoinsProvider
     {
         if (CoinsCount < count) return false;
         CoinsCount = Saturated((long)CoinsCount - count);
+        Analytics.LogEvent(AnalyticsEventNames.SpendVirtualCurrency,
+            new(CoinsParameter, count), new(CoinsSumParameter, CoinsCount), new(AnalyticsEventNames.ItemName, itemName));
         SaveCoinsToStorage();
         RaiseChanged();
         return true;
@@ -33,6 +40,7 @@ public sealed class CoinsLocalProvider : ICoinsProvider
     public void AddCoins(int count)
     {
         CoinsCount = Saturated((long)CoinsCount + count);
+        Analytics.LogEvent(AnalyticsEventNames.EarnVirtualCurrency, new(CoinsParameter, count), new(CoinsSumParameter, CoinsCount));
         SaveCoinsToStorage();
         RaiseChanged();
     }

@@ -11,8 +11,9 @@ namespace UI.Game;
 
 /// <summary>
 /// A plain stand-in for the level's win panel until the full one exists: when the board is emptied it
-/// stores the better result (which also moves the campaign position on), says that the level is complete,
-/// shows the time it took, and offers the next level of the campaign or the same level again.
+/// stores the better result (which also moves the campaign position on; a milestone position goes to
+/// attribution), says that the level is complete, shows the time it took, and offers the next level of
+/// the campaign or the same level again.
 /// </summary>
 public sealed class InterimFinishLevelPanel : Component, IFinishLevelPanel
 {
@@ -52,6 +53,7 @@ public sealed class InterimFinishLevelPanel : Component, IFinishLevelPanel
         var best = time < old.BestTime ? time : old.BestTime;
         var stars = Math.Max(Math.Max(1, old.StarsCount), _gameTimer.CurrentStarsCount);
         _levelInfoProvider.SetLevelInfo(type, new LevelInfo(stars, best), index);
+        if (SequenceOfLevels.Instance is { } sequence) AppsFlyerManager.Instance?.CheckToSendPlayerHasReceivedLevelEvent(sequence.CurrentPlayerLevel);
 
         if (titleText is not null) titleText.Text = Localization.Get(TitleTerm);
         if (timeText is not null) timeText.Text = string.Format(Localization.Get(TimeTerm), time.Beautify());

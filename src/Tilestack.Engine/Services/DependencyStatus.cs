@@ -1,0 +1,10 @@
+namespace Tilestack.Engine.Services;
+
+/// <summary>What the analytics SDK's dependency check found.</summary>
+public enum DependencyStatus
+{
+    Available,
+    UnavailableMissing,
+    UnavailableDisabled,
+    UnavailableOther,
+}

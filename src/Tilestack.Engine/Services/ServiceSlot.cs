@@ -1,0 +1,15 @@
+namespace Tilestack.Engine.Services;
+
+/// <summary>The outside service of one kind that a world talks to, with the one it starts with.</summary>
+internal sealed class ServiceSlot<T>(T initial) where T : class
+{
+    private T _service = initial;
+
+    public T Service
+    {
+        get => _service;
+        set => _service = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public static ServiceSlot<T> Of(World world, Func<T> initial) => world.Service(_ => new ServiceSlot<T>(initial()));
+}
