@@ -3,13 +3,18 @@ using Tilestack.Engine.Scenes;
 
 namespace Tilestack.Desktop.Developer;
 
-/// <summary>Scenes for developers, opened with --scene: the "Stats" load that --stats timings are measured on.</summary>
+/// <summary>Scenes for developers, opened with --scene: the "Stats" load that --stats timings are measured on, and the "Ads" bench of the simulated ad network.</summary>
 public static class DeveloperScenes
 {
     /// <summary>Past the game's own build indexes.</summary>
     public const int StatsSceneIndex = 100;
+    public const int AdsSceneIndex = 101;
 
-    public static void RegisterAll() => SceneManager.Register(StatsSceneIndex, new StatsScene());
+    public static void RegisterAll()
+    {
+        SceneManager.Register(StatsSceneIndex, new StatsScene());
+        SceneManager.Register(AdsSceneIndex, new AdsScene());
+    }
 
     /// <summary>A camera that shows the whole 1080x1920 game area at 100 pixels per unit.</summary>
     internal static void AddCamera(SceneBuilder builder)

@@ -171,7 +171,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         _heldTimeScale = Time.TimeScale;
         Time.TimeScale = 0f;
         Overlay();
-        Log.Info($"Ad network: showing a {format} for '{placementName}'.");
+        Log.Info($"Ad network: showing the {format} for '{placementName}'.");
         Impression(format, placementName, info);
     }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Timing;
 using Tilestack.Engine.UI;
 

@@ -8,8 +8,8 @@ namespace Advertising;
 
 /// <summary>
 /// Decides at each placement whether to show an interstitial, by rolling a percentage against the
-/// placement's remotely tuned chance, and keeps one loaded: at enable, at every change of scene and after
-/// every closed ad. The music is held while the ad shows. One per run; it survives scene loads.
+/// placement's remotely tuned chance, and keeps one loaded: at enable, when the network has started, at
+/// every change of scene and after every closed ad. The music is held while the ad shows. One per run; it survives scene loads.
 /// </summary>
 public sealed class InterstitialAdController : Component
 {
@@ -47,6 +47,7 @@ public sealed class InterstitialAdController : Component
     {
         if (Instance != this) return;
         _network = AdNetwork.Current;
+        _network.Initialized += OnNetworkStarted;
         _network.InterstitialClosed += OnInterstitialClosed;
         _network.InterstitialClicked += OnInterstitialClicked;
         _network.ImpressionDataReady += OnImpressionData;
@@ -57,6 +58,7 @@ public sealed class InterstitialAdController : Component
     protected override void OnDisable()
     {
         if (_network is null) return;
+        _network.Initialized -= OnNetworkStarted;
         _network.InterstitialClosed -= OnInterstitialClosed;
         _network.InterstitialClicked -= OnInterstitialClicked;
         _network.ImpressionDataReady -= OnImpressionData;
@@ -86,6 +88,9 @@ public sealed class InterstitialAdController : Component
         AdPlacementType.OnRestartLevel => RemoteConfigConstants.INT_RESTART_LEVEL_PROBABILITY,
         _ => null,
     };
+
+    // A load asked for before the network started was refused; this one is the first that can succeed.
+    private void OnNetworkStarted() => _network?.LoadInterstitial();
 
     private void OnActiveSceneChanged(Scene? previous, Scene current) => _network?.LoadInterstitial();
 
