@@ -24,4 +24,14 @@ internal static class SafeEvents
             catch (Exception e) { Log.Exception(e, what); }
         }
     }
+
+    public static void Raise<T1, T2>(Action<T1, T2>? handlers, T1 first, T2 second, string what)
+    {
+        if (handlers is null) return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try { ((Action<T1, T2>)handler)(first, second); }
+            catch (Exception e) { Log.Exception(e, what); }
+        }
+    }
 }

@@ -1,5 +1,7 @@
+using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Randomness;
+using Tilestack.Engine.RemoteConfiguration;
 using Tilestack.Engine.Services;
 using Tilestack.Engine.Storage;
 
@@ -9,7 +11,8 @@ namespace Tilestack.Engine.Hosting;
 /// Puts the engine services of a real run in place: the data folder (the program's <c>--data-dir</c>)
 /// held against a second copy of the game, the log file and the settings file in it, the notice shown
 /// while progress cannot be kept, the local stand-ins of the outside services with their events file
-/// there too, and the random seed (<c>--seed</c>; from the clock when not given).
+/// there too, the remote values and the simulated ad network's settings read from files in the data
+/// folder, and the random seed (<c>--seed</c>; from the clock when not given).
 /// Assets, outside links and web requests already default to the real ones.
 /// </summary>
 public static class DesktopServices
@@ -30,6 +33,8 @@ public static class DesktopServices
         UnsavedProgressNotice.Create(settings);
         LocalServices.Use(folder, ServiceKeys.Read());
         if (seed is { } fixedSeed) GameRandom.Seed(fixedSeed);
+        RemoteConfig.UseService(LocalRemoteConfigService.InFolder(folder));
+        AdNetwork.Use(new SimulatedAdNetwork(SimulatedAdSettings.InFolder(folder)));
         Log.Info($"Data folder {folder}; random seed {GameRandom.Generator.CurrentSeed}.");
         return new DesktopSession(folderLock, sink, settings);
     }

@@ -57,6 +57,8 @@ public sealed class GameScene : SceneDefinition
         sounds.clickOnTileSound = Clip("Sfx_TileClick");
         sounds.reshuffleSound = Clip("Sfx_Reshuffle");
 
+        AdvertisingObjects.Build(builder);
+
         // The campaign position moves on with every stored result; a scene opened directly brings its own.
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
         builder.Create("AppsFlyerManager").AddComponent<AppsFlyerManager>();

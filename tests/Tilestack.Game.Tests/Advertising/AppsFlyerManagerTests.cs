@@ -1,9 +1,10 @@
 using Const;
 using Game.Tests;
-using Tilestack.Engine;
+using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Services;
 using Tilestack.Engine.Timing;
+using Tilestack.Engine;
 
 namespace Advertising.Tests;
 

@@ -1,11 +1,12 @@
 using System.Globalization;
 using Const;
-using Tilestack.Engine;
+using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Services;
 using Tilestack.Engine.Tasks;
 using Tilestack.Engine.Timing;
+using Tilestack.Engine;
 
 /// <summary>
 /// The game's bridge to the attribution service: one per run, surviving scene loads. Start-up starts the

@@ -1,3 +1,4 @@
+using Advertising;
 using Game;
 using LevelSystem;
 using Storage;
@@ -66,6 +67,7 @@ public sealed class InterimFinishLevelPanel : Component, IFinishLevelPanel
     /// <summary>Opens the level at the player's campaign position, which storing the result moved on.</summary>
     public void PlayNextLevel()
     {
+        InterstitialAdController.CheckToShowInterstitialAd(AdPlacementType.BetweenGames);
         var next = SequenceOfLevels.Instance!.GetNextLevel();
         SceneManager.LoadScene(GameScenes.OpenLevel(next.Type, next.ID));
     }
@@ -73,6 +75,7 @@ public sealed class InterimFinishLevelPanel : Component, IFinishLevelPanel
     /// <summary>Plays the same level again; the campaign position steps back to it.</summary>
     public void ReplayLevel()
     {
+        InterstitialAdController.CheckToShowInterstitialAd(AdPlacementType.OnRestartLevel);
         SequenceOfLevels.Instance!.DecreasePlayerLevel();
         SceneManager.LoadScene(GameScenes.OpenLevel(_currentLevelDataProvider.LevelType, _currentLevelDataProvider.LevelIndex));
     }

@@ -1,0 +1,7 @@
+namespace Tilestack.Engine.AdMediation;
+
+public enum BannerPosition
+{
+    Bottom,
+    Top,
+}
