@@ -3,7 +3,7 @@ using Tilestack.Engine.Logging;
 namespace Tilestack.Engine;
 
 /// <summary>Raises an event so that a failing handler is logged and the others still run.</summary>
-internal static class SafeEvents
+public static class SafeEvents
 {
     public static void Raise(Action? handlers, string what)
     {
