@@ -36,7 +36,7 @@ public sealed class StatsScene : SceneDefinition
         }
 
         var canvas = DeveloperUi.Canvas("Canvas");
-        var button = Assets.LoadAtlas("UI").GetSprite("ButtonPrimary");
+        var button = Assets.LoadAtlas("UI_Level").GetSprite("ButtonPrimary");
         const int across = 12;
         const float width = 1080f / across;
         const float height = 1920f / (Buttons / across);
