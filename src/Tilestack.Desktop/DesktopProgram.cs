@@ -84,6 +84,9 @@ public static class DesktopProgram
             }
         }
 
+        // What the first scene shows decodes on worker threads while the window is made.
+        if (options.Scene is { } first) SceneManager.Preload(first);
+
         IReadOnlyList<ScriptCommand>? script = null;
         if (options.ScriptFile is { } scriptFile)
         {

@@ -9,7 +9,8 @@ namespace Tilestack.Desktop.Developer;
 
 /// <summary>
 /// A load for measuring a frame: a board of 150 tiles from one atlas over the background, under an
-/// interface of 300 buttons, each an image from the interface kit with a label on it.
+/// interface of 300 buttons, each an image from the interface kit with a label on it; the first label counts
+/// the frames, so that no frame is skipped as unchanged.
 /// </summary>
 public sealed class StatsScene : SceneDefinition
 {
@@ -36,7 +37,7 @@ public sealed class StatsScene : SceneDefinition
         }
 
         var canvas = UiKit.Canvas("Canvas");
-        var button = Assets.LoadAtlas("UI").GetSprite("ButtonPrimary");
+        var button = Assets.LoadAtlas("UI_Level").GetSprite("ButtonPrimary");
         const int across = 12;
         const float width = 1080f / across;
         const float height = 1920f / (Buttons / across);
@@ -47,6 +48,20 @@ public sealed class StatsScene : SceneDefinition
             cell.AddImage(Color.White.WithAlpha(0.8f), button, ImageType.Sliced);
             UiKit.Element($"Cell Label {i + 1}", cell, 0, 0, width - 8, height - 8)
                 .AddLabel((i + 1).ToString(CultureInfo.InvariantCulture), 28, bold: i % 2 == 0);
+        }
+        // A frame counter in the first cell changes every frame, so that every frame is drawn and timed.
+        var counter = canvas.GetComponentInChildren<Label>()!;
+        builder.Create("FrameCounter").AddComponent<FrameCounter>().label = counter;
+    }
+
+    private sealed class FrameCounter : Component
+    {
+        public Label? label;
+        private int _frames;
+
+        protected override void Update()
+        {
+            if (label is not null) label.Text = (++_frames).ToString(CultureInfo.InvariantCulture);
         }
     }
 }

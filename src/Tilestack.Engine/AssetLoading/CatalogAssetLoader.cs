@@ -1,4 +1,5 @@
 using Tilestack.Engine.Audio;
+using Tilestack.Engine.Logging;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Resources;
 
@@ -48,6 +49,21 @@ public sealed class CatalogAssetLoader : IAssetLoader
     public Task<Sprite> LoadSpriteAsync(string address) => Completed(() => LoadSprite(address));
     public Task<SpriteAtlas> LoadAtlasAsync(string address) => Completed(() => LoadAtlas(address));
     public Task<AudioClip> LoadClipAsync(string address) => Completed(() => LoadClip(address));
+
+    public void Preload(string address)
+    {
+        try
+        {
+            var kind = EnsureCatalog().GetEntry(address).Kind;
+            if (kind == AssetKind.Atlas) LoadAtlas(address);
+            else if (kind == AssetKind.Sprite) LoadSprite(address);
+        }
+        catch (Exception e) when (e is AssetCatalogException or UnknownAssetAddressException or AssetLoadException
+                                      or DirectoryNotFoundException or UnsafeContentPathException)
+        {
+            Log.Warning($"Not read ahead: {e.Message}");
+        }
+    }
 
     public Sprite LoadSprite(string address) => Load(address, AssetKind.Sprite, entry =>
     {

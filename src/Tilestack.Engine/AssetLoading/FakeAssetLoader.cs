@@ -52,6 +52,11 @@ public sealed class FakeAssetLoader : IAssetLoader
     public Task<SpriteAtlas> LoadAtlasAsync(string address) => LoadAsync<SpriteAtlas>(address, AssetKind.Atlas);
     public Task<AudioClip> LoadClipAsync(string address) => LoadAsync<AudioClip>(address, AssetKind.Audio);
 
+    /// <summary>The addresses asked to be read ahead, in order; nothing is loaded for them.</summary>
+    public List<string> Preloaded { get; } = new();
+
+    public void Preload(string address) => Preloaded.Add(address);
+
     public Sprite LoadSprite(string address) => Find<Sprite>(address, AssetKind.Sprite);
     public SpriteAtlas LoadAtlas(string address) => Find<SpriteAtlas>(address, AssetKind.Atlas);
     public AudioClip LoadClip(string address) => Find<AudioClip>(address, AssetKind.Audio);

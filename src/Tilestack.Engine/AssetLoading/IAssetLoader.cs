@@ -21,6 +21,13 @@ public interface IAssetLoader
     Task<SpriteAtlas> LoadAtlasAsync(string address);
     Task<AudioClip> LoadClipAsync(string address);
 
+    /// <summary>
+    /// Reads the atlas or sprite at <paramref name="address"/> ahead of its use, so that its picture is
+    /// decoding while other work goes on. It never throws: an address it cannot read is left for the load
+    /// that needs it to report.
+    /// </summary>
+    void Preload(string address);
+
     Sprite LoadSprite(string address);
     SpriteAtlas LoadAtlas(string address);
     AudioClip LoadClip(string address);

@@ -5,6 +5,13 @@ public abstract class SceneDefinition
 {
     public abstract string Name { get; }
 
+    /// <summary>
+    /// The addresses of the atlases and sprites the scene shows as soon as it opens. A program that knows
+    /// its first scene has them read (<see cref="SceneManager.Preload"/>) before the scene is built, so
+    /// their pictures are decoded by the time the first frame draws them.
+    /// </summary>
+    public virtual IEnumerable<string> Preloads() => [];
+
     /// <summary>Builds the object tree; objects made here wake only after the installers and injection ran.</summary>
     public abstract void Build(SceneBuilder builder);
 }

@@ -26,6 +26,12 @@ public static class SceneManager
     public static Task<Scene> LoadSceneAsync(string name) => R.RequestLoadAsync(R.Find(name));
     public static Task<Scene> LoadSceneAsync(int buildIndex) => R.RequestLoadAsync(R.Find(buildIndex));
 
+    /// <summary>Has the asset loader read ahead what the scene <paramref name="name"/> shows as it opens.</summary>
+    public static void Preload(string name)
+    {
+        foreach (var address in R.Find(name).Preloads()) Assets.Loader.Preload(address);
+    }
+
     /// <summary>The first active component of type <typeparamref name="T"/> in the loaded scenes, persistent ones included.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => R.FindObjectOfType<T>(includeInactive);
 

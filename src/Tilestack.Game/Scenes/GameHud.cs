@@ -14,7 +14,7 @@ namespace Scenes;
 /// </summary>
 internal static class GameHud
 {
-    public const string UiAtlas = "UI";
+    public const string UiAtlas = "UI_Level";
 
     /// <summary>Interface units kept clear of the board at the window's top (the timer strip) and bottom.</summary>
     public const float TopBand = 260f;

@@ -5,6 +5,7 @@ using Installers;
 using LevelSystem;
 using Sounds;
 using ThemeSwitcher;
+using ThemeSwitcher.Interfaces;
 using Tilestack.Engine;
 using Tilestack.Engine.Audio;
 using Tilestack.Engine.Logging;
@@ -27,6 +28,13 @@ public sealed class GameScene : SceneDefinition
     public const float SafeZoneHeight = 14f;
 
     public override string Name => SceneName;
+
+    /// <summary>The interface, the tile bodies, the stored tile theme's faces and the stored background.</summary>
+    public override IEnumerable<string> Preloads() =>
+    [
+        GameHud.UiAtlas, TileTemplate.BodyAtlas, BaseThemeManager.StoredTileTheme,
+        ThemeConstants.BackgroundAddress(BaseThemeManager.StoredBackgroundTheme),
+    ];
 
     public override void Build(SceneBuilder builder)
     {

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Hosting;
+using Tilestack.Engine.Logging;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Resources;
+using Tilestack.Engine.Scenes;
 
 namespace Tilestack.Engine.Tests.Assets;
 
@@ -173,5 +175,30 @@ public sealed class CatalogAssetLoaderTests : IDisposable
         TextureDecoding.Decoder = _ => throw new InvalidDataException("not a picture");
         var classic = Engine.Assets.LoadAtlas("Classic").Sprites[0].Texture;
         Assert.Equal("not a picture", Assert.Throws<InvalidDataException>(() => TextureDecoding.Take(classic)).Message);
+    }
+    [Fact]
+    public void A_scene_s_pictures_are_read_ahead_and_what_cannot_be_read_is_left_for_its_load_to_report()
+    {
+        var log = new CapturingLogSink();
+        Log.SetSinks(log);
+        TextureDecoding.Decoder = path => $"pixels of {Path.GetFileName(path)}";
+        SceneManager.Register(0, new AheadScene("Classic", "Background_Beach", "Menu_OceanSound", "Nowhere", "Broken"));
+
+        SceneManager.Preload("Ahead");
+
+        // Without a decoder now, only a decode the read-ahead started can hand over pixels.
+        TextureDecoding.Decoder = null;
+        Assert.Equal("pixels of Classic.png", TextureDecoding.Take(Engine.Assets.LoadAtlas("Classic").Sprites[0].Texture));
+        Assert.Equal("pixels of Beach.png", TextureDecoding.Take(Engine.Assets.LoadSprite("Background_Beach").Texture));
+        Assert.Equal(2, log.At(LogLevel.Warning).Count());
+        Assert.Contains(log.At(LogLevel.Warning), m => m.Contains("Nowhere"));
+        Assert.Throws<AssetLoadException>(() => Engine.Assets.LoadSprite("Broken"));
+    }
+
+    private sealed class AheadScene(params string[] shown) : SceneDefinition
+    {
+        public override string Name => "Ahead";
+        public override IEnumerable<string> Preloads() => shown;
+        public override void Build(SceneBuilder builder) { }
     }
 }

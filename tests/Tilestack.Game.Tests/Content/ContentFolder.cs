@@ -29,9 +29,14 @@ public static class ContentFolder
             s.GetProperty("border").EnumerateArray().Select(p => p.GetInt32()).ToArray())).ToList();
     }
 
-    /// <summary>Tile theme atlases: every atlas but the tile body and the interface kit.</summary>
+    /// <summary>Tile theme atlases: every atlas but the tile body and the interface kit's.</summary>
     public static IEnumerable<CatalogItem> TileThemes() =>
-        Catalog().Where(e => e.Kind == "atlas" && e.Address is not ("TileBody" or "UI"));
+        Catalog().Where(e => e.Kind == "atlas" && e.Address != "TileBody" && !IsInterfaceKit(e));
+
+    /// <summary>The interface kit's atlases, one per screen.</summary>
+    public static IEnumerable<CatalogItem> InterfaceKit() => Catalog().Where(IsInterfaceKit);
+
+    private static bool IsInterfaceKit(CatalogItem e) => e.Kind == "atlas" && e.Address.StartsWith("UI_", StringComparison.Ordinal);
 
     private static string Find()
     {

@@ -3,7 +3,7 @@ namespace Content.Tests;
 public class InterfaceKitTests
 {
     private static readonly HashSet<string> Names =
-        ContentFolder.Regions(ContentFolder.Catalog().Single(e => e.Address == "UI")).Select(r => r.Name).ToHashSet();
+        ContentFolder.InterfaceKit().SelectMany(ContentFolder.Regions).Select(r => r.Name).ToHashSet();
 
     [Theory]
     [InlineData("Panel", "Window", "WindowHeader", "Overlay", "Frame")]
@@ -36,7 +36,7 @@ public class InterfaceKitTests
     [Fact]
     public void Sliced_sprites_leave_a_stretchable_middle()
     {
-        var regions = ContentFolder.Regions(ContentFolder.Catalog().Single(e => e.Address == "UI"));
+        var regions = ContentFolder.InterfaceKit().SelectMany(ContentFolder.Regions);
         foreach (var r in regions.Where(r => r.Border.Any(b => b > 0)))
         {
             Assert.True(r.Border[0] + r.Border[2] < r.W || r.Border[0] + r.Border[2] == 0, $"{r.Name}: no stretchable column");

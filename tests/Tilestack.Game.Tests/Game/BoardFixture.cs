@@ -37,8 +37,9 @@ internal sealed class BoardFixture : IDisposable
         : this(LevelType.Easy, Cells(tiles), beforeStart: beforeStart, window: window) { }
 
     /// <param name="tileArt">Gives the tiles the body art (body, selected body, shadow, glow); without it they have plain bodies.</param>
+    /// <param name="assets">Registers more assets before the scene is built.</param>
     public BoardFixture(LevelType type, int[,,]? cells, int? seed = null, Action? beforeStart = null,
-        (int Width, int Height)? window = null, bool tileArt = false)
+        (int Width, int Height)? window = null, bool tileArt = false, Action<FakeAssetLoader>? assets = null)
     {
         if (window is { } size) InputFeed.SetViewport(size.Width, size.Height);
         Tilestack.Engine.Settings.UseStore(Settings);
@@ -49,6 +50,7 @@ internal sealed class BoardFixture : IDisposable
         if (tileArt) Loader.Register(TileTemplate.BodyAtlas, TestSprites.TileBody());
         Loader.Register("Background_Beach", TestSprites.Sprite("Beach", 1080, 1920));
         foreach (var clip in BoardClips) Loader.Register(clip, new AudioClip(clip, null));
+        assets?.Invoke(Loader);
         if (cells is not null) CurrentLevelDataProvider.Instance.SetLevelData(type, LevelDataSimple.FromMatrix(cells), 0);
 
         GameScenes.RegisterAll();

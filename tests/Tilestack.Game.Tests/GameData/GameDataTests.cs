@@ -52,7 +52,7 @@ public class GameDataTests
     [Fact]
     public void EveryStatusHasAPictureInTheInterfaceKitAndANameInEveryLanguage()
     {
-        var kit = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Content.Tests.ContentFolder.PathOf("Atlases/UI.json")))
+        var kit = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Content.Tests.ContentFolder.PathOf("Atlases/UI_Menu.json")))
             .RootElement.GetProperty("sprites").EnumerateArray().Select(s => s.GetProperty("name").GetString()).ToHashSet();
         Assert.Equal(9, PlayerStatusIcons.IconNames.Count);
         Assert.All(PlayerStatusIcons.IconNames, name => Assert.Contains(name, kit));

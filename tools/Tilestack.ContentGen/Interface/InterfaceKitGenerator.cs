@@ -4,20 +4,18 @@ using Tilestack.ContentGen.Tiles;
 
 namespace Tilestack.ContentGen.Interface;
 
-/// <summary>The interface kit: one atlas "UI" with panels, buttons, icons, rewards, guides, shop art and emblems.</summary>
+/// <summary>The interface kit: panels, buttons, icons, rewards, guides, shop art and emblems, one atlas per screen
+/// (<see cref="InterfaceAtlases"/>).</summary>
 public sealed class InterfaceKitGenerator : IContentGenerator
 {
-    public const string Address = "UI";
-
-    private static readonly IReadOnlyList<SpriteSpec> Sprites =
-    [
-        .. PanelSprites.All(), .. IconSprites.All(), .. LevelSprites.All(), .. RewardSprites.All(),
-        .. GuideSprites.All(), .. StatusSprites.All(), .. ShopSprites.All(),
-    ];
-
     public string Name => "ui";
 
-    public IReadOnlyList<CatalogEntry> Entries { get; } = [CatalogEntry.Atlas(Address, TileThemesGenerator.Folder, AtlasBuilder.Names(Sprites))];
+    public IReadOnlyList<CatalogEntry> Entries { get; } =
+        [.. InterfaceAtlases.All.Select(a => CatalogEntry.Atlas(a.Address, TileThemesGenerator.Folder, AtlasBuilder.Names(a.Sprites)))];
 
-    public void Generate(ContentOutput output) => AtlasBuilder.Write(output, Entries[0], Sprites, maxWidth: 2048, packTallestFirst: true);
+    public void Generate(ContentOutput output)
+    {
+        for (var i = 0; i < InterfaceAtlases.All.Count; i++)
+            AtlasBuilder.Write(output, Entries[i], InterfaceAtlases.All[i].Sprites, maxWidth: 1024, packTallestFirst: true);
+    }
 }

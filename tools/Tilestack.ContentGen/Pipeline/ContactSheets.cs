@@ -55,13 +55,28 @@ public static class ContactSheets
         }
     }
 
-    /// <summary>Every sprite of the kit in a cell on the default background, named, sliced ones drawn stretched.</summary>
+    /// <summary>Every sprite of the kit in a cell on the default background, named, sliced ones drawn stretched;
+    /// the level screen's copies of kit pieces are shown once.</summary>
     private static void WriteInterfaceKit(string folder, string contentRoot)
     {
-        using var atlas = SKBitmap.Decode(Path.Combine(contentRoot, "Atlases", "UI.png"));
-        using var image = SKImage.FromBitmap(atlas);
+        var atlases = Interface.InterfaceAtlases.All.Select(a => a.Address).ToList();
+        var bitmaps = atlases.Select(a => SKBitmap.Decode(Path.Combine(contentRoot, "Atlases", a + ".png"))).ToList();
+        var images = bitmaps.Select(SKImage.FromBitmap).ToList();
+        var regions = new Dictionary<string, (SKImage Image, SKRect Rect)>();
+        for (var a = 0; a < atlases.Count; a++)
+            foreach (var (name, (rect, _)) in Regions(Path.Combine(contentRoot, "Atlases", atlases[a] + ".json")))
+                regions.TryAdd(name, (images[a], rect));
+        try { DrawInterfaceKit(folder, contentRoot, regions); }
+        finally
+        {
+            foreach (var image in images) image.Dispose();
+            foreach (var bitmap in bitmaps) bitmap.Dispose();
+        }
+    }
+
+    private static void DrawInterfaceKit(string folder, string contentRoot, Dictionary<string, (SKImage Image, SKRect Rect)> regions)
+    {
         using var backdrop = SKBitmap.Decode(Path.Combine(contentRoot, "Backgrounds", "Beach.png"));
-        var regions = Regions(Path.Combine(contentRoot, "Atlases", "UI.json"));
         const int cell = 200, columns = 10;
         var rows = (regions.Count + columns - 1) / columns;
         using var sheet = Png.NewBitmap(columns * cell, rows * cell);
@@ -73,7 +88,7 @@ public static class ContactSheets
         using var paint = new SKPaint { IsAntialias = true };
         var sampling = new SKSamplingOptions(SKCubicResampler.Mitchell);
         var i = 0;
-        foreach (var (name, (rect, _)) in regions)
+        foreach (var (name, (image, rect)) in regions)
         {
             var x = i % columns * cell;
             var y = i / columns * cell;
@@ -88,15 +103,15 @@ public static class ContactSheets
         File.WriteAllBytes(Path.Combine(folder, "UI.png"), Png.Encode(sheet));
 
         // the logo and the menu buttons at their own size, over the menu's sky
-        var logo = regions["Logo"].Rect;
+        var (logoImage, logo) = regions["Logo"];
         using var large = Png.NewBitmap((int)logo.Width + 40, (int)logo.Height + 200);
         using var largeCanvas = new SKCanvas(large);
         largeCanvas.DrawBitmap(backdrop, new SKRect(0, 0, large.Width, large.Width * 16 / 9f));
-        largeCanvas.DrawImage(image, logo, new SKRect(20, 20, 20 + logo.Width, 20 + logo.Height), sampling, paint);
+        largeCanvas.DrawImage(logoImage, logo, new SKRect(20, 20, 20 + logo.Width, 20 + logo.Height), sampling, paint);
         var x0 = 20f;
         foreach (var name in new[] { "ButtonPrimary", "ButtonRound", "IconChest", "IconWheel", "PointerHand" })
         {
-            var r = regions[name].Rect;
+            var (image, r) = regions[name];
             largeCanvas.DrawImage(image, r, new SKRect(x0, logo.Height + 40, x0 + r.Width, logo.Height + 40 + r.Height), sampling, paint);
             x0 += r.Width + 20;
         }

@@ -24,7 +24,7 @@ public static class ContentReadme
         md.AppendLine();
         md.AppendLine("| folder | holds | generator |");
         md.AppendLine("|---|---|---|");
-        md.AppendLine("| `Atlases/` | tile themes (42 faces named \"1\"..\"42\" in face-id order), `TileBody`, `UI`: PNG + regions JSON | tiles, body, ui |");
+        md.AppendLine("| `Atlases/` | tile themes (42 faces named \"1\"..\"42\" in face-id order), `TileBody`, the interface kit's `UI_*` (one per screen): PNG + regions JSON | tiles, body, ui |");
         md.AppendLine("| `Backgrounds/` | background themes, 1080x1920 PNG | backgrounds |");
         md.AppendLine("| `Sounds/` | sound effects, 16-bit mono WAV | sounds |");
         md.AppendLine("| `Music/` | menu and play loops of the four music themes, OGG Vorbis | music |");
@@ -41,6 +41,14 @@ public static class ContentReadme
         md.AppendLine("The character suit (faces 19–27) of " + string.Join(", ", Tiles.TileThemesGenerator.Styles.OfType<Tiles.ClassicStyle>().Select(t => $"`{t.Theme}`")) + " shows the real characters, the numerals 一 to 九 above 萬, drawn at generation time from " + $"{Drawing.Fonts.CjkSerif} or {Drawing.Fonts.CjkSans}" + " bold (Debian's `fonts-noto-cjk`, found through fontconfig; the generator stops with a message naming the package when it is missing); the other themes draw their own numerals. Characters, flowers and seasons carry their rank as a small number in the upper left.");
         md.AppendLine();
         md.AppendLine("## Interface kit notes");
+        md.AppendLine();
+        md.AppendLine("The kit is split by screen, so a screen decodes and uploads only what it shows:");
+        md.AppendLine();
+        md.AppendLine("| atlas | shown by |");
+        md.AppendLine("|---|---|");
+        foreach (var atlas in Interface.InterfaceAtlases.All) md.AppendLine($"| `{atlas.Address}` | {atlas.Screen} |");
+        md.AppendLine();
+        md.AppendLine("The level screen's atlas carries its own copies of the kit pieces it draws, so its interface is one texture; every other sprite is in exactly one atlas.");
         md.AppendLine();
         md.AppendLine("- Sliced sprites carry nine-slice borders in their regions: `Panel`, `PanelDark`, `Window`, `WindowHeader`, `Ribbon`, `Frame`, `Overlay`, `Pill`, `Divider`, the `Button*` bars, `TimerBarBack`, `ProgressFill`, `SpeechBubble`, `ShopCard`, `PriceTag`.");
         md.AppendLine("- `TimerBarFill`, `TimerBarFillWarning`, `TimerBarFillDanger` are drawn at the timer bar's size (700x34) for a horizontally filled image, which crops rather than slices.");

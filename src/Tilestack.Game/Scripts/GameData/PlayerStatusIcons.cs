@@ -5,7 +5,7 @@ namespace GameData;
 /// <summary>The picture and display name of each player status (0 to 8).</summary>
 public sealed class PlayerStatusIcons
 {
-    /// <summary>The sprite names of the status pictures in the "UI" atlas, one per status.</summary>
+    /// <summary>The sprite names of the status pictures in the "UI_Menu" atlas, one per status.</summary>
     public static readonly IReadOnlyList<string> IconNames =
         ["Status0", "Status1", "Status2", "Status3", "Status4", "Status5", "Status6", "Status7", "Status8"];
 

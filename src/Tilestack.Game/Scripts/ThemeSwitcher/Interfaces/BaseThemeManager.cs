@@ -28,13 +28,19 @@ public abstract class BaseThemeManager : Component
     public Sprite?[] TileSprites { get; private set; } = new Sprite?[TileSpritesCount];
     public bool AtlasLoaded { get; private set; }
 
+    /// <summary>The tile theme the player chose last, as stored.</summary>
+    public static string StoredTileTheme => Settings.GetString(CurrentTileThemePrefsKey, ThemeConstants.DefaultTileTheme);
+
+    /// <summary>The background theme the player chose last, as stored.</summary>
+    public static string StoredBackgroundTheme => Settings.GetString(CurrentBackgroundThemePrefsKey, ThemeConstants.DefaultBackgroundTheme);
+
     public abstract Task<Sprite?> GetTile(int id);
     public abstract Task<Sprite> GetSprite(string theme);
 
     protected override void Awake()
     {
-        CurrentTileTheme = Settings.GetString(CurrentTileThemePrefsKey, ThemeConstants.DefaultTileTheme);
-        CurrentBackgroundTheme = Settings.GetString(CurrentBackgroundThemePrefsKey, ThemeConstants.DefaultBackgroundTheme);
+        CurrentTileTheme = StoredTileTheme;
+        CurrentBackgroundTheme = StoredBackgroundTheme;
         LoadNewAtlas(CurrentTileTheme);
     }
 
