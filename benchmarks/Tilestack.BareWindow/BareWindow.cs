@@ -11,7 +11,8 @@ namespace Tilestack.BareWindow;
 /// </summary>
 public sealed class BareWindow : Game
 {
-    private const int FramesToRun = 30;
+    // About four seconds at 60 frames a second: long enough to read its memory a few seconds after the first frame.
+    private const int FramesToRun = 240;
 
     private readonly StartupTimes _startup;
     private readonly string _fontFile;
