@@ -9,8 +9,8 @@ namespace Tilestack.Desktop.Developer;
 
 /// <summary>
 /// A load for measuring a frame: a board of 150 tiles from one atlas over the background, under an
-/// interface of 300 buttons, each an image from the interface kit with a label on it; the first label counts
-/// the frames, so that no frame is skipped as unchanged.
+/// interface of 300 buttons, each an image from the interface kit with a label on it; the first tile flickers
+/// by a step of alpha, so that no frame is skipped as unchanged.
 /// </summary>
 public sealed class StatsScene : SceneDefinition
 {
@@ -25,6 +25,7 @@ public sealed class StatsScene : SceneDefinition
         builder.Create("Background").AddComponent<SpriteRenderer>().Sprite = Assets.LoadSprite("Background_Beach");
         var faces = Assets.LoadAtlas("Classic");
         const int columns = 10;
+        SpriteRenderer? first = null;
         for (var i = 0; i < Tiles; i++)
         {
             var tile = builder.Create($"Tile {i + 1}");
@@ -34,6 +35,7 @@ public sealed class StatsScene : SceneDefinition
             var renderer = tile.AddComponent<SpriteRenderer>();
             renderer.Sprite = faces.Sprites[i % faces.SpriteCount];
             renderer.SortingOrder = 1 + row;
+            first ??= renderer;
         }
 
         var canvas = UiKit.Canvas("Canvas");
@@ -49,19 +51,20 @@ public sealed class StatsScene : SceneDefinition
             UiKit.Element($"Cell Label {i + 1}", cell, 0, 0, width - 8, height - 8)
                 .AddLabel((i + 1).ToString(CultureInfo.InvariantCulture), 28, bold: i % 2 == 0);
         }
-        // A frame counter in the first cell changes every frame, so that every frame is drawn and timed.
-        var counter = canvas.GetComponentInChildren<Label>()!;
-        builder.Create("FrameCounter").AddComponent<FrameCounter>().label = counter;
+        // The first tile flickers by one step of alpha every frame, so that every frame is drawn and timed.
+        builder.Create("Flicker").AddComponent<Flicker>().tile = first;
     }
 
-    private sealed class FrameCounter : Component
+    private sealed class Flicker : Component
     {
-        public Label? label;
-        private int _frames;
+        public SpriteRenderer? tile;
+        private bool _dim;
 
         protected override void Update()
         {
-            if (label is not null) label.Text = (++_frames).ToString(CultureInfo.InvariantCulture);
+            if (tile is null) return;
+            _dim = !_dim;
+            tile.Color = Color.White.WithAlpha(_dim ? 0.996f : 1f);
         }
     }
 }
