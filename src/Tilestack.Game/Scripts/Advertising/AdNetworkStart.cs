@@ -28,8 +28,15 @@ public static class AdNetworkStart
         try
         {
             network.Initialize(ServiceKeys.Current.Get(ServiceKey.AdMediationAppKey));
-            var waited = EngineTask.Delay(waitMilliseconds, realTime: true);
-            await EngineTask.WaitUntil(() => ended || waited.IsCompleted);
+            if (!ended)
+            {
+                // Whichever wait loses is cancelled, so no wait is left behind to be tested every frame.
+                using var loser = new CancellationTokenSource();
+                var answered = EngineTask.WaitUntil(() => ended, loser.Token);
+                var timedOut = EngineTask.Delay(waitMilliseconds, realTime: true, loser.Token);
+                await Task.WhenAny(answered, timedOut);
+                loser.Cancel();
+            }
             if (!ended) Log.Warning($"The ad network did not answer within {waitMilliseconds} ms; the game goes on.");
             return network.IsInitialized;
         }
