@@ -30,12 +30,11 @@ public static class AdNetworkStart
             network.Initialize(ServiceKeys.Current.Get(ServiceKey.AdMediationAppKey));
             if (!ended)
             {
-                // Whichever wait loses is cancelled, so no wait is left behind to be tested every frame.
-                using var loser = new CancellationTokenSource();
-                var answered = EngineTask.WaitUntil(() => ended, loser.Token);
-                var timedOut = EngineTask.Delay(waitMilliseconds, realTime: true, loser.Token);
-                await Task.WhenAny(answered, timedOut);
-                loser.Cancel();
+                using var cancel = new CancellationTokenSource();
+                var timedOut = EngineTask.Delay(waitMilliseconds, realTime: true, cancel.Token);
+                await EngineTask.WaitUntil(() => ended || timedOut.IsCompleted);
+                // The time-out's wait, when the answer came first, is cancelled rather than left to run out.
+                cancel.Cancel();
             }
             if (!ended) Log.Warning($"The ad network did not answer within {waitMilliseconds} ms; the game goes on.");
             return network.IsInitialized;
