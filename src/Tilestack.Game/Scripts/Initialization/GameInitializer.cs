@@ -22,7 +22,12 @@ public sealed class GameInitializer : Component
 
     private readonly TutorLoader _tutorLoader = new();
 
-    protected override void Start() => StartUp().Forget();
+    protected override void Start()
+    {
+        // The interface atlas that every later screen shows decodes while the start-up steps wait.
+        Assets.LoadAtlasAsync(GameHud.UiAtlas).ContinueWith(static _ => { }, TaskScheduler.Default).Forget();
+        StartUp().Forget();
+    }
 
     private async Task StartUp()
     {
