@@ -15,8 +15,10 @@ public static class CommandLine
         Usage: Tilestack [options]
           --data-dir DIR      keep settings and the log in DIR
           --seed N            seed the game's random numbers with N
-          --scene NAME        start in the scene NAME (default: the next level of the campaign)
-          --level TYPE:INDEX  open level INDEX (from 0) of the pack TYPE (Easy, Medium, Hard, GOD) in the level scene
+          --scene NAME        start in the scene NAME (default: boot and start-up, then the menu,
+                              or the tutorial for a new player)
+          --level TYPE:INDEX  after start-up, open level INDEX (from 0) of the pack TYPE
+                              (Easy, Medium, Hard, GOD) in place of the menu
           --window WxH        open the window at W by H pixels (default 540x960, at most {{MaxWindowSide}} a side)
           --fixed-step        advance every frame by exactly 1/60 s, so runs repeat exactly
           --script FILE       drive the game with the commands in FILE

@@ -1,3 +1,4 @@
+using Initialization;
 using LevelSystem;
 using Tilestack.Engine;
 using Tilestack.Engine.Hosting;
@@ -66,26 +67,24 @@ public static class DesktopProgram
             Console.Error.WriteLine(brokenContent);
             return Failed;
         }
-        if (options.Scene is null)
+        if (options.Level is { } level)
         {
-            // Without a scene to start in, the player goes on with the campaign.
+            // The program boots as always; start-up then opens this level through the loader in place of the menu.
             try
             {
-                var start = options.Level is { } level
-                    ? GameScenes.OpenLevel(level.Type, level.Index)
-                    : GameScenes.OpenNextCampaignLevel();
-                options = options with { Scene = start };
+                GameScenes.CheckLevel(level.Type, level.Index);
+                StartLevel.Requested = new StartLevel.Request(level.Type, level.Index);
             }
             catch (LevelNotFoundException e) { return UsageError(e.Message); }
-            catch (Exception e) when (e is LevelPackException or LevelSequenceException or TextResourceNotFoundException or DirectoryNotFoundException)
+            catch (Exception e) when (e is LevelPackException or TextResourceNotFoundException or DirectoryNotFoundException)
             {
                 Console.Error.WriteLine($"The levels cannot be read: {e.Message}");
                 return Failed;
             }
         }
 
-        // What the first scene shows decodes on worker threads while the window is made.
-        if (options.Scene is { } first) SceneManager.Preload(first);
+        // What the first scene shows decodes on worker threads while the window is made and start-up runs.
+        SceneManager.Preload(options.Scene ?? GameScenes.FirstPlayableScene());
 
         IReadOnlyList<ScriptCommand>? script = null;
         if (options.ScriptFile is { } scriptFile)

@@ -17,7 +17,7 @@ public sealed class AdsScene : SceneDefinition
     public override void Build(SceneBuilder builder)
     {
         DeveloperScenes.AddCamera(builder);
-        AdvertisingObjects.Build(builder);
+        PersistentObjects.BuildAdvertising(builder);
 
         var canvas = UiKit.Canvas("Canvas");
         UiKit.Element("Backdrop", canvas, 0, 0, 1080, 1920).AddImage(new Color(0.13f, 0.33f, 0.42f), raycastTarget: false);

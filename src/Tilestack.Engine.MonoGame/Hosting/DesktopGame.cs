@@ -177,6 +177,7 @@ public sealed class DesktopGame : Game, IScriptHost
         }
         _stillFrames++;
         if (_options.Stats) Stats.RecordSkipped(_updateCpu + _cpu.Elapsed);
+        _options.Startup.NoteFrame((_updateCpu + _cpu.Elapsed).TotalMilliseconds);
         _updateCpu = TimeSpan.Zero;
         return false;
     }
@@ -189,6 +190,7 @@ public sealed class DesktopGame : Game, IScriptHost
         if (_textures.Uploads != uploads) ForgiveStall();
         // Kept only when asked for: a long session would otherwise grow the record without end.
         if (_options.Stats) Stats.Record(_updateCpu + _cpu.Elapsed, (int)(GraphicsDevice.Metrics.DrawCount - before));
+        _options.Startup.NoteFrame((_updateCpu + _cpu.Elapsed).TotalMilliseconds);
         _updateCpu = TimeSpan.Zero;
         base.Draw(gameTime);
     }
@@ -200,7 +202,7 @@ public sealed class DesktopGame : Game, IScriptHost
         if (!_sceneSettling || World.Current.Scenes.Active is null) return;
         // The first frame of a freshly loaded scene is on screen, its textures uploaded: the decoding is over.
         _sceneSettling = false;
-        _options.Startup.MarkFirstFrame();
+        _options.Startup.MarkSceneFirstFrame(World.Current.Scenes.Active.Name);
         LoadedMemory.Release();
     }
 

@@ -9,6 +9,9 @@ public static class EngineTask
 {
     private static TaskWaits Waits => World.Current.Waits;
 
+    /// <summary>The waits started and not yet finished or cancelled: a wait nobody ends is a leak.</summary>
+    public static int PendingWaits => Waits.Pending;
+
     /// <summary>Waits <paramref name="milliseconds"/> of game time (scaled), or of real time when asked.</summary>
     public static Task Delay(int milliseconds, bool realTime = false, CancellationToken cancellation = default) =>
         Waits.Delay(milliseconds / 1000.0, realTime, cancellation);

@@ -54,6 +54,9 @@ internal sealed class TaskWaits
         return wait.Source.Task;
     }
 
+    /// <summary>Waits started and not yet finished or cancelled (a cancelled one leaves at the next pump).</summary>
+    public int Pending => _frameWaits.Count(w => !w.Source.Task.IsCompleted) + _endOfFrameWaits.Count(w => !w.Source.Task.IsCompleted);
+
     public void PumpFrame() => Pump(_frameWaits);
 
     public void PumpEndOfFrame() => Pump(_endOfFrameWaits);

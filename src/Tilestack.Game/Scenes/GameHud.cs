@@ -101,12 +101,12 @@ internal static class GameHud
             .AddImage(sprite is null ? BarColor : Color.White, sprite, ImageType.Sliced)
             .AddButton(term, 50f, TextColor, bold: true);
 
-    private static SpriteAtlas? LoadUiAtlas()
+    internal static SpriteAtlas? LoadUiAtlas()
     {
         try { return Assets.LoadAtlas(UiAtlas); }
         catch (Exception e)
         {
-            Log.Warning($"The interface atlas could not be loaded ({e.Message}); the timer strip is drawn plain.");
+            Log.Warning($"The interface atlas could not be loaded ({e.Message}); the interface is drawn plain.");
             return null;
         }
     }

@@ -1,36 +1,42 @@
+using Initialization;
 using LevelSystem;
-using Tilestack.Engine;
-using Tilestack.Engine.Resources;
+using Loaders;
 using Tilestack.Engine.Scenes;
 
 namespace Scenes;
 
-/// <summary>The game's scenes and their build indexes.</summary>
+/// <summary>The game's scenes and their build indexes: the boot scene first, start-up second.</summary>
 public static class GameScenes
 {
+    public const int PreloadSceneIndex = 0;
+    public const int InitializeSceneIndex = 1;
     public const int GameSceneIndex = 2;
+    public const int MenuSceneIndex = 3;
+    public const int TutorSceneIndex = 4;
 
     public static void RegisterAll()
     {
+        SceneManager.Register(PreloadSceneIndex, new PreloadScene());
+        SceneManager.Register(InitializeSceneIndex, new InitializeScene());
         SceneManager.Register(GameSceneIndex, new GameScene());
+        SceneManager.Register(MenuSceneIndex, new MenuScene());
+        SceneManager.Register(TutorSceneIndex, new TutorScene());
     }
 
-    /// <summary>Makes level <paramref name="index"/> of the pack <paramref name="type"/> the current level; returns the scene that plays it.</summary>
+    /// <summary>
+    /// The first scene the player will see after start-up: the level asked for on the command line, else the
+    /// menu, or the tutorial for a player who has not finished it.
+    /// </summary>
+    public static string FirstPlayableScene() =>
+        StartLevel.Requested is not null ? GameScene.SceneName
+        : TutorLoader.IsTutorPassed ? MenuScene.SceneName
+        : TutorScene.SceneName;
+
+    /// <summary>Checks that the pack <paramref name="type"/> holds level <paramref name="index"/>.</summary>
     /// <exception cref="LevelNotFoundException">The pack has no level with that index.</exception>
-    public static string OpenLevel(LevelType type, int index)
+    public static void CheckLevel(LevelType type, int index)
     {
-        var provider = LocalDataProvider.Instance;
-        var count = provider.GetLevelsCount(type);
+        var count = LocalDataProvider.Instance.GetLevelsCount(type);
         if (index < 0 || index >= count) throw new LevelNotFoundException(type, index, count);
-        CurrentLevelDataProvider.Instance.SetLevelData(type, provider.GetLevelData(type, index).Result, index);
-        return GameScene.SceneName;
-    }
-
-    /// <summary>Makes the level at the player's campaign position the current level; returns the scene that plays it.</summary>
-    public static string OpenNextCampaignLevel()
-    {
-        var sequence = SequenceOfLevels.Parse(TextResources.Load(SequenceOfLevels.ResourceName));
-        var next = SequenceOfLevels.EntryAt(sequence, SequenceOfLevels.StoredPosition);
-        return OpenLevel(next.Type, next.ID);
     }
 }

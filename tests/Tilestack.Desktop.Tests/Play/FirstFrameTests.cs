@@ -2,7 +2,7 @@ using Tilestack.Desktop.Tests.Harness;
 
 namespace Tilestack.Desktop.Tests.Play;
 
-/// <summary>The first frame of a level, before the window has presented anything: it fills the whole window.</summary>
+/// <summary>The first frame of the game (the boot scene), before the window has presented anything: it fills the whole window.</summary>
 [Collection(DesktopCollection.Name)]
 public sealed class FirstFrameTests(XvfbDisplay display)
 {
@@ -14,7 +14,7 @@ public sealed class FirstFrameTests(XvfbDisplay display)
         using var folder = new TempFolder();
         var first = folder.File("first.png");
 
-        var run = ProgramRun.StartGame(display, ["--level", "Hard:10", "--window", window, "--fixed-step", "--seed", "1",
+        var run = ProgramRun.StartGame(display, ["--window", window, "--fixed-step", "--seed", "1",
             "--data-dir", folder.File("data"), "--script", folder.Script("wait 1 frames", $"screenshot {first}", "quit")]);
 
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -8,7 +8,7 @@ using Tilestack.Engine.Storage;
 
 namespace Tilestack.Desktop.Tests.Play;
 
-/// <summary>The game played in its window by a script whose clicks a solver chose from the level's own data.</summary>
+/// <summary>The game played in its window by a script whose clicks a solver chose from the level's own data, opened after start-up by --level.</summary>
 [Collection(DesktopCollection.Name)]
 public sealed class PlayLevelTests(XvfbDisplay display)
 {
@@ -22,7 +22,7 @@ public sealed class PlayLevelTests(XvfbDisplay display)
         var end = folder.File("end.png");
 
         var run = ProgramRun.StartGame(display, ["--level", "Easy:0", "--fixed-step", "--seed", "5",
-            "--data-dir", folder.File("data"), "--script", folder.Script(Clicks(cells, order, middle, end))]);
+            "--data-dir", folder.GameData(), "--script", folder.Script(Clicks(cells, order, middle, end))]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("[Error]", run.Errors);
@@ -45,42 +45,11 @@ public sealed class PlayLevelTests(XvfbDisplay display)
         Assert.Contains("The Easy pack has no level 100000", run.Errors);
     }
 
-    [Fact]
-    public void Without_a_scene_or_a_level_the_program_opens_the_level_at_the_stored_campaign_position()
-    {
-        using var folder = new TempFolder();
-        Directory.CreateDirectory(folder.File("data"));
-        File.WriteAllText(Path.Combine(folder.File("data"), JsonFileSettingsStore.FileName), $$$"""{"ints":{"{{{Constants.CurrentPlayerLevel}}}":3}}""");
-        var sequence = SequenceOfLevels.Parse(TextResources.Load(SequenceOfLevels.ResourceName));
-        var third = SequenceOfLevels.EntryAt(sequence, 3);
-        var cells = Pack(third.Type)[third.ID].MatrixData;
-        var first = Pack(LevelType.Easy)[0].MatrixData;
-        // A tile place that the third level has and the first one lacks tells the two apart.
-        var place = Places(cells).First(p => !Places(first).Contains(p));
-
-        var run = ProgramRun.StartGame(display, ["--fixed-step", "--data-dir", folder.File("data"), "--script",
-            folder.Script(["wait 1000ms", "expect-scene GameScene", $"expect-name Tile_{place.X}_{place.Y}_{place.Z}", "quit"])]);
-
-        Assert.True(run.ExitCode == 0, run.ToString());
-    }
-
-    private static List<ILevelData> Pack(LevelType type) =>
-        LevelDataSerializer.DeserializeList(TextResources.Load(LocalDataProvider.PackName(type)), LocalDataProvider.PackName(type));
-
-    private static List<(int X, int Y, int Z)> Places(int[,,] cells)
-    {
-        var places = new List<(int X, int Y, int Z)>();
-        for (var x = 0; x < cells.GetLength(0); x++)
-        for (var y = 0; y < cells.GetLength(1); y++)
-        for (var z = 0; z < cells.GetLength(2); z++)
-            if (cells[x, y, z] != 0) places.Add((x, y, z));
-        return places;
-    }
-
     /// <summary>The script: each pair clicked by its tiles' names, except a last pair the board takes by itself.</summary>
     private static string[] Clicks(int[,,] cells, List<CellPair> order, string middle, string end)
     {
-        var lines = new List<string> { "wait 1500ms", "expect-scene GameScene" };
+        // Start-up and the fade into the level come first; taps go through once the fade has cleared.
+        var lines = new List<string> { "wait 1500ms", "expect-scene GameScene", "wait 500ms" };
         var left = cells.Cast<int>().Count(c => c != 0);
         for (var i = 0; i < order.Count; i++)
         {

@@ -23,7 +23,7 @@ public sealed class PublishTests(XvfbDisplay display)
         var cwd = Directory.CreateDirectory(folder.File("somewhere else")).FullName;
         var shot = folder.File("shot.png");
         var run = ProgramRun.StartFile(display, Path.Combine(elsewhere, "Tilestack"), cwd,
-            ["--fixed-step", "--data-dir", folder.File("data"), "--script", folder.Script("wait 30 frames", $"screenshot {shot}")],
+            ["--fixed-step", "--data-dir", folder.GameData(), "--script", folder.Script("expect-scene TutorScene", $"screenshot {shot}")],
             new Dictionary<string, string?> { [ContentPaths.EnvironmentVariable] = null });
 
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -123,13 +123,13 @@ public sealed class StartFailureTests(XvfbDisplay display)
     {
         using var folder = new TempFolder();
         var data = folder.File("data");
-        var run = ProgramRun.StartGame(display, ["--fixed-step", "--data-dir", data, "--script", folder.Script("wait 5 frames")]);
+        var run = ProgramRun.StartGame(display, ["--fixed-step", "--data-dir", data, "--script", folder.Script("expect-scene TutorScene")]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Equal("", run.Output.Trim());
         Assert.DoesNotContain("ALSA lib", run.Errors);
         Assert.DoesNotContain("[Information]", run.Errors);
         // What stays off the console is still in the log file.
-        Assert.Contains("GetLevelData", File.ReadAllText(Path.Combine(data, Engine.Logging.FileLogSink.FileName)));
+        Assert.Contains("Game loaded with result Success", File.ReadAllText(Path.Combine(data, Engine.Logging.FileLogSink.FileName)));
     }
 }

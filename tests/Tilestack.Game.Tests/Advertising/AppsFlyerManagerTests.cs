@@ -1,9 +1,7 @@
-using Const;
 using Game.Tests;
 using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Services;
-using Tilestack.Engine.Timing;
 using Tilestack.Engine;
 
 namespace Advertising.Tests;
@@ -86,52 +84,5 @@ public sealed class AppsFlyerManagerTests : IDisposable
 
         var (_, parameters) = Assert.Single(_attribution.Revenues);
         Assert.Equal("", parameters.Single(p => p.Key == "conversion_value").Value);
-    }
-
-    public static TheoryData<string, string, int, int, string[]> RetentionCases => new()
-    {
-        // first run (UTC), this run, D1 flag, D7 flag, events
-        { "2025-03-01", "2025-03-02", 0, 0, ["retention_d1()"] },
-        { "2025-03-01", "2025-03-08", 0, 0, ["retention_d7()"] },
-        { "2025-03-01", "2025-03-08", 1, 0, ["retention_d7()"] },
-        { "2025-03-01", "2025-03-02", 1, 0, [] },
-        { "2025-03-01", "2025-03-03", 0, 0, [] },
-        { "2025-03-01", "2025-03-01", 0, 0, [] },
-        { "2024-12-31", "2025-01-01", 0, 0, ["retention_d1()"] },  // across a leap year's end
-        { "2024-12-31", "2025-01-07", 0, 0, ["retention_d7()"] },
-        { "2024-02-28", "2024-03-06", 0, 0, ["retention_d7()"] },  // across 29 February
-    };
-
-    [Theory]
-    [MemberData(nameof(RetentionCases))]
-    public void Retention_events_go_out_on_the_first_and_seventh_day_after_the_first_run_once_each(
-        string firstRun, string thisRun, int d1Sent, int d7Sent, string[] expected)
-    {
-        RunOn(firstRun);
-        Settings.SetInt(PP.RETENTION_D1_EVENT_IS_SENDED, d1Sent);
-        Settings.SetInt(PP.RETENTION_D7_EVENT_IS_SENDED, d7Sent);
-
-        RunOn(thisRun);
-        RunOn(thisRun);
-
-        Assert.Equal(expected, _attribution.Events.Select(e => e.ToString()));
-        Assert.Equal(firstRun, Settings.GetString(PP.FIRST_LAUNCH_DATE));
-    }
-
-    [Fact]
-    public void Retention_is_not_checked_once_both_events_went_out()
-    {
-        Settings.SetInt(PP.RETENTION_D1_EVENT_IS_SENDED, 1);
-        Settings.SetInt(PP.RETENTION_D7_EVENT_IS_SENDED, 1);
-
-        RunOn("2025-03-01");
-
-        Assert.False(Settings.HasKey(PP.FIRST_LAUNCH_DATE));
-    }
-
-    private void RunOn(string utcDate)
-    {
-        LocalClock.Use(new FakeLocalClock(DateTime.Parse(utcDate, System.Globalization.CultureInfo.InvariantCulture).AddHours(23.5)));
-        _manager.CheckToSendRetentionEvent();
     }
 }

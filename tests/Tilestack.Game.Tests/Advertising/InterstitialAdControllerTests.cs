@@ -130,7 +130,7 @@ public sealed class InterstitialAdControllerTests
     {
         using var ads = new AdsFixture();
         ads.Network.Initialize(appKey: null);
-        Tilestack.Engine.Scenes.SceneManager.Register(0, new EmptyScene());
+        Tilestack.Engine.Scenes.SceneManager.Register(0, new Game.Tests.EmptyScene("Empty"));
         Tilestack.Engine.Scenes.SceneManager.LoadScene(0);
         ads.World.Host.Step(2);
 
@@ -138,11 +138,5 @@ public sealed class InterstitialAdControllerTests
 
         ads.Interstitials.Enabled = false;
         Assert.Equal(0, ads.Network.InterstitialHandlers);
-    }
-
-    private sealed class EmptyScene : Tilestack.Engine.Scenes.SceneDefinition
-    {
-        public override string Name => "Empty";
-        public override void Build(Tilestack.Engine.Scenes.SceneBuilder builder) { }
     }
 }

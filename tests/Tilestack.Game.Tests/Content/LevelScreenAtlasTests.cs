@@ -4,6 +4,7 @@ using Scenes;
 using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
+using UI.Menu;
 
 namespace Content.Tests;
 
@@ -18,7 +19,9 @@ public sealed class LevelScreenAtlasTests
         using var board = new BoardFixture(LevelType.Easy, BoardFixture.Cells((0, 0, 0, 5), (4, 0, 0, 5)),
             assets: loader => loader.Register(GameHud.UiAtlas, kit));
 
-        var images = SceneManager.FindObjectsOfType<Image>(includeInactive: true);
+        // The level screen's own interface; the fade that every scene shares is a plain colour over it all.
+        var images = SceneManager.FindObjectsOfType<Image>(includeInactive: true)
+            .Where(image => image.GameObject.GetComponentInParent<UIAnimator>() is null).ToList();
         Assert.NotEmpty(images);
         var plain = images.Where(i => i.Sprite is null).Select(i => i.GameObject.Name).ToList();
         Assert.True(plain.Count == 0, $"drawn plain: {string.Join(", ", plain)}");

@@ -252,10 +252,4 @@ public sealed class MusicSoundManagerTests : IDisposable
         Assert.Same(Player, MusicSoundManager.Instance);
         Assert.Empty(_loader.PendingAddresses);
     }
-
-    private sealed class EmptyScene(string name) : SceneDefinition
-    {
-        public override string Name => name;
-        public override void Build(SceneBuilder builder) { }
-    }
 }

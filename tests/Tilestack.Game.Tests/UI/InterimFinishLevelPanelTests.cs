@@ -70,7 +70,7 @@ public sealed class InterimFinishLevelPanelTests
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 1)]
-    public void After_the_win_the_panel_opens_the_next_campaign_level_or_the_same_one_again(bool next, int position)
+    public void After_the_win_the_panel_opens_the_next_campaign_level_or_the_same_one_again_through_the_loader(bool next, int position)
     {
         using var board = new BoardFixture((0, 0, 0, 5), (4, 0, 0, 5));
         var panel = SceneManager.FindObjectOfType<InterimFinishLevelPanel>()!;
@@ -79,9 +79,13 @@ public sealed class InterimFinishLevelPanelTests
         board.Tap(4, 0, 0);
         var expected = next ? SequenceOfLevels.Instance!.GetNextLevel() : new LevelSequenceItem(0, LevelType.Easy, 0);
 
-        if (next) panel.PlayNextLevel();
-        else panel.ReplayLevel();
-        board.Host.Step();
+        // A double tap starts one load: the position steps back once on a replay.
+        for (var tap = 0; tap < 2; tap++)
+        {
+            if (next) panel.PlayNextLevel();
+            else panel.ReplayLevel();
+        }
+        board.Host.RunUntil(() => SceneManager.ActiveScene != firstScene, maxFrames: 120);
 
         Assert.NotSame(firstScene, SceneManager.ActiveScene);
         Assert.Equal(GameScene.SceneName, SceneManager.ActiveScene!.Name);

@@ -28,8 +28,14 @@ public static class AdNetworkStart
         try
         {
             network.Initialize(ServiceKeys.Current.Get(ServiceKey.AdMediationAppKey));
-            var waited = EngineTask.Delay(waitMilliseconds, realTime: true);
-            await EngineTask.WaitUntil(() => ended || waited.IsCompleted);
+            if (!ended)
+            {
+                using var cancel = new CancellationTokenSource();
+                var timedOut = EngineTask.Delay(waitMilliseconds, realTime: true, cancel.Token);
+                await EngineTask.WaitUntil(() => ended || timedOut.IsCompleted);
+                // The time-out's wait, when the answer came first, is cancelled rather than left to run out.
+                cancel.Cancel();
+            }
             if (!ended) Log.Warning($"The ad network did not answer within {waitMilliseconds} ms; the game goes on.");
             return network.IsInitialized;
         }

@@ -1,11 +1,9 @@
 using System.Globalization;
-using Const;
 using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Services;
 using Tilestack.Engine.Tasks;
-using Tilestack.Engine.Timing;
 using Tilestack.Engine;
 
 /// <summary>
@@ -20,13 +18,8 @@ public sealed class AppsFlyerManager : Component
     public const string RevenueCurrency = "USD";
     public const string LevelValue = "af_level";
 
-    private const string StoredDateFormat = "yyyy-MM-dd";
-
     private static readonly SingleInstance<AppsFlyerManager> instance = new();
     private static readonly int[] MilestoneLevels = [3, 5, 10, 50];
-
-    public int d1Retention = 1;
-    public int d7Retention = 7;
 
     public static AppsFlyerManager? Instance => instance.Alive();
 
@@ -73,38 +66,5 @@ public sealed class AppsFlyerManager : Component
         if (!MilestoneLevels.Contains(receivedLevel)) return;
         var level = receivedLevel.ToString(CultureInfo.InvariantCulture);
         Attribution.Service.SendEvent($"af_{level}level_achieved", [new(LevelValue, level)]);
-    }
-
-    /// <summary>
-    /// Sends "retention_d1" and "retention_d7" once each, on a run <see cref="d1Retention"/> or
-    /// <see cref="d7Retention"/> calendar days (UTC) after the first run it saw, which it stores in
-    /// "FirstLaunchDate". The date is stored in one fixed form, so a change of the system's language
-    /// cannot make it unreadable.
-    /// </summary>
-    public void CheckToSendRetentionEvent()
-    {
-        if (Settings.GetInt(PP.RETENTION_D1_EVENT_IS_SENDED) == 1 && Settings.GetInt(PP.RETENTION_D7_EVENT_IS_SENDED) == 1) return;
-        var today = LocalClock.UtcNow.Date;
-        if (!Settings.HasKey(PP.FIRST_LAUNCH_DATE))
-        {
-            Settings.SetString(PP.FIRST_LAUNCH_DATE, today.ToString(StoredDateFormat, CultureInfo.InvariantCulture));
-            return;
-        }
-        var stored = Settings.GetString(PP.FIRST_LAUNCH_DATE);
-        if (!DateTime.TryParseExact(stored, StoredDateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var firstLaunch))
-        {
-            Log.Warning($"The stored first launch date '{stored}' cannot be read; no retention event is sent.");
-            return;
-        }
-        var days = (today - firstLaunch.Date).Days;
-        if (days == d1Retention) SendRetentionEvent(days, PP.RETENTION_D1_EVENT_IS_SENDED);
-        else if (days == d7Retention) SendRetentionEvent(days, PP.RETENTION_D7_EVENT_IS_SENDED);
-    }
-
-    private static void SendRetentionEvent(int day, string sentKey)
-    {
-        if (Settings.GetInt(sentKey) == 1) return;
-        Attribution.Service.SendEvent($"retention_d{day.ToString(CultureInfo.InvariantCulture)}", []);
-        Settings.SetInt(sentKey, 1);
     }
 }

@@ -12,7 +12,7 @@ using Tilestack.Engine.Scenes;
 namespace Installers;
 
 /// <summary>The bindings of every scene that shows a board: the board, its tiles, themes, sounds and the level providers.</summary>
-public class GameInstallerBase : Installer
+public class GameInstallerBase : SceneLoaderInstaller
 {
     public GameTileGenerator gameTileGenerator = null!;
     public BaseThemeManager themeManager = null!;
@@ -24,18 +24,13 @@ public class GameInstallerBase : Installer
 
     public GlobalGameData gameData = null!;
 
-    private ILevelInfoProvider? _levelInfoProvider;
-    private CurrentLevelDataProvider? _currentLevelDataProvider;
     private PlayerStatusesLocalProvider? _playerStatusesLocalProvider;
     private UISoundManager? _uiSoundManager;
-    private GlobalSoundSettings? _globalSoundSettings;
 
     public override void InstallBindings()
     {
-        _globalSoundSettings = GlobalSoundSettings.Instance;
-        _uiSoundManager = UISoundManager.Instance ?? SceneManager.FindObjectOfType<UISoundManager>();
-        _levelInfoProvider = StarsLocalProvider.Instance;
-        _currentLevelDataProvider = CurrentLevelDataProvider.Instance;
+        base.InstallBindings();
+        _uiSoundManager = FindPersistent(UISoundManager.Instance);
         _playerStatusesLocalProvider = PlayerStatusesLocalProvider.Instance;
 
         Container.BindFactory<Tile, GameTileFactory>(tile);
@@ -43,12 +38,9 @@ public class GameInstallerBase : Installer
         Container.BindInstance(gameTileGenerator);
         Container.BindInstance(themeManager);
         Container.BindInstance(gameData);
-        Container.BindInstance(_levelInfoProvider);
-        Container.BindInstance(_currentLevelDataProvider);
         Container.BindInstance<ICoinsProvider>(CoinsLocalProvider.Instance);
         Container.BindInstance(_playerStatusesLocalProvider);
         Container.BindInstance(gameSoundManager);
         Container.BindInstance(_uiSoundManager);
-        Container.BindInstance(_globalSoundSettings);
     }
 }

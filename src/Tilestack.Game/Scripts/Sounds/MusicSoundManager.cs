@@ -1,3 +1,4 @@
+using Advertising;
 using Tilestack.Engine;
 using Tilestack.Engine.Audio;
 using Tilestack.Engine.Logging;
@@ -12,7 +13,7 @@ namespace Sounds;
 /// current music theme and moves between them with short fades. It follows the music switch of
 /// <see cref="GlobalSoundSettings"/>; the ads pause it and bring it back.
 /// </summary>
-public sealed class MusicSoundManager : Component
+public sealed class MusicSoundManager : Component, IAdMusic
 {
     public const string MusicThemePrefsKey = "MusicTheme";
     public const string DefaultSound = "UkuleleSound";

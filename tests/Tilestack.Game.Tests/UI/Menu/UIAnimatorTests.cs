@@ -103,10 +103,4 @@ public sealed class UIAnimatorTests : IDisposable
         Assert.True(copy.GameObject.IsDestroyed);
         Assert.Same(_fade, UIAnimator.Instance);
     }
-
-    private sealed class EmptyScene(string name) : SceneDefinition
-    {
-        public override string Name => name;
-        public override void Build(SceneBuilder builder) { }
-    }
 }

@@ -1,11 +1,10 @@
 using Advertising;
 using Game;
 using LevelSystem;
+using Loaders;
 using Storage;
 using Tilestack.Engine;
-using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
-using Scenes;
 using Utils;
 
 namespace UI.Game;
@@ -33,11 +32,13 @@ public sealed class InterimFinishLevelPanel : Component, IFinishLevelPanel
     private ILevelInfoProvider _levelInfoProvider = null!;
     private CurrentLevelDataProvider _currentLevelDataProvider = null!;
     private GameTimer _gameTimer = null!;
+    private GameLoader _gameLoader = null!;
 
     public void Construct(Field field, GameTimer gameTimer, ILevelInfoProvider levelInfoProvider,
-        CurrentLevelDataProvider currentLevelDataProvider)
+        CurrentLevelDataProvider currentLevelDataProvider, GameLoader gameLoader)
     {
         _gameTimer = gameTimer;
+        _gameLoader = gameLoader;
         _levelInfoProvider = levelInfoProvider;
         _currentLevelDataProvider = currentLevelDataProvider;
         field.OnFinishLevel += Show;
@@ -64,19 +65,21 @@ public sealed class InterimFinishLevelPanel : Component, IFinishLevelPanel
         IsShown = true;
     }
 
-    /// <summary>Opens the level at the player's campaign position, which storing the result moved on.</summary>
+    /// <summary>Opens the level at the player's campaign position, which storing the result moved on; the play music goes on.</summary>
     public void PlayNextLevel()
     {
+        if (_gameLoader.IsLoading) return;
         InterstitialAdController.CheckToShowInterstitialAd(AdPlacementType.BetweenGames);
         var next = SequenceOfLevels.Instance!.GetNextLevel();
-        SceneManager.LoadScene(GameScenes.OpenLevel(next.Type, next.ID));
+        _gameLoader.LoadLevel(next.Type, next.ID, switchMusic: false);
     }
 
     /// <summary>Plays the same level again; the campaign position steps back to it.</summary>
     public void ReplayLevel()
     {
+        if (_gameLoader.IsLoading) return;
         InterstitialAdController.CheckToShowInterstitialAd(AdPlacementType.OnRestartLevel);
         SequenceOfLevels.Instance!.DecreasePlayerLevel();
-        SceneManager.LoadScene(GameScenes.OpenLevel(_currentLevelDataProvider.LevelType, _currentLevelDataProvider.LevelIndex));
+        _gameLoader.LoadLevel(_currentLevelDataProvider.LevelType, _currentLevelDataProvider.LevelIndex, switchMusic: true);
     }
 }

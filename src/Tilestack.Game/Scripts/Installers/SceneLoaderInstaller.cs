@@ -1,0 +1,31 @@
+using LevelSystem;
+using Loaders;
+using Sounds;
+using Storage;
+using Tilestack.Engine.Injection;
+using Tilestack.Engine.Scenes;
+using UI.Menu;
+
+namespace Installers;
+
+/// <summary>
+/// The bindings of every scene that brings the persistent objects (start-up, menu, level, tutorial): the
+/// scene loader, the scene fade, the music player and the providers the loader is made with. The
+/// persistent objects are the ones kept from an earlier scene, or this scene's copies before any is kept.
+/// </summary>
+public class SceneLoaderInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.BindInstance(GlobalSoundSettings.Instance);
+        Container.BindInstance(FindPersistent(MusicSoundManager.Instance));
+        Container.BindInstance(FindPersistent(GameLoader.Instance));
+        Container.BindInstance(FindPersistent(UIAnimator.Instance));
+        Container.BindInstance<ILevelDataProvider>(LocalDataProvider.Instance);
+        Container.BindInstance<ILevelInfoProvider>(StarsLocalProvider.Instance);
+        Container.BindInstance(CurrentLevelDataProvider.Instance);
+    }
+
+    /// <summary>The kept instance while it is alive, otherwise the first active one in the loaded scenes (the loading one included).</summary>
+    protected static T? FindPersistent<T>(T? instance) where T : class => instance ?? SceneManager.FindObjectOfType<T>();
+}
