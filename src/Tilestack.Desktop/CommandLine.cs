@@ -23,7 +23,8 @@ public static class CommandLine
           --fixed-step        advance every frame by exactly 1/60 s, so runs repeat exactly
           --script FILE       drive the game with the commands in FILE
           --screenshot FILE   write a PNG of the last frame to FILE on exit
-          --stats             print frame times, draw calls and peak memory on exit
+          --stats             print frame times (drawn and skipped), draw calls, peak memory and the
+                              start-up times (window shown, first frame of each scene) on exit
           --font FILE         draw text with this TTF or OTF (also {{FontLocator.RegularVariable}})
           --font-bold FILE    draw bold text with this TTF or OTF (also {{FontLocator.BoldVariable}})
           --help              show this text
