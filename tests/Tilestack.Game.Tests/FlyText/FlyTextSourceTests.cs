@@ -15,7 +15,8 @@ public sealed class FlyTextSourceTests : IDisposable
     public FlyTextSourceTests()
     {
         _root = UiKit.Canvas("Screen");
-        var place = UiKit.Element("Button", _root, new Vector2(0.5f, 0.5f), new Vector2(100f, -200f), new Vector2(200f, 80f));
+        // pivot at the top-left corner: texts still start at the middle of the element
+        var place = UiKit.Element("Button", _root, 300f, 900f, 200f, 80f);
         _source = place.GameObject.AddComponent<FlyTextSource>();
         _world.Host.Step();
     }
@@ -81,8 +82,8 @@ public sealed class FlyTextSourceTests : IDisposable
         _source.ShowFlyText("hello");
         var text = Texts().Single();
         Assert.Same(_root, text.Transform.Parent);
-        Assert.Equal(_source.Transform.Position.X, text.Label.Transform.Position.X, 3);
-        Assert.Equal(_source.Transform.Position.Y, text.Label.Transform.Position.Y, 3);
+        Assert.Equal(_source.Transform.Position.X + 100f, text.Label.Transform.Position.X, 3);
+        Assert.Equal(_source.Transform.Position.Y - 40f, text.Label.Transform.Position.Y, 3);
         Assert.Equal(26f, text.Label.FontSize);
         var start = text.TextPosition;
 
@@ -114,7 +115,8 @@ public sealed class FlyTextSourceTests : IDisposable
         _source.ShowFlyText("centre");
         var text = Texts().Single();
         Assert.Equal(40f, text.Label.FontSize);
-        Assert.Equal(_root.Position.X, text.Label.Transform.Position.X, 3);
-        Assert.Equal(_root.Position.Y + 10f, text.Label.Transform.Position.Y, 3);
+        var middle = _root.TransformPoint(new Vector3(_root.Rect.Center, 0f));
+        Assert.Equal(middle.X, text.Label.Transform.Position.X, 3);
+        Assert.Equal(middle.Y + 10f, text.Label.Transform.Position.Y, 3);
     }
 }

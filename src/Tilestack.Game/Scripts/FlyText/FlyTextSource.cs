@@ -2,6 +2,7 @@ using System.Numerics;
 using Tilestack.Engine;
 using Tilestack.Engine.Timing;
 using Tilestack.Engine.Tweening;
+using Tilestack.Engine.UI;
 
 namespace FlyText;
 
@@ -57,7 +58,7 @@ public sealed class FlyTextSource : Component
         var fly = FlyTextUtils.Create(_root);
         fly.SetText(text);
         fly.SetParent(_root);
-        fly.SetWorldPosition((_isCenter ? _root.Position : Transform.Position) + _offset);
+        fly.SetWorldPosition(Centre(_isCenter ? _root : Transform) + _offset);
         fly.SetScale(1f);
         fly.SetFontSize(FontSize);
         fly.SetEase(Ease);
@@ -65,4 +66,8 @@ public sealed class FlyTextSource : Component
         fly.StartFly(_settings, ShowTime, autoDestroy: true);
         return fly;
     }
+
+    // The middle of an interface element whatever its pivot; the position of anything else.
+    private static Vector3 Centre(Transform place) =>
+        place is RectTransform rect ? rect.TransformPoint(new Vector3(rect.Rect.Center, 0f)) : place.Position;
 }
