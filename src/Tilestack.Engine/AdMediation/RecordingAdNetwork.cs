@@ -23,10 +23,10 @@ public sealed class RecordingAdNetwork : IAdNetwork
     public event Action<AdInfo>? InterstitialClicked;
     public event Action<AdInfo>? BannerLoaded;
     public event Action<AdError>? BannerLoadFailed { add { } remove { } }
-    public event Action<AdPlacement, AdInfo>? RewardedVideoRewarded { add { } remove { } }
-    public event Action<AdPlacement, AdInfo>? RewardedVideoClicked { add { } remove { } }
-    public event Action<AdInfo>? RewardedVideoClosed { add { } remove { } }
-    public event Action<AdError>? RewardedVideoLoadFailed { add { } remove { } }
+    public event Action<AdPlacement, AdInfo>? RewardedVideoRewarded;
+    public event Action<AdPlacement, AdInfo>? RewardedVideoClicked;
+    public event Action<AdInfo>? RewardedVideoClosed;
+    public event Action<AdError>? RewardedVideoLoadFailed;
     public event Action<ImpressionData>? ImpressionDataReady;
 
     public void Initialize(Secret? appKey)
@@ -51,10 +51,15 @@ public sealed class RecordingAdNetwork : IAdNetwork
     public int InterstitialHandlers => Count(InterstitialClosed) + Count(InterstitialClicked);
     public int BannerHandlers => Count(BannerLoaded);
     public int ImpressionHandlers => Count(ImpressionDataReady);
+    public int RewardedHandlers => Count(RewardedVideoRewarded) + Count(RewardedVideoClicked) + Count(RewardedVideoClosed) + Count(RewardedVideoLoadFailed);
 
     public void RaiseInterstitialClosed() => InterstitialClosed?.Invoke(SampleInfo);
     public void RaiseInterstitialClicked(AdInfo? info = null) => InterstitialClicked?.Invoke(info ?? SampleInfo);
     public void RaiseBannerLoaded() => BannerLoaded?.Invoke(SampleInfo);
+    public void RaiseRewarded(string placementName) => RewardedVideoRewarded?.Invoke(new AdPlacement(placementName, "coins", 1), SampleInfo);
+    public void RaiseRewardedClosed() => RewardedVideoClosed?.Invoke(SampleInfo);
+    public void RaiseRewardedClicked(string placementName) => RewardedVideoClicked?.Invoke(new AdPlacement(placementName, "coins", 1), SampleInfo);
+    public void RaiseRewardedLoadFailed(AdError error) => RewardedVideoLoadFailed?.Invoke(error);
     public void RaiseImpression(ImpressionData data) => ImpressionDataReady?.Invoke(data);
 
     private static int Count(Delegate? handlers) => handlers?.GetInvocationList().Length ?? 0;

@@ -138,11 +138,22 @@ public sealed class SimulatedAdNetwork : IAdNetwork
             SafeEvents.Raise(InterstitialClosed, ad.Info, "Interstitial closed");
             return true;
         }
-        if (ad.SecondsLeft(Time.UnscaledTime) <= 0)
-            SafeEvents.Raise(RewardedVideoRewarded, Placement(ad), ad.Info, "Rewarded video rewarded");
+        if (!ad.Rewarded && ad.SecondsLeft(Time.UnscaledTime) <= 0) Reward(ad);
         SafeEvents.Raise(RewardedVideoClosed, ad.Info, "Rewarded video closed");
         LoadRewarded();
         return true;
+    }
+
+    /// <summary>Pays a rewarded video the moment its countdown runs out, while its card still shows; called every frame by the overlay.</summary>
+    internal void PayWhenWatched()
+    {
+        if (FullScreenAd is { Format: AdFormat.RewardedVideo, Rewarded: false } ad && ad.SecondsLeft(Time.UnscaledTime) <= 0) Reward(ad);
+    }
+
+    private void Reward(FullScreenAd ad)
+    {
+        FullScreenAd = ad with { Rewarded = true };
+        SafeEvents.Raise(RewardedVideoRewarded, Placement(ad), ad.Info, "Rewarded video rewarded");
     }
 
     /// <summary>The player taps the ad on show.</summary>

@@ -46,7 +46,11 @@ public sealed class SimulatedAdOverlay : Component
         return overlay;
     }
 
-    protected internal override void Update() => Refresh();
+    protected internal override void Update()
+    {
+        _network.PayWhenWatched();
+        Refresh();
+    }
 
     private void Refresh()
     {

@@ -102,7 +102,7 @@ public sealed class SimulatedAdNetworkTests : IDisposable
     }
 
     [Fact]
-    public void A_rewarded_video_pays_only_when_watched_to_its_end_and_loads_the_next_itself()
+    public void A_rewarded_video_pays_at_the_end_of_its_countdown_only_and_loads_the_next_itself()
     {
         var network = Started(new SimulatedAdSettings { LoadDelaySeconds = 0.1, CountdownSeconds = 2 });
         _host.RunFor(0.2);
@@ -110,7 +110,12 @@ public sealed class SimulatedAdNetworkTests : IDisposable
         Assert.True(network.Close()); // skipped
         _host.RunFor(0.2);
         network.ShowRewardedVideo("shop");
-        _host.RunFor(2.1);
+        _host.RunFor(1.9);
+        Assert.DoesNotContain("rewarded shop", _events);
+        _host.RunFor(0.2); // the card still shows: the reward comes with the end of the video, not with the close
+        Assert.Equal("rewarded shop", _events[^1]);
+        Assert.NotNull(network.FullScreenAd);
+        _host.RunFor(1.0);
         Assert.True(network.Close());
 
         Assert.Equal(["started", "impression rewarded_video wheel", "rewarded closed",

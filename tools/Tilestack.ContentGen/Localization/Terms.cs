@@ -184,5 +184,7 @@ public static class Terms
         new("Builder/Author", "Author", "Автор", "Autor", "Auteur", "Autor", "Autor"),
         new("Builder/Saved", "Level saved", "Уровень сохранён", "Level gespeichert", "Niveau enregistré", "Nivel guardado", "Nível salvo"),
         new("Builder/OddCount", "The number of tiles must be even", "Число фишек должно быть чётным", "Die Anzahl der Steine muss gerade sein", "Le nombre de tuiles doit être pair", "El número de fichas debe ser par", "O número de peças deve ser par"),
+
+        new("Ads/VideoNotReady", "The video is still loading, please wait", "Видео ещё загружается, подождите", "Das Video wird noch geladen, bitte warten", "La vidéo est en cours de chargement, patientez", "El vídeo aún se está cargando, espera", "O vídeo ainda está carregando, aguarde"),
     ];
 }
