@@ -36,6 +36,8 @@ internal sealed class GridFixture : IDisposable
     public static List<ILevelData> Pack(int count) =>
         [.. Enumerable.Range(0, count).Select(_ => (ILevelData)new LevelDataSimple("", "1,1,1"))];
 
+    public void Step() => _world.Host.Step();
+
     public void Dispose() => _world.Dispose();
 
     public sealed class FakeRecords : ILevelInfoProvider
