@@ -3,19 +3,21 @@ using Tilestack.Engine.Scenes;
 
 namespace Tilestack.Desktop.Developer;
 
-/// <summary>Scenes for developers, opened with --scene: the "Stats" load that --stats timings are measured on, the "Music" check and the "Ads" bench of the simulated ad network.</summary>
+/// <summary>Scenes for developers, opened with --scene: the "Stats" load that --stats timings are measured on, the "Music" check, the "Ads" bench of the simulated ad network and the "LevelGrid" look at the level grid.</summary>
 public static class DeveloperScenes
 {
     /// <summary>Past the game's own build indexes.</summary>
     public const int StatsSceneIndex = 100;
     public const int MusicSceneIndex = 101;
     public const int AdsSceneIndex = 102;
+    public const int LevelGridSceneIndex = 105;
 
     public static void RegisterAll()
     {
         SceneManager.Register(StatsSceneIndex, new StatsScene());
         SceneManager.Register(MusicSceneIndex, new MusicScene());
         SceneManager.Register(AdsSceneIndex, new AdsScene());
+        SceneManager.Register(LevelGridSceneIndex, new LevelGridScene());
     }
 
     /// <summary>A camera that shows the whole 1080x1920 game area at 100 pixels per unit.</summary>

@@ -22,6 +22,7 @@ public static class LevelGridBuilder
     public static LevelTilesGenerator Grid(RectTransform area, LevelTileLook look, int pages)
     {
         var viewport = UiKit.Element("Viewport", area);
+        viewport.GameObject.AddComponent<RectMask>();
         var content = UiKit.Element("Pages", viewport);
         var snap = area.GameObject.AddComponent<ScrollSnap>();
         snap.Content = content;
@@ -56,8 +57,8 @@ public static class LevelGridBuilder
         tile.closeSprite = look.Locked;
         tile.spriteRenderer = rect.AddImage(Color.White, look.Locked);
         tile.text = UiKit.Element("Number", rect, centre, new Vector2(0, size * 0.08f), new Vector2(size, size * 0.5f))
-            .AddLabel("", size * 0.36f, bold: true, color: new Color(70, 50, 30), raycastTarget: false);
-        var starsRect = UiKit.Element("Stars", rect, new Vector2(0.5f, 0f), new Vector2(0, size * 0.18f), new Vector2(size * 0.8f, size * 0.26f));
+            .AddLabel("", size * 0.36f, bold: true, color: new Color(0.27f, 0.2f, 0.12f), raycastTarget: false);
+        var starsRect = UiKit.Element("Stars", rect, new Vector2(0.5f, 0f), new Vector2(0, size * 0.22f), new Vector2(size * 0.8f, size * 0.26f));
         tile.starsContainer = starsRect.GameObject;
         var stars = starsRect.GameObject.AddComponent<StarsBehaviour>();
         stars.activeStar = look.StarLit;
