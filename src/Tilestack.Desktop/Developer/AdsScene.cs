@@ -19,11 +19,7 @@ public sealed class AdsScene : SceneDefinition
         DeveloperScenes.AddCamera(builder);
         PersistentObjects.BuildAdvertising(builder);
 
-        var canvas = UiKit.Canvas("Canvas");
-        UiKit.Element("Backdrop", canvas, 0, 0, 1080, 1920).AddImage(new Color(0.13f, 0.33f, 0.42f), raycastTarget: false);
-        UiKit.Element("Title", canvas, 40, 60, 1000, 100).AddLabel("Ads", 72, bold: true);
-        var status = UiKit.Element("Status", canvas, 40, 180, 1000, 300).AddLabel("", 40, TextAnchor.UpperLeft);
-        status.Wrap = true;
+        var (canvas, status) = BenchLayout.Build("Ads", new Color(0.13f, 0.33f, 0.42f), 300);
 
         var bench = builder.Create("AdsBench").AddComponent<AdsBench>();
         bench.status = status;
@@ -38,10 +34,6 @@ public sealed class AdsScene : SceneDefinition
         Button(canvas, "Hide banner", y + 150, bench.HideBanner);
     }
 
-    private static void Button(RectTransform canvas, string caption, float y, Action click)
-    {
-        UiKit.Element(caption, canvas, 140, y, 800, 120).AddImage(new Color(0.95f, 0.95f, 0.92f))
-            .AddButton(caption, 48, new Color(0.12f, 0.12f, 0.16f))
-            .OnClick.AddListener(click);
-    }
+    private static void Button(RectTransform canvas, string caption, float y, Action click) =>
+        BenchLayout.Button(canvas, caption, caption, y, click);
 }

@@ -22,11 +22,7 @@ public sealed class RewardedScene : SceneDefinition
         DeveloperScenes.AddCamera(builder);
         PersistentObjects.BuildAdvertising(builder);
 
-        var canvas = UiKit.Canvas("Canvas");
-        UiKit.Element("Backdrop", canvas, 0, 0, 1080, 1920).AddImage(new Color(0.20f, 0.24f, 0.40f), raycastTarget: false);
-        UiKit.Element("Title", canvas, 40, 60, 1000, 100).AddLabel("Rewarded videos", 72, bold: true);
-        var status = UiKit.Element("Status", canvas, 40, 180, 1000, 260).AddLabel("", 40, TextAnchor.UpperLeft);
-        status.Wrap = true;
+        var (canvas, status) = BenchLayout.Build("Rewarded videos", new Color(0.20f, 0.24f, 0.40f), 260);
 
         var controller = builder.Create("Rewarded").AddComponent<RewardedBench>();
         controller.status = status;
@@ -34,10 +30,7 @@ public sealed class RewardedScene : SceneDefinition
         foreach (var place in Enum.GetValues<RewardedAdPlace>())
         {
             var chosen = place;
-            var button = UiKit.Element("Ask " + place, canvas, 140, y, 800, 120);
-            button.AddImage(new Color(0.95f, 0.95f, 0.92f))
-                .AddButton("Video for " + place, 48, new Color(0.12f, 0.12f, 0.16f))
-                .OnClick.AddListener(() => controller.Ask(chosen));
+            var button = BenchLayout.Button(canvas, "Ask " + place, "Video for " + place, y, () => controller.Ask(chosen));
             var source = button.GameObject.AddComponent<FlyTextSource>();
             source._root = canvas;
             source._offset = new System.Numerics.Vector3(0f, 40f, 0f);
