@@ -37,6 +37,9 @@ public sealed class Field : Component
     /// <summary>A free/busy computation ended.</summary>
     public event Action? OnUpdateAvailability;
 
+    /// <summary>The remaining faces are about to be dealt anew (the tiles stay, their faces move).</summary>
+    public event Action? OnRedealing;
+
     /// <summary>The area the board may use (scene data).</summary>
     public SpriteRenderer? safeZone;
 
@@ -198,6 +201,7 @@ public sealed class Field : Component
         rules.Redealing += () =>
         {
             foreach (var tile in GetAllTiles()) tile.HideAllEffects();
+            OnRedealing?.Invoke();
             _gameSoundManager?.PlaySound(_gameSoundManager.reshuffleSound);
         };
         rules.FacesDealt += ShowFaces;
