@@ -7,14 +7,13 @@ namespace Tilestack.Engine;
 /// <summary>The game's assets by address: the current world's <see cref="IAssetLoader"/>.</summary>
 public static class Assets
 {
-    private static AssetsSlot Slot => World.Current.Service<AssetsSlot>();
+    private static ServiceSlot<IAssetLoader> Slot => ServiceSlot<IAssetLoader>.Of(World.Current, static () => new CatalogAssetLoader());
 
-    public static IAssetLoader Loader => Slot.Loader;
+    public static IAssetLoader Loader => Slot.Service;
 
     public static void UseLoader(IAssetLoader loader)
     {
-        ArgumentNullException.ThrowIfNull(loader);
-        Slot.Loader = loader;
+        Slot.Service = loader;
     }
 
     public static bool IsInitialized => Loader.IsInitialized;

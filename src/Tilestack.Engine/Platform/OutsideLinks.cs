@@ -10,14 +10,13 @@ public static class OutsideLinks
 {
     private static readonly string[] Schemes = ["http", "https", "mailto"];
 
-    private static OutsideLinksSlot Slot => World.Current.Service<OutsideLinksSlot>();
+    private static ServiceSlot<IUrlOpener> Slot => ServiceSlot<IUrlOpener>.Of(World.Current, static () => new DesktopUrlOpener());
 
-    public static IUrlOpener Opener => Slot.Opener;
+    public static IUrlOpener Opener => Slot.Service;
 
     public static void UseOpener(IUrlOpener opener)
     {
-        ArgumentNullException.ThrowIfNull(opener);
-        Slot.Opener = opener;
+        Slot.Service = opener;
     }
 
     /// <summary>Opens <paramref name="url"/>; returns false (and logs a warning) when it was refused or could not be opened.</summary>

@@ -1,6 +1,6 @@
-namespace Tilestack.Engine.Services;
+namespace Tilestack.Engine;
 
-/// <summary>The outside service of one kind that a world talks to, with the one it starts with.</summary>
+/// <summary>The service of one kind that a world talks to (asset loader, link opener, outside services), with the one it starts with.</summary>
 internal sealed class ServiceSlot<T>(T initial) where T : class
 {
     private T _service = initial;
