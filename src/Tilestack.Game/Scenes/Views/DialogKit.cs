@@ -1,0 +1,36 @@
+using Tilestack.Engine;
+using Tilestack.Engine.Rendering;
+using Tilestack.Engine.UI;
+using UI;
+
+namespace Scenes.Views;
+
+/// <summary>The look the game's dialogs share: the menu atlas's window, its dark ink and its wide captioned buttons.</summary>
+public static class DialogKit
+{
+    public const string Atlas = "UI_Menu";
+
+    public static readonly Color Ink = new(0.16f, 0.14f, 0.2f);
+
+    /// <summary>A window picture at (<paramref name="x"/>, <paramref name="y"/>) from the top left of <paramref name="parent"/>.</summary>
+    public static RectTransform Window(RectTransform parent, SpriteAtlas ui, string name, float x, float y, float width, float height)
+    {
+        var window = UiKit.Element(name, parent, x, y, width, height);
+        window.AddImage(Color.White, ui.GetSprite("Window"), ImageType.Sliced);
+        return window;
+    }
+
+    /// <summary>A title line across the top of a window.</summary>
+    public static Label Title(RectTransform window, TermCaptions captions, string term, float width, float size = 56) =>
+        captions.Add(UiKit.Element("Title", window, 40, 30, width - 80, 110).AddLabel("", size, bold: true, color: Ink), term);
+
+    /// <summary>A wide button whose caption is the translation of <paramref name="term"/>.</summary>
+    public static Button Button(RectTransform parent, SpriteAtlas ui, float x, float y, TermCaptions captions, string term,
+        float width = 800, string sprite = "ButtonPrimary")
+    {
+        var button = UiKit.Element(term, parent, x, y, width, 120).AddImage(Color.White, ui.GetSprite(sprite), ImageType.Sliced)
+            .AddButton("", 48, Color.White, bold: true);
+        captions.Add(button.GetComponentInChildren<Label>()!, term);
+        return button;
+    }
+}
