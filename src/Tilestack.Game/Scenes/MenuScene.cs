@@ -1,47 +1,61 @@
 using System.Numerics;
+using GameData;
 using Installers;
 using LevelSystem;
+using Scenes.Views;
 using Tilestack.Engine;
+using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
+using UI;
 using UI.Menu;
 
 namespace Scenes;
 
-/// <summary>The menu, for now a stand-in: the game's name, the campaign position and a play button, in a panel at the window's centre.</summary>
+/// <summary>
+/// The main menu: the background, the start window, the difficulty and level choices on a 1080x1920
+/// column, and over them the settings, status, shop, wheel, chest, purchase, language and quit windows.
+/// </summary>
 public sealed class MenuScene : SceneDefinition
 {
     public const string SceneName = "MenuScene";
 
-    private static readonly Color TextColor = new(0.98f, 0.96f, 0.9f);
+    /// <summary>The backgrounds of the start window, the difficulty choice and the level choice, in that order.</summary>
+    public static readonly string[] Backgrounds = ["MenuBackground_Main", "MenuBackground_Difficulty", "MenuBackground_Levels"];
 
     public override string Name => SceneName;
 
-    public override IEnumerable<string> Preloads() => [GameHud.UiAtlas];
+    public override IEnumerable<string> Preloads() => [DialogKit.Atlas, .. Backgrounds];
 
     public override void Build(SceneBuilder builder)
     {
         UiKit.Camera(PersistentObjects.BackgroundColor);
         PersistentObjects.Build(builder);
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
+        var initializer = builder.Create("MainMenuInitializer").AddComponent<MainMenuInitializer>();
+        var menu = builder.Create("MenuUIManager").AddComponent<MenuUIManager>();
 
-        var ui = GameHud.LoadUiAtlas();
+        var ui = Assets.LoadAtlas(DialogKit.Atlas);
         var canvas = UiKit.Canvas("MenuCanvas");
-        var menu = canvas.GameObject.AddComponent<InterimMenu>();
+        var captions = canvas.GameObject.AddComponent<TermCaptions>();
+        menu._backgroundSprites = [.. Backgrounds.Select(Assets.LoadSprite)];
+        menu._backgroundImage = UiKit.Element("Background", canvas).AddImage(Color.White, menu._backgroundSprites[0], raycastTarget: false);
+
         var centre = new Vector2(0.5f, 0.5f);
-        UiKit.Element("Title", canvas, centre, new Vector2(0f, 420f), new Vector2(1000f, 200f), centre)
-            .AddLabel("Tilestack", 150f, bold: true, color: TextColor, raycastTarget: false);
+        var column = UiKit.Element("Column", canvas, centre, Vector2.Zero, new Vector2(1080, 1920), centre);
+        var icons = new PlayerStatusIcons([.. PlayerStatusIcons.IconNames.Select(name => ui.GetSprite(name)!)], [.. PlayerStatusIcons.NameTerms]);
+        menu._startWindow = StartWindowView.Build(column, ui, captions, menu, icons).GameObject;
+        menu._chooseDifficultWindow = DifficultyWindowView.Build(column, ui, captions, menu).GameObject;
+        var grid = LevelChoiceWindowView.Build(column, ui, captions, menu);
+        menu._chooseLevelWindow = grid.Transform.Parent!.GameObject;
+        var overlays = MenuOverlays.Build(canvas, ui, captions, menu);
 
-        var panel = UiKit.Element("StartPanel", canvas, centre, new Vector2(0f, -60f), new Vector2(820f, 520f), centre);
-        panel.AddImage(new Color(0.08f, 0.24f, 0.31f, 0.94f), ui?.GetSprite("Panel"), ImageType.Sliced, raycastTarget: false);
-        menu.levelText = UiKit.Element("LevelText", panel, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(760f, 120f), centre)
-            .AddLabel("", 80f, bold: true, color: TextColor, raycastTarget: false);
-        var play = UiKit.Element("PlayButton", panel, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(560f, 130f), centre)
-            .AddImage(ui is null ? new Color(0.98f, 0.76f, 0.25f) : Color.White, ui?.GetSprite("ButtonPrimary"), ImageType.Sliced)
-            .AddButton(InterimMenu.PlayTerm, 64f, TextColor, bold: true);
-        play.OnClick.AddPersistentListener(menu.Play);
-        menu.playText = play.GetComponentInChildren<Label>();
+        initializer.firstWindow = menu._startWindow;
+        initializer.otherWindows = [menu._chooseDifficultWindow, menu._chooseLevelWindow, .. overlays];
 
-        builder.Install(builder.Create("SceneLoaderInstaller").AddComponent<SceneLoaderInstaller>());
+        var installer = builder.Create("MenuInstaller").AddComponent<MenuInstaller>();
+        installer.menuUIManager = menu;
+        installer.levelTilesGenerator = grid;
+        builder.Install(installer);
     }
 }

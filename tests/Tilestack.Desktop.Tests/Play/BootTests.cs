@@ -22,7 +22,7 @@ public sealed class BootTests(XvfbDisplay display)
             "wait 500ms", "expect-scene TutorScene",
             "click-text Skip", "expect-scene MenuScene", "expect-setting TutorPassed 1",
             // The fade clears over the menu before its button takes taps.
-            "wait 600ms", "expect-label LevelText Level 1", "click-text Play",
+            "wait 600ms", "expect-label PlayLevel 1", "click-text Play",
             "expect-scene GameScene", "expect-setting GameStartedCountPrefsKey 1", "wait 600ms",
             "key Escape", "expect-scene MenuScene", "quit")]);
 
@@ -48,7 +48,7 @@ public sealed class BootTests(XvfbDisplay display)
         var place = Places(cells).First(p => !Places(first).Contains(p));
 
         var run = ProgramRun.StartGame(display, ["--fixed-step", "--data-dir", data, "--script", folder.Script(
-            "wait 500ms", "expect-scene MenuScene", "expect-label LevelText Level 3", "wait 600ms", "click-text Play",
+            "wait 500ms", "expect-scene MenuScene", "expect-label PlayLevel 3", "wait 600ms", "click-text Play",
             "expect-scene GameScene", $"expect-name Tile_{place.X}_{place.Y}_{place.Z}", "quit")]);
 
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -1,6 +1,7 @@
 using Game.Tests;
 using LevelSystem;
 using Scenes;
+using Scenes.Views;
 using Tilestack.Engine;
 using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Audio;
@@ -29,6 +30,8 @@ public sealed class StartUpTests : IDisposable
         var assets = new FakeAssetLoader { CompletesImmediately = true };
         assets.Register("Classic", TestSprites.Atlas("Classic"));
         assets.Register("Background_Beach", TestSprites.Sprite("Beach", 1080, 1920));
+        assets.Register(DialogKit.Atlas, TestSprites.Atlas(DialogKit.Atlas));
+        foreach (var background in MenuScene.Backgrounds) assets.Register(background, TestSprites.Sprite(background, 1080, 1920));
         foreach (var clip in new[] { "Menu_UkuleleSound", "Play_UkuleleSound" }) assets.Register(clip, new AudioClip(clip, null));
         Assets.UseLoader(assets);
         GameScenes.RegisterAll();

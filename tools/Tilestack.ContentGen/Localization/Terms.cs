@@ -35,6 +35,8 @@ public static class Terms
         new("Menu/ShopLocked", "Opens at level {LEVEL}", "Откроется на уровне {LEVEL}", "Ab Level {LEVEL}", "Débloqué au niveau {LEVEL}", "Se abre en el nivel {LEVEL}", "Abre no nível {LEVEL}"),
         new("Menu/GameOfTheDayLocked", "Opens at level {LEVEL}", "Откроется на уровне {LEVEL}", "Ab Level {LEVEL}", "Débloqué au niveau {LEVEL}", "Se abre en el nivel {LEVEL}", "Abre no nível {LEVEL}"),
         new("Menu/Quit", "Quit", "Выйти", "Beenden", "Quitter", "Salir", "Sair"),
+        new("Menu/QuitQuestion", "Quit the game?", "Выйти из игры?", "Spiel beenden?", "Quitter le jeu ?", "¿Salir del juego?", "Sair do jogo?"),
+        new("Menu/Stay", "Stay", "Остаться", "Bleiben", "Rester", "Quedarse", "Ficar"),
 
         new("Difficulty/Title", "Choose a difficulty", "Выберите сложность", "Schwierigkeit wählen", "Choisissez la difficulté", "Elige la dificultad", "Escolha a dificuldade"),
         new("Difficulty/Easy", "Easy", "Легко", "Leicht", "Facile", "Fácil", "Fácil"),

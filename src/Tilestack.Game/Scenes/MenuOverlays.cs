@@ -1,0 +1,64 @@
+using Scenes.Views;
+using Tilestack.Engine;
+using Tilestack.Engine.Rendering;
+using Tilestack.Engine.UI;
+using UI;
+using UI.Menu;
+
+namespace Scenes;
+
+/// <summary>
+/// The windows that open over the menu, bound to the menu's handlers. The settings, status, shop, wheel,
+/// chest and purchase windows are plain titled windows until their content is built; the back key
+/// closes each of them as their own buttons do.
+/// </summary>
+public static class MenuOverlays
+{
+    /// <summary>Builds the windows, later ones in front; returns them for the initializer to hide.</summary>
+    public static GameObject[] Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu)
+    {
+        var settings = PlaceholderWindowView.Build(canvas, ui, captions, "SettingsWindow", "Menu/Settings");
+        settings.Close.GameObject.Tag = MenuUIManager.BackButtonTag;
+        settings.Close.OnClick.AddListener(menu.HideSettingsWindow);
+        menu._settingsWindow = settings.Window;
+
+        var status = PlaceholderWindowView.Build(canvas, ui, captions, "PlayerStatusWindow", "Status/Title");
+        status.Close.OnClick.AddListener(menu.ClousePlayerStatusWindow);
+        menu.playerStatusWindow = status.Window;
+
+        var shop = PlaceholderWindowView.Build(canvas, ui, captions, "ShopWindow", "Shop/Title");
+        shop.Close.OnClick.AddListener(menu.CloseShopWindow);
+        DialogKit.Button(shop.Panel, ui, 50, 240, captions, "Shop/Buy", PlaceholderWindowView.Width - 100).OnClick.AddListener(menu.ConfirmBuyWindowIsShown);
+        menu.shopWindow = shop.Window;
+
+        var wheel = PlaceholderWindowView.Build(canvas, ui, captions, "FortuneWheelWindow", "Wheel/Title");
+        wheel.Close.OnClick.AddListener(menu.HideFortuneWheelWindow);
+        menu.fortuneWheelWindow = wheel.Window;
+
+        var chest = PlaceholderWindowView.Build(canvas, ui, captions, "ChestPrizeWindow", "Chests/Title");
+        chest.Close.OnClick.AddListener(menu.CloseChestPrizeWindow);
+        menu.chestPrizeWindow = chest.Window;
+
+        var confirm = PlaceholderWindowView.Build(canvas, ui, captions, "ConfirmBuyWindow", "Shop/ConfirmTitle", "Common/Cancel");
+        confirm.Close.OnClick.AddListener(menu.ConfirmBuyWindowIsClose);
+        menu.confirmBuyWindow = confirm.Window;
+        menu.noButtonInConfirmationBuyWindow = confirm.Close;
+
+        var notEnough = PlaceholderWindowView.Build(canvas, ui, captions, "NotEnoughCoinsWindow", "Shop/NotEnoughTitle");
+        notEnough.Close.OnClick.AddListener(menu.NotEnoughCoinsWindowIsClose);
+        menu.notEnoughCoinsWindow = notEnough.Window;
+        menu.closeButtonInNotEnoughCoinsWindow = notEnough.Close;
+
+        var language = LanguageWindowView.Build(canvas, ui, captions);
+        language.OnHide.AddListener(menu.LanguageWindowIsHide);
+        menu._languageWindow = language;
+
+        var quit = PlaceholderWindowView.Build(canvas, ui, captions, "QuitWindow", "Menu/QuitQuestion", "Menu/Stay");
+        quit.Close.OnClick.AddListener(menu.StayInGame);
+        DialogKit.Button(quit.Panel, ui, 50, 240, captions, "Menu/Quit", PlaceholderWindowView.Width - 100).OnClick.AddListener(menu.QuitGame);
+        menu.quitWindow = quit.Window;
+
+        return [settings.Window, status.Window, shop.Window, wheel.Window, chest.Window, confirm.Window, notEnough.Window,
+            language.GameObject, quit.Window];
+    }
+}

@@ -1,0 +1,81 @@
+using Tilestack.Engine;
+using Tilestack.Engine.Rendering;
+using Tilestack.Engine.UI;
+using GameData;
+using UI;
+using UI.Menu;
+
+namespace Scenes.Views;
+
+/// <summary>
+/// The menu's start window on the 1080x1920 column: the coin and star boards, the settings, language and
+/// status buttons, the play button with the campaign level, the difficulty and daily-level buttons, and
+/// a row of shop, wheel, chest and video buttons.
+/// </summary>
+public static class StartWindowView
+{
+    private const float Round = 150;
+
+    public static RectTransform Build(RectTransform column, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, PlayerStatusIcons icons)
+    {
+        var window = UiKit.Element("StartWindow", column);
+        CoinBoard(window, ui);
+        StarBoard(window, ui, icons);
+
+        RoundButtonView.Build(window, ui, "SettingsButton", 40, 180, Round, "IconSettings").OnClick.AddListener(menu.ShowSettingsWindow);
+        RoundButtonView.Build(window, ui, "LanguageButton", 210, 180, Round, "IconLanguage").OnClick.AddListener(menu.ShowLanguageWindow);
+        RoundButtonView.Build(window, ui, "StatusButton", 1080 - 40 - Round, 180, Round, "IconInfo").OnClick.AddListener(menu.OpenPlayerStatusWindow);
+
+        UiKit.Element("Logo", window, 190, 380, 700, 360).AddImage(Color.White, ui.GetSprite("Logo"), raycastTarget: false).PreserveAspect = true;
+
+        var play = UiKit.Element("PlayButton", window, 140, 820, 800, 230).AddImage(Color.White, ui.GetSprite("ButtonGreen"), ImageType.Sliced).AddButton();
+        play.OnClick.AddListener(menu.LoadGameImmediately);
+        captions.Add(UiKit.Element("Caption", play.Transform, 0, 20, 800, 120).AddLabel("", 80, bold: true, raycastTarget: false), "Menu/Play");
+        menu._currentLevelOnPlayButton = UiKit.Element("PlayLevel", play.Transform, 0, 135, 800, 70).AddLabel("", 52, bold: true, raycastTarget: false);
+
+        DialogKit.Button(window, ui, 140, 1100, captions, "Levels/Title").OnClick.AddListener(menu.StartWindowToChooseDifficultWindow);
+        DialogKit.Button(window, ui, 140, 1250, captions, "Menu/GameOfTheDay", sprite: "ButtonSecondary").OnClick.AddListener(menu.LoadGameOfTheDay);
+
+        (string Name, string Icon, Action Open)[] row =
+        [
+            ("ShopButton", "IconShop", menu.OpenShopWindow), ("WheelButton", "IconWheel", menu.ShowFortuneWheelWindow),
+            ("ChestButton", "IconChest", menu.OpenChestPrizeWindow), ("VideoButton", "IconVideo", menu.ShowAdButtonPressed),
+        ];
+        for (var i = 0; i < row.Length; i++)
+            RoundButtonView.Build(window, ui, row[i].Name, 105 + i * 230, 1560, 180, row[i].Icon, "ButtonRoundLight").OnClick.AddListener(row[i].Open);
+        return window;
+    }
+
+    private static void CoinBoard(RectTransform window, SpriteAtlas ui)
+    {
+        var board = Pill(window, ui, "CoinBoard", 40);
+        UiKit.Element("Icon", board, 10, 10, 80, 80).AddImage(Color.White, ui.GetSprite("IconCoin"), raycastTarget: false);
+        board.GameObject.AddComponent<CoinsBoardView>()._coinText = BoardText(board, "Coins", 100, 280);
+    }
+
+    private static void StarBoard(RectTransform window, SpriteAtlas ui, PlayerStatusIcons icons)
+    {
+        var board = Pill(window, ui, "StarBoard", 1080 - 40 - 400);
+        UiKit.Element("Icon", board, 10, 10, 80, 80).AddImage(Color.White, ui.GetSprite("IconStar"), raycastTarget: false);
+        var view = board.GameObject.AddComponent<StarsBoardView>();
+        view._allStatusIcons = icons;
+        view._currentStarsText = BoardText(board, "Current", 100, 100, TextAnchor.MiddleRight);
+        view._separatorText = BoardText(board, "Separator", 200, 40);
+        view._separatorText.Text = "/";
+        view._nextStarsText = BoardText(board, "Next", 240, 100, TextAnchor.MiddleLeft);
+        view._overStarsText = BoardText(board, "Over", 100, 240);
+        view._overStarsText.GameObject.SetActive(false);
+        view._currentStatusIcon = UiKit.Element("Status", board, 310, 5, 90, 90).AddImage(Color.White, raycastTarget: false);
+        view._currentStatusIcon.PreserveAspect = true;
+    }
+
+    private static RectTransform Pill(RectTransform window, SpriteAtlas ui, string name, float x)
+    {
+        var board = UiKit.Element(name, window, x, 40, 400, 100);
+        board.AddImage(Color.White, ui.GetSprite("PanelDark"), ImageType.Sliced, raycastTarget: false);
+        return board;
+    }
+
+    private static Label BoardText(RectTransform board, string name, float x, float width, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        UiKit.Element(name, board, x, 0, width, 100).AddLabel("", 52, alignment, bold: true, raycastTarget: false);
+}

@@ -1,0 +1,324 @@
+using Advertising;
+using LevelSystem;
+using Loaders;
+using Storage;
+using Tilestack.Engine;
+using Tilestack.Engine.Input;
+using Tilestack.Engine.Logging;
+using Tilestack.Engine.Platform;
+using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Routines;
+using Tilestack.Engine.Scenes;
+using Tilestack.Engine.Tweening;
+using Tilestack.Engine.UI;
+using TweenAnimations.Extensions;
+
+namespace UI.Menu;
+
+/// <summary>
+/// The menu's controller: it owns the menu's windows and background, shows the campaign level on the
+/// play button, starts levels, and keeps the pair of window states (the current one and the one before)
+/// that the back key reads. A change of state is either a move (the old state becomes the previous one)
+/// or a swap (a closing window returns to the state it was opened from).
+/// </summary>
+public sealed class MenuUIManager : Component
+{
+    /// <summary>The tag of the back buttons the back key clicks in the inner windows.</summary>
+    public const string BackButtonTag = "BackButton";
+
+    public const int StartBackground = 0;
+    public const int DifficultyBackground = 1;
+    public const int LevelChoiceBackground = 2;
+    public const float BackgroundFadeSeconds = 0.6f;
+
+    public GameObject? _startWindow;
+    public GameObject? _chooseDifficultWindow;
+    public GameObject? _chooseLevelWindow;
+    public GameObject? _settingsWindow;
+    public LanguageSettingsWindow? _languageWindow;
+    public GameObject? fortuneWheelWindow;
+    public GameObject? shopWindow;
+    public GameObject? chestPrizeWindow;
+    public GameObject? confirmBuyWindow;
+    public GameObject? notEnoughCoinsWindow;
+    public GameObject? playerStatusWindow;
+    public GameObject? quitWindow;
+    public PlayerStatusView? playerStatusView;
+
+    /// <summary>The refusing buttons the back key clicks: the video offer's, the purchase confirmation's and the not-enough-coins window's.</summary>
+    public Button? noButtonInOfferWindow;
+    public Button? noButtonInConfirmationBuyWindow;
+    public Button? closeButtonInNotEnoughCoinsWindow;
+
+    /// <summary>The menu's rewarded-video controller; none until the video offer exists.</summary>
+    public BaseRewardedAdController? rewardAdController;
+
+    /// <summary>Starts the game of the day; set by the daily level's launch lock.</summary>
+    public Action? launchGameOfTheDay;
+
+    public Image? _backgroundImage;
+    public Image? _settingsBackgroundImage;
+    public Image? shopBackgroundImage;
+    public Image[] fortuneWheelBackgroundImages = [];
+    public Sprite?[] _backgroundSprites = new Sprite?[3];
+    public Label? _currentLevelOnPlayButton;
+
+    private LevelTilesGenerator? _levelTilesGenerator;
+    private CurrentLevelDataProvider? _levelDataProvider;
+    private GameLoader? _gameLoader;
+    private PlayerStatusesLocalProvider? _playerStatusesLocalProvider;
+
+    private int _currentBackground;
+    private MenuWindowState currentWindowState = MenuWindowState.None;
+    private MenuWindowState previousWindowState = MenuWindowState.None;
+    private MenuWindowState beforeOpenSettingsWindowState = MenuWindowState.None;
+    private bool _levelRequested;
+
+    public void Construct(LevelTilesGenerator levelTilesGenerator, CurrentLevelDataProvider levelDataProvider,
+        GameLoader gameLoader, PlayerStatusesLocalProvider playerStatusesLocalProvider)
+    {
+        _levelTilesGenerator = levelTilesGenerator;
+        _levelDataProvider = levelDataProvider;
+        _gameLoader = gameLoader;
+        _playerStatusesLocalProvider = playerStatusesLocalProvider;
+    }
+
+    public MenuWindowState CurrentMenuWindowState => currentWindowState;
+
+    public MenuWindowState PreviousMenuWindowState => previousWindowState;
+
+    /// <summary>The background index last chosen: 0 start window, 1 difficulty choice, 2 level choice.</summary>
+    public int CurrentBackground => _currentBackground;
+
+    /// <summary>A move: the current state becomes the previous one.</summary>
+    public void ChangeCurrentWindowState(MenuWindowState newMenuWindowState)
+    {
+        previousWindowState = currentWindowState;
+        currentWindowState = newMenuWindowState;
+    }
+
+    /// <summary>A swap: a window that closes returns to the state before it.</summary>
+    public void SwapWindowStates() => (currentWindowState, previousWindowState) = (previousWindowState, currentWindowState);
+
+    protected override void Start()
+    {
+        ChangeCurrentWindowState(MenuWindowState.MainMenu);
+        if (_currentLevelOnPlayButton is not null)
+            _currentLevelOnPlayButton.Text = SequenceOfLevels.StoredPosition.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Settings.GetInt(GameLoader.OpenChooseLevelMenuPrefsKey) == 1)
+        {
+            Settings.SetInt(GameLoader.OpenChooseLevelMenuPrefsKey, 0);
+            StartRoutine(PrepareChooseLevelMenu());
+            ChangeCurrentWindowState(MenuWindowState.MenuWithBackButton);
+        }
+        BannerAdController.Instance?.HideBanner();
+    }
+
+    protected override void Update()
+    {
+        if (Input.BackKeyDown) OnBackKey();
+    }
+
+    /// <summary>What the back key does in the current state.</summary>
+    public void OnBackKey()
+    {
+        switch (currentWindowState)
+        {
+            case MenuWindowState.MainMenu: AskToQuit(); break;
+            case MenuWindowState.MenuWithBackButton or MenuWindowState.SettingsWindow: GoBack(); break;
+            case MenuWindowState.BeforeShowAds: CloseAdConfirm(); break;
+            case MenuWindowState.ConfirmBuy: noButtonInConfirmationBuyWindow?.Click(); break;
+            case MenuWindowState.NotEnoughCoins: closeButtonInNotEnoughCoinsWindow?.Click(); break;
+            case MenuWindowState.LanguageWindow: _languageWindow?.Hide(); break;
+            case MenuWindowState.ForuneWheelWindow: HideFortuneWheelWindow(); break;
+            case MenuWindowState.ShopWindow: CloseShopWindow(); break;
+            case MenuWindowState.ChestPrizeWindow: CloseChestPrizeWindow(); break;
+        }
+    }
+
+    /// <summary>The play button: the next level of the campaign, once however often it is pressed.</summary>
+    public void LoadGameImmediately()
+    {
+        if (_levelRequested || _gameLoader is null) return;
+        _levelRequested = true;
+        InterstitialAdController.CheckToShowInterstitialAd(AdPlacementType.BeforeStartNewGame);
+        var next = SequenceOfLevels.Instance!.GetNextLevel();
+        _gameLoader.LoadLevel(next.Type, next.ID, switchMusic: true);
+    }
+
+    public void LoadGameOfTheDay()
+    {
+        if (launchGameOfTheDay is null) Log.Warning("Menu: the game of the day has no launcher in this scene");
+        else launchGameOfTheDay();
+    }
+
+    public void ShowAdButtonPressed() => rewardAdController?.ShowRewardedAd();
+
+    public void StartWindowToChooseDifficultWindow()
+    {
+        _startWindow?.SetActive(false);
+        _chooseDifficultWindow?.SetActive(true);
+        SetBackground(DifficultyBackground);
+        ChangeCurrentWindowState(MenuWindowState.MenuWithBackButton);
+    }
+
+    public void ChooseDifficultWindowToStartWindow()
+    {
+        _chooseDifficultWindow?.SetActive(false);
+        _startWindow?.SetActive(true);
+        SetBackground(StartBackground);
+        ChangeCurrentWindowState(MenuWindowState.MainMenu);
+    }
+
+    public void ChooseDifficultToChooseLevel(int levelType)
+    {
+        _chooseDifficultWindow?.SetActive(false);
+        _chooseLevelWindow?.SetActive(true);
+        _levelTilesGenerator?.LoadLevelTiles(levelType);
+        SetBackground(LevelChoiceBackground);
+    }
+
+    public void ChooseLevelToChooseDifficult()
+    {
+        _chooseLevelWindow?.SetActive(false);
+        _chooseDifficultWindow?.SetActive(true);
+        SetBackground(DifficultyBackground);
+    }
+
+    public void ShowSettingsWindow()
+    {
+        _settingsWindow?.SetActive(true);
+        if (_settingsBackgroundImage is not null) _settingsBackgroundImage.Sprite = CurrentBackgroundSprite;
+        beforeOpenSettingsWindowState = currentWindowState;
+        ChangeCurrentWindowState(MenuWindowState.SettingsWindow);
+    }
+
+    /// <summary>Closing the settings returns to the state they were opened from, whichever it was.</summary>
+    public void HideSettingsWindow()
+    {
+        _settingsWindow?.SetActive(false);
+        ChangeCurrentWindowState(beforeOpenSettingsWindowState);
+    }
+
+    public void ShowFortuneWheelWindow()
+    {
+        fortuneWheelWindow?.SetActive(true);
+        foreach (var image in fortuneWheelBackgroundImages) image.Sprite = CurrentBackgroundSprite;
+        ChangeCurrentWindowState(MenuWindowState.ForuneWheelWindow);
+    }
+
+    public void HideFortuneWheelWindow()
+    {
+        fortuneWheelWindow?.SetActive(false);
+        ChangeCurrentWindowState(MenuWindowState.MainMenu);
+    }
+
+    public void OpenShopWindow()
+    {
+        if (shopBackgroundImage is not null) shopBackgroundImage.Sprite = CurrentBackgroundSprite;
+        shopWindow?.SetActive(true);
+        ChangeCurrentWindowState(MenuWindowState.ShopWindow);
+    }
+
+    public void CloseShopWindow()
+    {
+        shopWindow?.SetActive(false);
+        ChangeCurrentWindowState(MenuWindowState.MainMenu);
+    }
+
+    public void OpenChestPrizeWindow()
+    {
+        chestPrizeWindow?.SetActive(true);
+        ChangeCurrentWindowState(MenuWindowState.ChestPrizeWindow);
+    }
+
+    public void CloseChestPrizeWindow()
+    {
+        chestPrizeWindow?.SetActive(false);
+        SwapWindowStates();
+    }
+
+    public void ShowLanguageWindow()
+    {
+        _languageWindow?.Show();
+        LanguageWindowIsShown();
+    }
+
+    public void LanguageWindowIsShown() => ChangeCurrentWindowState(MenuWindowState.LanguageWindow);
+
+    /// <summary>The language window closed, by a choice or by the back key: back to the state it was opened from.</summary>
+    public void LanguageWindowIsHide()
+    {
+        if (currentWindowState == MenuWindowState.LanguageWindow) SwapWindowStates();
+    }
+
+    public void ConfirmBuyWindowIsShown()
+    {
+        confirmBuyWindow?.SetActive(true);
+        ChangeCurrentWindowState(MenuWindowState.ConfirmBuy);
+    }
+
+    public void ConfirmBuyWindowIsClose()
+    {
+        confirmBuyWindow?.SetActive(false);
+        SwapWindowStates();
+    }
+
+    public void NotEnoughCoinsWindowIsShown()
+    {
+        notEnoughCoinsWindow?.SetActive(true);
+        ChangeCurrentWindowState(MenuWindowState.NotEnoughCoins);
+    }
+
+    public void NotEnoughCoinsWindowIsClose()
+    {
+        notEnoughCoinsWindow?.SetActive(false);
+        SwapWindowStates();
+    }
+
+    public void OpenPlayerStatusWindow()
+    {
+        if (_playerStatusesLocalProvider is not null) playerStatusView?.SetStatusInfo(_playerStatusesLocalProvider.CurrentPlayerStatusLevel);
+        playerStatusWindow?.SetActive(true);
+    }
+
+    public void ClousePlayerStatusWindow() => playerStatusWindow?.SetActive(false);
+
+    /// <summary>The quit question is up or down; a stray back key on the start window loses nothing.</summary>
+    public void AskToQuit() => quitWindow?.SetActive(!quitWindow.ActiveSelf);
+
+    public void StayInGame() => quitWindow?.SetActive(false);
+
+    public void QuitGame() => Application.Quit();
+
+    private void CloseAdConfirm()
+    {
+        noButtonInOfferWindow?.Click();
+        SwapWindowStates();
+    }
+
+    /// <summary>Clicks the back button showing last, so the back key does what a tap on it does.</summary>
+    private static void GoBack()
+    {
+        var back = SceneManager.FindObjectsOfType<Button>()
+            .LastOrDefault(b => b.GameObject.CompareTag(BackButtonTag) && b.GameObject.ActiveInHierarchy);
+        back?.Click();
+    }
+
+    private System.Collections.IEnumerator PrepareChooseLevelMenu()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        _levelTilesGenerator?.LoadLevelTiles((int)(_levelDataProvider?.LevelType ?? LevelType.Easy));
+        _startWindow?.SetActive(false);
+        _chooseLevelWindow?.SetActive(true);
+        SetBackground(LevelChoiceBackground);
+    }
+
+    private Sprite? CurrentBackgroundSprite => _backgroundSprites[_currentBackground];
+
+    private void SetBackground(int index)
+    {
+        _currentBackground = index;
+        _backgroundImage?.DOCrossfadeImage(_backgroundSprites[index], BackgroundFadeSeconds).SetEase(Ease.Linear);
+    }
+}
