@@ -21,8 +21,8 @@ public sealed class BootTests(XvfbDisplay display)
         var run = ProgramRun.StartGame(display, ["--fixed-step", "--seed", "3", "--data-dir", data, "--script", folder.Script(
             "wait 500ms", "expect-scene TutorScene",
             "click-text Skip", "expect-scene MenuScene", "expect-setting TutorPassed 1",
-            // The fade clears over the menu before its button takes taps.
-            "wait 600ms", "expect-label PlayLevel 1", "click-text Play",
+            // The fade clears over the menu before its button takes taps; a double click on play starts one level.
+            "wait 600ms", "expect-label PlayLevel 1", "click-text Play", "click-text Play",
             "expect-scene GameScene", "expect-setting GameStartedCountPrefsKey 1", "wait 600ms",
             "key Escape", "expect-scene MenuScene", "quit")]);
 
