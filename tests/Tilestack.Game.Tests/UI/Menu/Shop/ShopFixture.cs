@@ -22,7 +22,7 @@ public sealed class ShopFixture : IDisposable
 
     public void Dispose() => World.Dispose();
 
-    public ShopItem Card(string id, int cost, bool chest = false, Action<GameObject>? addChanger = null)
+    public ShopItem Card(string id, int cost, bool chest = false, Action<GameObject>? addChanger = null, ShopItemsGroup? group = null)
     {
         var card = UiKit.Canvas(id).GameObject;
         addChanger?.Invoke(card);
@@ -35,7 +35,7 @@ public sealed class ShopFixture : IDisposable
         item._coinsText = UiKit.Element("Cost", card.Transform).AddLabel("", 20);
         item._badge = new GameObject("Badge", card.Transform);
         item._chestImage = new GameObject("Chest", card.Transform);
-        item._shopItemsGroup = Group;
+        item._shopItemsGroup = group ?? Group;
         item.Construct(Coins, Store, Windows, null);
         return item;
     }
