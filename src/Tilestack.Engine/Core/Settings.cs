@@ -28,5 +28,15 @@ public static class Settings
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
-    public static void Save() => Store.Save();
+
+    /// <summary>Writes every value to lasting storage now, or when the open <see cref="Batch"/> closes.</summary>
+    public static void Save()
+    {
+        var slot = Slot;
+        if (slot.OpenBatches > 0) slot.SaveWaiting = true;
+        else slot.Store.Save();
+    }
+
+    /// <summary>Opens a batch: the saves asked for until it is disposed become one save at its end.</summary>
+    public static SettingsBatch Batch() => new(Slot);
 }

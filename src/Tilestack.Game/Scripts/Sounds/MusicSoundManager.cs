@@ -45,6 +45,9 @@ public sealed class MusicSoundManager : Component, IAdMusic
 
     public string CurrentTheme { get; private set; } = DefaultSound;
 
+    /// <summary>Raised with the theme whose menu music starts, after the first start and after every theme change.</summary>
+    public event Action<string>? OnThemePlaying;
+
     /// <summary>True while the first start or a theme change loads clips; theme changes asked meanwhile are dropped.</summary>
     public bool IsMusicChanging => _isMusicChanging;
 
@@ -153,6 +156,7 @@ public sealed class MusicSoundManager : Component, IAdMusic
         if (IsMusicOn) source.Play();
         // The volume comes back with music off too, so switching music on later is heard.
         TakeOver(source.Fade(maxVolume, duration));
+        OnThemePlaying?.Invoke(CurrentTheme);
     }
 
     /// <summary>Makes <paramref name="fade"/> the one fade of the volume: the one it replaces stops where it is, so two never pull against each other.</summary>

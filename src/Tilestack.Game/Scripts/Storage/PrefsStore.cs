@@ -1,0 +1,48 @@
+using Tilestack.Engine;
+
+namespace Storage;
+
+/// <summary>
+/// The bought items in the stored text "StorePrefsKey": the ids joined with "," in the order they were
+/// bought. Empty pieces of a stored text are skipped; ids are compared exactly. A purchase is written
+/// to the settings but not saved: the caller saves it together with the coins it took.
+/// </summary>
+public sealed class PrefsStore : IStore
+{
+    public const string StorePrefsKey = "StorePrefsKey";
+    public const char Separator = ',';
+
+    private static readonly SingleInstance<PrefsStore> _instance = new();
+
+    private readonly List<string> _order = new();
+    private readonly HashSet<string> _storeItems = new(StringComparer.Ordinal);
+
+    public static PrefsStore Instance => _instance.GetOrCreate(static () => new PrefsStore());
+
+    private PrefsStore()
+    {
+        foreach (var id in Settings.GetString(StorePrefsKey).Split(Separator))
+            if (id.Length > 0 && _storeItems.Add(id)) _order.Add(id);
+    }
+
+    public event Action<string>? OnBoughtItem;
+
+    public int BoughtItemsCount => _storeItems.Count;
+
+    /// <summary>The stored form: the ids joined with ",".</summary>
+    public string Text => string.Join(Separator, _order);
+
+    public void BuyItem(string itemId)
+    {
+        if (itemId is not null && _storeItems.Contains(itemId)) throw new InvalidOperationException($"The item '{itemId}' was already bought");
+        if (string.IsNullOrEmpty(itemId)) throw new ArgumentException("Id can't be empty", nameof(itemId));
+        // A "," would split the id in two at the next start.
+        if (itemId.Contains(Separator)) throw new ArgumentException($"Id '{itemId}' can't hold a '{Separator}'", nameof(itemId));
+        _storeItems.Add(itemId);
+        _order.Add(itemId);
+        OnBoughtItem?.Invoke(itemId);
+        Settings.SetString(StorePrefsKey, Text);
+    }
+
+    public bool IsItemBought(string itemId) => itemId is not null && _storeItems.Contains(itemId);
+}
