@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
@@ -46,7 +47,8 @@ public static class NotEnoughCoinsWindowView
     {
         var prize = UiKit.Element("Prize", button, 580, 0, 130, ButtonHeight).GameObject.AddComponent<CoinsPrizeView>();
         prize.coinsPrizeText = UiKit.Element("Amount", prize.Transform).AddLabel("", 48, TextAnchor.MiddleRight, bold: true, raycastTarget: false);
-        var spinner = UiKit.Element("Loading", prize.Transform, 60, 25, 70, 70);
+        var centre = new Vector2(0.5f, 0.5f);
+        var spinner = UiKit.Element("Loading", prize.Transform, new Vector2(1f, 0.5f), new Vector2(-35f, 0f), new Vector2(70f, 70f), centre);
         spinner.AddImage(Color.White, ui.GetSprite("Spinner"), raycastTarget: false);
         spinner.GameObject.AddComponent<RotateAnimation>().speed = -270f;
         prize.loadingAnimationImage = spinner.GameObject;
