@@ -1,19 +1,19 @@
+using Installers;
 using Scenes.Views;
+using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
 using UI;
-using Installers;
-using Storage;
 using UI.Menu;
 using UI.Menu.Shop;
 
 namespace Scenes;
 
 /// <summary>
-/// The windows that open over the menu, bound to the menu's handlers. The settings, status, shop, wheel,
-/// chest and purchase windows are plain titled windows until their content is built; the back key
-/// closes each of them as their own buttons do.
+/// The windows that open over the menu, bound to the menu's handlers. The settings, status, shop, wheel
+/// and chest windows are plain titled windows until their content is built; the purchase windows are
+/// bound in the menu's installer for the shop. The back key closes each window as its own buttons do.
 /// </summary>
 public static class MenuOverlays
 {
