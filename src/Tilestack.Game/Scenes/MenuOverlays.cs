@@ -1,21 +1,27 @@
+using Installers;
 using Scenes.Views;
+using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
 using UI;
 using UI.Menu;
+using UI.Menu.Shop;
 
 namespace Scenes;
 
 /// <summary>
-/// The windows that open over the menu, bound to the menu's handlers. The settings, status, shop, wheel,
-/// chest and purchase windows are plain titled windows until their content is built; the back key
-/// closes each of them as their own buttons do.
+/// The windows that open over the menu, bound to the menu's handlers. The settings, status, shop, wheel
+/// and chest windows are plain titled windows until their content is built; the purchase windows are
+/// bound in the menu's installer for the shop. The back key closes each window as its own buttons do.
 /// </summary>
 public static class MenuOverlays
 {
+    /// <summary>The price the shop's buy button asks about until the shop's cards exist.</summary>
+    public const int SamplePrice = 250;
+
     /// <summary>Builds the windows, later ones in front; returns them for the initializer to hide.</summary>
-    public static GameObject[] Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu)
+    public static GameObject[] Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, MenuInstaller installer)
     {
         var settings = PlaceholderWindowView.Build(canvas, ui, captions, "SettingsWindow", "Menu/Settings");
         settings.Close.GameObject.Tag = MenuUIManager.BackButtonTag;
@@ -28,7 +34,7 @@ public static class MenuOverlays
 
         var shop = PlaceholderWindowView.Build(canvas, ui, captions, "ShopWindow", "Shop/Title");
         shop.Close.OnClick.AddListener(menu.CloseShopWindow);
-        DialogKit.Button(shop.Panel, ui, 50, 240, captions, "Shop/Buy", PlaceholderWindowView.Width - 100).OnClick.AddListener(menu.ConfirmBuyWindowIsShown);
+        var buy = DialogKit.Button(shop.Panel, ui, 50, 240, captions, "Shop/Buy", PlaceholderWindowView.Width - 100);
         menu.shopWindow = shop.Window;
 
         var wheel = PlaceholderWindowView.Build(canvas, ui, captions, "FortuneWheelWindow", "Wheel/Title");
@@ -39,15 +45,16 @@ public static class MenuOverlays
         chest.Close.OnClick.AddListener(menu.CloseChestPrizeWindow);
         menu.chestPrizeWindow = chest.Window;
 
-        var confirm = PlaceholderWindowView.Build(canvas, ui, captions, "ConfirmBuyWindow", "Shop/ConfirmTitle", "Common/Cancel");
-        confirm.Close.OnClick.AddListener(menu.ConfirmBuyWindowIsClose);
-        menu.confirmBuyWindow = confirm.Window;
-        menu.noButtonInConfirmationBuyWindow = confirm.Close;
+        var confirm = PurchaseConfirmationWindowView.Build(canvas, ui, captions, menu);
+        menu.confirmBuyWindow = confirm.window;
+        menu.noButtonInConfirmationBuyWindow = confirm.cancelButton;
+        installer.purchaseConfirmationWindow = confirm;
 
-        var notEnough = PlaceholderWindowView.Build(canvas, ui, captions, "NotEnoughCoinsWindow", "Shop/NotEnoughTitle");
-        notEnough.Close.OnClick.AddListener(menu.NotEnoughCoinsWindowIsClose);
-        menu.notEnoughCoinsWindow = notEnough.Window;
-        menu.closeButtonInNotEnoughCoinsWindow = notEnough.Close;
+        var notEnough = NotEnoughCoinsWindowView.Build(canvas, ui, captions, menu);
+        notEnough.RewardedAdController = menu.rewardAdController;
+        menu.notEnoughCoinsWindow = notEnough.window;
+        menu.closeButtonInNotEnoughCoinsWindow = notEnough.closeButton;
+        installer.notEnoughCoinsWindow = notEnough;
 
         var language = LanguageWindowView.Build(canvas, ui, captions);
         language.OnHide.AddListener(menu.LanguageWindowIsHide);
@@ -58,7 +65,16 @@ public static class MenuOverlays
         DialogKit.Button(quit.Panel, ui, 50, 240, captions, "Menu/Quit", PlaceholderWindowView.Width - 100).OnClick.AddListener(menu.QuitGame);
         menu.quitWindow = quit.Window;
 
-        return [settings.Window, status.Window, shop.Window, wheel.Window, chest.Window, confirm.Window, notEnough.Window,
+        buy.OnClick.AddListener(() => SampleBuy(CoinsLocalProvider.Instance, confirm, notEnough));
+
+        return [settings.Window, status.Window, shop.Window, wheel.Window, chest.Window, confirm.window!, notEnough.window!,
             language.GameObject, quit.Window];
+    }
+
+    /// <summary>The shop's buy button until its cards exist: it asks about a sample price and buys nothing.</summary>
+    private static void SampleBuy(ICoinsProvider coins, PurchaseConfirmationWindow confirm, NotEnoughCoinsWindow notEnough)
+    {
+        if (coins.CoinsCount >= SamplePrice) confirm.Show(SamplePrice, static () => { });
+        else notEnough.Show();
     }
 }

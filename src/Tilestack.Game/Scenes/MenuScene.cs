@@ -48,12 +48,12 @@ public sealed class MenuScene : SceneDefinition
         menu._chooseDifficultWindow = DifficultyWindowView.Build(column, ui, captions, menu).GameObject;
         var grid = LevelChoiceWindowView.Build(column, ui, captions, menu);
         menu._chooseLevelWindow = grid.Transform.Parent!.GameObject;
-        var overlays = MenuOverlays.Build(canvas, ui, captions, menu);
+        var installer = builder.Create("MenuInstaller").AddComponent<MenuInstaller>();
+        var overlays = MenuOverlays.Build(canvas, ui, captions, menu, installer);
 
         initializer.firstWindow = menu._startWindow;
         initializer.otherWindows = [menu._chooseDifficultWindow, menu._chooseLevelWindow, .. overlays];
 
-        var installer = builder.Create("MenuInstaller").AddComponent<MenuInstaller>();
         installer.menuUIManager = menu;
         installer.levelTilesGenerator = grid;
         builder.Install(installer);

@@ -24,6 +24,14 @@ public static class DialogKit
     public static Label Title(RectTransform window, TermCaptions captions, string term, float width, float size = 56) =>
         captions.Add(UiKit.Element("Title", window, 40, 30, width - 80, 110).AddLabel("", size, bold: true, color: Ink), term);
 
+    /// <summary>A wrapped message under a window's title, its text set by the caller.</summary>
+    public static Label Message(RectTransform window, float width = 900)
+    {
+        var message = UiKit.Element("Message", window, 60, 150, width - 120, 170).AddLabel("", 42, color: Ink);
+        message.Wrap = true;
+        return message;
+    }
+
     /// <summary>A wide button whose caption is the translation of <paramref name="term"/>.</summary>
     public static Button Button(RectTransform parent, SpriteAtlas ui, float x, float y, TermCaptions captions, string term,
         float width = 800, string sprite = "ButtonPrimary")
