@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using Game.Tests;
 using Tilestack.Engine.Web;
@@ -142,5 +143,24 @@ public sealed class Back4AppWrapperTests : IDisposable
 
         Assert.Equal(("r1", "Easy"), (row.objectId, row.Difficult));
         Assert.Equal("Name: N | Author: A | CreatedAt: 01/02/2026 03:04:05", row.ToString());
+    }
+
+    [Theory]
+    [InlineData(true, "no answer within 1 s")]
+    [InlineData(false, "refused")]
+    public void A_backend_that_is_down_or_silent_is_a_clear_error_within_the_time_out(bool listening, string reason)
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var port = ((IPEndPoint)silent.LocalEndpoint).Port;
+        if (!listening) silent.Stop();
+        WebRequests.UseHandler(null);
+        WebRequests.Timeout = TimeSpan.FromSeconds(1);
+        Back4AppWrapper.Settings = new BackendSettings($"http://127.0.0.1:{port}/parse/classes/", AppId, RestKey);
+
+        var error = Assert.Throws<WebRequestException>(() => _world.Await(Back4AppWrapper.LoadLevels(), Limit));
+
+        Assert.True(error.Response.IsNetworkError);
+        Assert.Contains(reason, error.Message, StringComparison.OrdinalIgnoreCase);
     }
 }
