@@ -37,26 +37,15 @@ public sealed class GameTestWorld : IDisposable
         _content.Write(Path.Combine(TextResources.FolderName, name + ".json"), text);
     }
 
-    /// <summary>Runs frames until <paramref name="task"/> ends (answers resume in a frame's main-thread step) and returns its result.</summary>
-    /// <exception cref="TimeoutException">The task still runs after <paramref name="limit"/>.</exception>
+    /// <inheritdoc cref="HeadlessHost.RunUntilDone"/>
     public T Await<T>(Task<T> task, TimeSpan limit)
     {
-        Await((Task)task, limit);
+        Host.RunUntilDone(task, limit);
         return task.GetAwaiter().GetResult();
     }
 
-    /// <inheritdoc cref="Await{T}"/>
-    public void Await(Task task, TimeSpan limit)
-    {
-        var deadline = DateTime.UtcNow + limit;
-        while (!task.IsCompleted)
-        {
-            if (DateTime.UtcNow > deadline) throw new TimeoutException($"The task still ran after {limit.TotalSeconds} s.");
-            Host.Step();
-            Thread.Sleep(1);
-        }
-        task.GetAwaiter().GetResult();
-    }
+    /// <inheritdoc cref="HeadlessHost.RunUntilDone"/>
+    public void Await(Task task, TimeSpan limit) => Host.RunUntilDone(task, limit);
 
     public void Dispose()
     {
