@@ -74,7 +74,10 @@ start() {
   local bin; bin=$(pg_bin)
 
   mkdir -p "$home" "$sockets"
-  [ "$(id -u)" = 0 ] && chown postgres "$home" "$sockets"
+  if [ "$(id -u)" = 0 ]; then
+    chown postgres "$home" "$sockets"
+    as_owner test -w "$home" || fail "the postgres user cannot reach $home (a folder above it is closed to others)"
+  fi
   if [ ! -f "$cluster/PG_VERSION" ]; then
     as_owner "$bin/initdb" -D "$cluster" -U postgres --auth-local=trust --auth-host=scram-sha-256 -E UTF8 >/dev/null
   fi
@@ -91,9 +94,10 @@ start() {
   # shellcheck disable=SC1090
   . "$keys_file"
 
-  # The role's password is set through psql's standard input, never on a command line.
-  as_owner "$bin/psql" -h "$sockets" -p "$db_port" -U postgres -d postgres -q -v ON_ERROR_STOP=1 \
-    -v password="$LEVEL_BACKEND_DATABASE_PASSWORD" >/dev/null <<'SQL'
+  # The role's password reaches psql through its environment, never a command line that others can list.
+  LEVEL_BACKEND_DATABASE_PASSWORD=$LEVEL_BACKEND_DATABASE_PASSWORD \
+    as_owner "$bin/psql" -h "$sockets" -p "$db_port" -U postgres -d postgres -q -v ON_ERROR_STOP=1 >/dev/null <<'SQL'
+\getenv password LEVEL_BACKEND_DATABASE_PASSWORD
 SELECT format('CREATE ROLE levels LOGIN PASSWORD %L', :'password') WHERE NOT EXISTS (SELECT FROM pg_roles WHERE rolname = 'levels') \gexec
 SELECT format('ALTER ROLE levels PASSWORD %L', :'password') \gexec
 SELECT 'CREATE DATABASE levels OWNER levels' WHERE NOT EXISTS (SELECT FROM pg_database WHERE datname = 'levels') \gexec
