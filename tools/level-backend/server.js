@@ -3,6 +3,9 @@
 // it listens on the loopback address only.
 'use strict';
 
+// No log files in the working folder: the console is the log (the script sends it to LEVEL_BACKEND_HOME).
+// The server makes its first logger when loaded, so this must be set before it is required.
+process.env.PARSE_SERVER_LOGS_FOLDER = 'null';
 const { ParseServer } = require('parse-server');
 
 function required(name) {
@@ -52,7 +55,7 @@ ParseServer.startApp({
   schema: { definitions: [levels], lockSchemas: true, strict: true },
   allowClientClassCreation: false,
   logLevel: 'warn',
-  logsFolder: null, // the console goes to the server's log in LEVEL_BACKEND_HOME
+  logsFolder: null,
 }).then(
   () => console.log(`level backend: listening on http://${host}:${port}/parse`),
   (error) => {
