@@ -25,6 +25,7 @@ public static class CommandLine
           --screenshot FILE   write a PNG of the last frame to FILE on exit
           --stats             print frame times (drawn and skipped), draw calls, peak memory and the
                               start-up times (window shown, first frame of each scene) on exit
+          --developer         give the level scene the testing tools (the space key adds coins)
           --font FILE         draw text with this TTF or OTF (also {{FontLocator.RegularVariable}})
           --font-bold FILE    draw bold text with this TTF or OTF (also {{FontLocator.BoldVariable}})
           --help              show this text
@@ -60,6 +61,7 @@ public static class CommandLine
                 "--script" => options with { ScriptFile = Value() },
                 "--screenshot" => options with { ScreenshotFile = Value() },
                 "--stats" => options with { Stats = true },
+                "--developer" => options with { Developer = true },
                 "--font" => options with { FontFile = Value() },
                 "--font-bold" => options with { BoldFontFile = Value() },
                 "--help" or "-h" => options with { Help = true },

@@ -1,3 +1,4 @@
+using DebugTools;
 using Initialization;
 using LevelSystem;
 using Tilestack.Engine;
@@ -67,6 +68,7 @@ public static class DesktopProgram
             Console.Error.WriteLine(brokenContent);
             return Failed;
         }
+        DeveloperMode.Enabled = options.Developer;
         if (options.Level is { } level)
         {
             // The program boots as always; start-up then opens this level through the loader in place of the menu.

@@ -17,6 +17,9 @@ public sealed record ProgramOptions
     public string? ScriptFile { get; init; }
     public string? ScreenshotFile { get; init; }
     public bool Stats { get; init; }
+
+    /// <summary>A developer's run, from --developer: the level scene carries the testing tools.</summary>
+    public bool Developer { get; init; }
     public string? FontFile { get; init; }
     public string? BoldFontFile { get; init; }
     public bool Help { get; init; }

@@ -37,6 +37,16 @@ public sealed class GameTestWorld : IDisposable
         _content.Write(Path.Combine(TextResources.FolderName, name + ".json"), text);
     }
 
+    /// <inheritdoc cref="HeadlessHost.RunUntilDone"/>
+    public T Await<T>(Task<T> task, TimeSpan limit)
+    {
+        Host.RunUntilDone(task, limit);
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="HeadlessHost.RunUntilDone"/>
+    public void Await(Task task, TimeSpan limit) => Host.RunUntilDone(task, limit);
+
     public void Dispose()
     {
         Host.Dispose();

@@ -59,6 +59,23 @@ public sealed class HeadlessHost : IDisposable
         if (!condition()) throw new TimeoutException($"The condition did not hold within {maxFrames} frames.");
     }
 
+    /// <summary>
+    /// Runs frames until <paramref name="task"/> ends, however long its outside work (a web request) takes
+    /// in real time, then returns or throws as the task did.
+    /// </summary>
+    /// <exception cref="TimeoutException">The task still runs after <paramref name="limit"/>.</exception>
+    public void RunUntilDone(Task task, TimeSpan limit)
+    {
+        var deadline = DateTime.UtcNow + limit;
+        while (!task.IsCompleted)
+        {
+            if (DateTime.UtcNow > deadline) throw new TimeoutException($"The task still ran after {limit.TotalSeconds} s.");
+            World.Tick(DefaultFrame);
+            Thread.Yield();
+        }
+        task.GetAwaiter().GetResult();
+    }
+
     public void Dispose()
     {
         World.Shutdown();

@@ -35,6 +35,7 @@ public sealed class GameScene : SceneDefinition
         // The campaign position moves on with every stored result; a scene opened directly brings its own.
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
         builder.Create("LevelScreen").AddComponent<InterimLevelScreen>();
+        DebugToolObjects.Build(builder);
 
         var installer = builder.Create("GameInstaller").AddComponent<GameInstaller>();
         board.Fill(installer);

@@ -6,12 +6,12 @@ public sealed class CommandLineTests
     public void Reads_every_option()
     {
         var options = CommandLine.Parse(["--data-dir", "d", "--seed", "-7", "--scene", "Menu", "--window", "720x1280", "--fixed-step",
-            "--script", "s.txt", "--screenshot", "x.png", "--stats", "--font", "a.ttf", "--font-bold", "b.ttf"]);
+            "--script", "s.txt", "--screenshot", "x.png", "--stats", "--developer", "--font", "a.ttf", "--font-bold", "b.ttf"]);
 
         Assert.Equal(new ProgramOptions
         {
             DataDirectory = "d", Seed = -7, Scene = "Menu", WindowWidth = 720, WindowHeight = 1280, FixedStep = true,
-            ScriptFile = "s.txt", ScreenshotFile = "x.png", Stats = true, FontFile = "a.ttf", BoldFontFile = "b.ttf",
+            ScriptFile = "s.txt", ScreenshotFile = "x.png", Stats = true, Developer = true, FontFile = "a.ttf", BoldFontFile = "b.ttf",
         }, options);
         Assert.Equal(new ProgramOptions(), CommandLine.Parse([]));
     }

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tilestack.TestSupport;
+
+/// <summary>
+/// A throwaway level backend for one test class or benchmark: a fresh database cluster, keys file and
+/// server, started by tools/level-backend/level-backend.sh and stopped (with its folder deleted) on dispose.
+/// </summary>
+public sealed class LocalLevelBackend : IDisposable
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+    private static readonly string ToolFolder = FindToolFolder();
+    private readonly TempFolder _folder = new();
+    private readonly Dictionary<string, string?> _environment;
+
+    /// <exception cref="InvalidOperationException">The script failed or did not finish in time; its errors are in the message.</exception>
+    public LocalLevelBackend()
+    {
+        _environment = new Dictionary<string, string?>
+        {
+            ["LEVEL_BACKEND_HOME"] = _folder.File("backend"),
+            ["XDG_CONFIG_HOME"] = _folder.File("config"),
+            ["LEVEL_BACKEND_PORT"] = FreePort().ToString(System.Globalization.CultureInfo.InvariantCulture),
+        };
+        var clock = Stopwatch.StartNew();
+        try { Script("start"); }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+        StartTime = clock.Elapsed;
+    }
+
+    /// <summary>Why no backend can start on this machine, or null when everything it needs is installed.</summary>
+    public static string? MissingReason { get; } = FindMissing();
+
+    public static string ScriptPath => Path.Combine(ToolFolder, "level-backend.sh");
+
+    /// <summary>How long the start took, from nothing to a server that answers.</summary>
+    public TimeSpan StartTime { get; }
+
+    /// <summary>The environment this backend's clients see: its config folder (where the keys file is), nothing else.</summary>
+    public string? Variable(string name) => name == "XDG_CONFIG_HOME" ? _environment["XDG_CONFIG_HOME"] : null;
+
+    public void Dispose()
+    {
+        try { Script("stop"); }
+        finally { _folder.Dispose(); }
+    }
+
+    private void Script(string command)
+    {
+        using var script = new ChildProcess("bash", [ScriptPath, command], _environment);
+        if (!script.WaitForExit(Limit)) throw new InvalidOperationException($"level-backend.sh {command} did not finish within {Limit.TotalSeconds} s.");
+        if (script.ExitCode != 0) throw new InvalidOperationException($"level-backend.sh {command} failed ({script.ExitCode}): {script.Errors}");
+    }
+
+    private static int FreePort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    private static string FindToolFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var tool = Path.Combine(dir.FullName, "tools", "level-backend");
+            if (File.Exists(Path.Combine(tool, "level-backend.sh"))) return tool;
+        }
+        return Path.Combine(AppContext.BaseDirectory, "tools", "level-backend");
+    }
+
+    private static string? FindMissing()
+    {
+        if (!File.Exists(ScriptPath)) return $"the backend's script is not at {ScriptPath}";
+        if (!OnPath("node")) return "Node.js is not installed (apt-get install nodejs npm)";
+        if (!OnPath("curl")) return "curl is not installed (apt-get install curl)";
+        var postgres = Directory.Exists("/usr/lib/postgresql") && Directory.GetDirectories("/usr/lib/postgresql").Any(v => File.Exists(Path.Combine(v, "bin", "initdb")));
+        if (!postgres && !OnPath("initdb")) return "PostgreSQL is not installed (apt-get install postgresql)";
+        if (!Directory.Exists(Path.Combine(ToolFolder, "node_modules", "parse-server"))) return $"the backend's packages are not installed (npm ci in {ToolFolder})";
+        return null;
+    }
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Any(dir => File.Exists(Path.Combine(dir, program)));
+}
