@@ -30,7 +30,8 @@ public static class GameScenes
     /// menu, or the tutorial for a player who has not finished it.
     /// </summary>
     public static string FirstPlayableScene() =>
-        StartLevel.Requested is not null ? GameScene.SceneName
+        StartLevel.Requested is { Type: LevelType.GOD } ? GODScene.SceneName
+        : StartLevel.Requested is not null ? GameScene.SceneName
         : TutorLoader.IsTutorPassed ? MenuScene.SceneName
         : TutorScene.SceneName;
 
