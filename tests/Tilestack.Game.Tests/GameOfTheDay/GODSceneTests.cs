@@ -1,3 +1,4 @@
+using Advertising;
 using Game.Tests;
 using LevelSystem;
 using Scenes;
@@ -24,9 +25,7 @@ public sealed class GODSceneTests : IDisposable
     private readonly GODUIManager _manager;
     private readonly GODFinishLevelPanel _panel;
 
-    public GODSceneTests() : this(null) { }
-
-    private GODSceneTests(string? remoteValues)
+    public GODSceneTests()
     {
         _board = new BoardFixture(LevelType.GOD, BoardFixture.Cells((0, 0, 0, 1), (4, 0, 0, 1)),
             assets: loader =>
@@ -37,14 +36,6 @@ public sealed class GODSceneTests : IDisposable
             scene: GODScene.SceneName);
         // The board's fresh engine starts with its own services: these come after it.
         Analytics.UseService(_analytics);
-        if (remoteValues is not null)
-        {
-            _folder.Write(LocalRemoteConfigService.FileName, remoteValues);
-            var remote = LocalRemoteConfigService.InFolder(_folder.Path);
-            remote.FetchAsync().Wait();
-            remote.ActivateAsync().Wait();
-            RemoteConfig.UseService(remote);
-        }
         LocalClock.Use(new FakeLocalClock(new DateTime(2026, 3, 14, 18, 30, 5)));
         _timer = SceneManager.FindObjectOfType<GODTimer>()!;
         _manager = SceneManager.FindObjectOfType<GODUIManager>()!;
@@ -56,6 +47,16 @@ public sealed class GODSceneTests : IDisposable
     {
         _board.Dispose();
         _folder.Dispose();
+    }
+
+    /// <summary>Puts the remote values of <paramref name="overrides"/> (the JSON of the overrides file) in force.</summary>
+    private void UseRemoteValues(string overrides)
+    {
+        _folder.Write(LocalRemoteConfigService.FileName, overrides);
+        var remote = LocalRemoteConfigService.InFolder(_folder.Path);
+        remote.FetchAsync().Wait();
+        remote.ActivateAsync().Wait();
+        RemoteConfig.UseService(remote);
     }
 
     private void Win()
@@ -139,11 +140,25 @@ public sealed class GODSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_press_on_the_gauge_asks_once_for_a_video_that_pays_the_gauges_amount()
+    {
+        Win();
+        _board.Host.RunFor(0.9);
+        var gauge = _panel.bonusMultiplierView!;
+        gauge._button!.Click();
+        gauge._button.Click();
+
+        var ads = SceneManager.FindObjectOfType<GODRewardedAdController>()!;
+        Assert.Equal(gauge.CurrentWinningCoins, ads.CoinsCount);
+        Assert.Single(_analytics.Lines, l => l.Contains("ad_screen_god", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_remote_multiplier_scales_the_prize()
     {
-        using var scene = new GODSceneTests("""{"god_multiplier": 3}""");
-        scene.Win();
-        Assert.Equal(600, scene._panel.Prize);
+        UseRemoteValues("""{"god_multiplier": 3}""");
+        Win();
+        Assert.Equal(600, _panel.Prize);
     }
 
     [Fact]
@@ -190,3 +205,4 @@ public sealed class GODSceneTests : IDisposable
         Assert.Single(_analytics.Lines, l => l.Contains("main_menu", StringComparison.Ordinal));
     }
 }
+
