@@ -3,7 +3,7 @@ using Tilestack.Engine.Scenes;
 
 namespace Tilestack.Desktop.Developer;
 
-/// <summary>Scenes for developers, opened with --scene: the "Stats" load that --stats timings are measured on, the "Music" check, the "Ads" bench of the simulated ad network, the "Rewarded" video bench, the "LevelGrid" look at the level grid and the "Dialogs" (language window, rating prompt).</summary>
+/// <summary>Scenes for developers, opened with --scene: the "Stats" load that --stats timings are measured on, the "Music" check, the "Ads" bench of the simulated ad network, the "Rewarded" video bench, the "LevelGrid" look at the level grid, the "Dialogs" (language window, rating prompt) and the "DailyLock" game-of-the-day button.</summary>
 public static class DeveloperScenes
 {
     /// <summary>Past the game's own build indexes.</summary>
@@ -13,6 +13,7 @@ public static class DeveloperScenes
     public const int RewardedSceneIndex = 104;
     public const int LevelGridSceneIndex = 105;
     public const int DialogsSceneIndex = 106;
+    public const int DailyLockSceneIndex = 107;
 
     public static void RegisterAll()
     {
@@ -22,6 +23,7 @@ public static class DeveloperScenes
         SceneManager.Register(RewardedSceneIndex, new RewardedScene());
         SceneManager.Register(LevelGridSceneIndex, new LevelGridScene());
         SceneManager.Register(DialogsSceneIndex, new DialogsScene());
+        SceneManager.Register(DailyLockSceneIndex, new DailyLockScene());
     }
 
     /// <summary>A camera that shows the whole 1080x1920 game area at 100 pixels per unit.</summary>
