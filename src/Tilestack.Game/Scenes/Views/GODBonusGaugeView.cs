@@ -22,7 +22,7 @@ public static class GODBonusGaugeView
         new(2f, new Vector2(-54f, -90f)),
     ];
 
-    public static BonusMultiplierView Build(RectTransform window, SpriteAtlas? rewards, TermCaptions captions, Vector2 position)
+    public static BonusMultiplierView Build(RectTransform window, SpriteAtlas ui, SpriteAtlas? rewards, TermCaptions captions, Vector2 position)
     {
         var root = UiKit.Element("BonusGauge", window, new Vector2(0.5f, 1f), position, new Vector2(640f, 420f));
         var dial = UiKit.Element("Dial", root, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(440f, 240f));
@@ -31,7 +31,7 @@ public static class GODBonusGaugeView
         arrow.AddImage(Color.White, rewards?.GetSprite("GaugeArrow"), raycastTarget: false).PreserveAspect = true;
 
         var button = UiKit.Element("BonusButton", root, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(560f, 120f));
-        var press = button.AddImage(new Color(0.2f, 0.7f, 0.3f)).AddButton();
+        var press = button.AddImage(Color.White, ui.GetSprite("ButtonGreen"), ImageType.Sliced).AddButton();
         var amount = UiKit.Element("Amount", button).AddLabel("", 56, bold: true, color: Color.White, raycastTarget: false);
         var boost = UiKit.Element("Caption", root, new Vector2(0.5f, 0f), new Vector2(0f, -10f), new Vector2(620f, 40f))
             .AddLabel("", 30, color: DialogKit.Ink, raycastTarget: false);

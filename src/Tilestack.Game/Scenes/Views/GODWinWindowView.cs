@@ -20,7 +20,7 @@ public static class GODWinWindowView
         var window = DialogKit.CenteredWindow(canvas, ui, "WinWindow", 900, 1000);
         DialogKit.Title(window, captions, "GOD/Won", 900);
         panel.coinsPrizeView = CoinsLine(window, ui, new Vector2(0f, -220f));
-        panel.bonusMultiplierView = GODBonusGaugeView.Build(window, rewards, captions, new Vector2(0f, -520f));
+        panel.bonusMultiplierView = GODBonusGaugeView.Build(window, ui, rewards, captions, new Vector2(0f, -520f));
         DialogKit.Button(window, ui, 90, 820, captions, "Win/Menu", 720).OnClick.AddListener(panel.ReturnToMainMenu);
         panel.winGameWindow = window.Parent!.GameObject;
         panel.winGameWindow.SetActive(false);
