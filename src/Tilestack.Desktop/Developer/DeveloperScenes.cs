@@ -3,7 +3,7 @@ using Tilestack.Engine.Scenes;
 
 namespace Tilestack.Desktop.Developer;
 
-/// <summary>Scenes for developers, opened with --scene: the "Stats" load that --stats timings are measured on, the "Music" check, the "Ads" bench of the simulated ad network, the "Rewarded" video bench, the "LevelGrid" look at the level grid, the "Dialogs" (language window, rating prompt) and the "Shop".</summary>
+/// <summary>Scenes for developers, opened with --scene: the "Stats" load that --stats timings are measured on, the "Music" check, the "Ads" bench of the simulated ad network, the "Rewarded" video bench, the "LevelGrid" look at the level grid, the "Dialogs" (language window, rating prompt), the "Shop", the "DailyLock" game-of-the-day button and the "DailyWin" window.</summary>
 public static class DeveloperScenes
 {
     /// <summary>Past the game's own build indexes.</summary>
@@ -14,6 +14,8 @@ public static class DeveloperScenes
     public const int LevelGridSceneIndex = 105;
     public const int DialogsSceneIndex = 106;
     public const int ShopSceneIndex = 107;
+    public const int DailyLockSceneIndex = 108;
+    public const int DailyWinSceneIndex = 109;
 
     public static void RegisterAll()
     {
@@ -24,6 +26,8 @@ public static class DeveloperScenes
         SceneManager.Register(LevelGridSceneIndex, new LevelGridScene());
         SceneManager.Register(DialogsSceneIndex, new DialogsScene());
         SceneManager.Register(ShopSceneIndex, new ShopScene());
+        SceneManager.Register(DailyLockSceneIndex, new DailyLockScene());
+        SceneManager.Register(DailyWinSceneIndex, new DailyWinScene());
     }
 
     /// <summary>A camera that shows the whole 1080x1920 game area at 100 pixels per unit.</summary>

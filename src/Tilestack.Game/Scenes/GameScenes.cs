@@ -13,6 +13,7 @@ public static class GameScenes
     public const int GameSceneIndex = 2;
     public const int MenuSceneIndex = 3;
     public const int TutorSceneIndex = 4;
+    public const int GODSceneIndex = 5;
 
     public static void RegisterAll()
     {
@@ -21,6 +22,7 @@ public static class GameScenes
         SceneManager.Register(GameSceneIndex, new GameScene());
         SceneManager.Register(MenuSceneIndex, new MenuScene());
         SceneManager.Register(TutorSceneIndex, new TutorScene());
+        SceneManager.Register(GODSceneIndex, new GODScene());
     }
 
     /// <summary>
@@ -28,7 +30,8 @@ public static class GameScenes
     /// menu, or the tutorial for a player who has not finished it.
     /// </summary>
     public static string FirstPlayableScene() =>
-        StartLevel.Requested is not null ? GameScene.SceneName
+        StartLevel.Requested is { Type: LevelType.GOD } ? GODScene.SceneName
+        : StartLevel.Requested is not null ? GameScene.SceneName
         : TutorLoader.IsTutorPassed ? MenuScene.SceneName
         : TutorScene.SceneName;
 

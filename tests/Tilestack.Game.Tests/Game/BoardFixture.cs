@@ -38,8 +38,9 @@ internal sealed class BoardFixture : IDisposable
 
     /// <param name="tileArt">Gives the tiles the body art (body, selected body, shadow, glow); without it they have plain bodies.</param>
     /// <param name="assets">Registers more assets before the scene is built.</param>
+    /// <param name="scene">The scene with the board: the level scene unless another is named.</param>
     public BoardFixture(LevelType type, int[,,]? cells, int? seed = null, Action? beforeStart = null,
-        (int Width, int Height)? window = null, bool tileArt = false, Action<FakeAssetLoader>? assets = null)
+        (int Width, int Height)? window = null, bool tileArt = false, Action<FakeAssetLoader>? assets = null, string scene = GameScene.SceneName)
     {
         if (window is { } size) InputFeed.SetViewport(size.Width, size.Height);
         Tilestack.Engine.Settings.UseStore(Settings);
@@ -54,7 +55,7 @@ internal sealed class BoardFixture : IDisposable
         if (cells is not null) CurrentLevelDataProvider.Instance.SetLevelData(type, LevelDataSimple.FromMatrix(cells), 0);
 
         GameScenes.RegisterAll();
-        SceneManager.LoadScene(GameScene.SceneName);
+        SceneManager.LoadScene(scene);
         Field = SceneManager.FindObjectOfType<Field>()!;
         Field.OnTileSelected += t => Events.Add($"Selected{Name(t)}");
         Field.OnTileDeselected += t => Events.Add($"Deselected{Name(t)}");

@@ -187,6 +187,10 @@ public static class Terms
         new("Builder/Saved", "Level saved", "Уровень сохранён", "Level gespeichert", "Niveau enregistré", "Nivel guardado", "Nível salvo"),
         new("Builder/OddCount", "The number of tiles must be even", "Число фишек должно быть чётным", "Die Anzahl der Steine muss gerade sein", "Le nombre de tuiles doit être pair", "El número de fichas debe ser par", "O número de peças deve ser par"),
 
+        new("GOD/Locked", "Today's game is won. A new one comes at midnight", "Игра дня пройдена. Новая — в полночь", "Das Spiel des Tages ist gewonnen. Um Mitternacht kommt ein neues", "La partie du jour est gagnée. Une nouvelle arrive à minuit", "Ya ganaste el juego de hoy. Habrá otro a medianoche", "O jogo de hoje foi vencido. Um novo chega à meia-noite"),
+        new("GOD/Won", "Game of the Day won!", "Игра дня пройдена!", "Spiel des Tages gewonnen!", "Partie du jour gagnée !", "¡Juego del día ganado!", "Jogo do dia vencido!"),
+        new("GOD/LeaveTitle", "Leave the Game of the Day?", "Выйти из игры дня?", "Spiel des Tages verlassen?", "Quitter la partie du jour ?", "¿Salir del juego del día?", "Sair do jogo do dia?"),
+
         new("Ads/VideoNotReady", "The video is still loading, please wait", "Видео ещё загружается, подождите", "Das Video wird noch geladen, bitte warten", "La vidéo est en cours de chargement, patientez", "El vídeo aún se está cargando, espera", "O vídeo ainda está carregando, aguarde"),
     ];
 }

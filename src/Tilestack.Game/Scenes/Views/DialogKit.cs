@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
@@ -16,6 +17,16 @@ public static class DialogKit
     public static RectTransform Window(RectTransform parent, SpriteAtlas ui, string name, float x, float y, float width, float height)
     {
         var window = UiKit.Element(name, parent, x, y, width, height);
+        window.AddImage(Color.White, ui.GetSprite("Window"), ImageType.Sliced);
+        return window;
+    }
+
+    /// <summary>A window picture in the middle of <paramref name="parent"/>, on a dimmed backdrop that takes the taps; the caller hides the backdrop once the window is filled.</summary>
+    public static RectTransform CenteredWindow(RectTransform parent, SpriteAtlas ui, string name, float width, float height)
+    {
+        var holder = UiKit.Element(name, parent);
+        holder.AddImage(new Color(0f, 0f, 0f, 0.55f));
+        var window = UiKit.Element("Window", holder, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height));
         window.AddImage(Color.White, ui.GetSprite("Window"), ImageType.Sliced);
         return window;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Halvorn.LoadingModule;
+using LevelSystem;
 using Loaders;
 using Scenes;
 using Tilestack.Engine;
@@ -48,7 +49,8 @@ public sealed class GameInitializer : Component
     {
         if (StartLevel.Requested is { } level && GameLoader.Instance is { } loader)
         {
-            loader.LoadLevel(level.Type, level.Index, switchMusic: true);
+            if (level.Type == LevelType.GOD) loader.LoadGameOfTheDay(level.Index);
+            else loader.LoadLevel(level.Type, level.Index, switchMusic: true);
             return;
         }
         if (TutorLoader.IsTutorPassed)
