@@ -43,8 +43,8 @@ internal static class LevelScreen
         screen._playerStatusView = PlayerStatusWindowView.Build(Frame(status), menu, captions, screen.ClousePlayerStatusWindow);
         screen._playerStatusWindow = status.GameObject;
 
-        // The language window hides itself; it lies over the settings it is opened from.
-        var languages = LanguageWindowView.Build(Frame(Shade(canvas, "LanguageShade", dim: false)), menu, captions);
+        // The language window hides itself; it covers the settings it is opened from.
+        var languages = LanguageWindowView.Build(Frame(Shade(canvas, "LanguageShade", dim: false)), menu, captions, y: 460);
         languages.GameObject.SetActive(false);
         screen._languageWindow = languages;
 
