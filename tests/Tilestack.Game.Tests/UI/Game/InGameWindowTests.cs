@@ -16,9 +16,10 @@ public sealed class InGameWindowTests
         rig.Board.Field.GetAllTiles().Where(t => t.IsHint).Select(BoardFixture.Name).ToArray();
 
     [Theory]
-    [InlineData(50, 30, new[] { "(0,0,0)", "(4,0,0)" })]
-    [InlineData(InGameWindowView.HintPrice - 1, InGameWindowView.HintPrice - 1, new string[0])]
-    public void The_hint_button_charges_its_price_once_and_shows_the_first_free_pair_only_when_paid(int coins, int left, string[] hinted)
+    [InlineData(50, 30, new[] { "(0,0,0)", "(4,0,0)" }, new[] { "-20" })]
+    [InlineData(InGameWindowView.HintPrice - 1, InGameWindowView.HintPrice - 1, new string[0], new string[0])]
+    public void The_hint_button_charges_its_price_once_and_shows_the_first_free_pair_and_the_spent_coins_only_when_paid(
+        int coins, int left, string[] hinted, string[] spent)
     {
         using var rig = new LevelScreenRig();
         CoinsLocalProvider.Instance.AddCoins(coins - CoinsLocalProvider.Instance.CoinsCount);
@@ -28,6 +29,7 @@ public sealed class InGameWindowTests
 
         Assert.Equal(left, CoinsLocalProvider.Instance.CoinsCount);
         Assert.Equal(hinted, Hinted(rig));
+        Assert.Equal(spent, SceneManager.FindObjectsOfType<Label>().Where(label => label.GameObject.Name == "Amount").Select(label => label.Text));
         Assert.Equal(InGameWindowView.HintPrice.ToString(System.Globalization.CultureInfo.InvariantCulture),
             Named("HintButton").GameObject.GetComponentsInChildren<Label>().Single(label => label.GameObject.Name == "Cost").Text);
     }
