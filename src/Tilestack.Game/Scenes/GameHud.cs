@@ -18,7 +18,11 @@ internal static class GameHud
 
     /// <summary>Interface units kept clear of the board at the window's top (the timer strip) and bottom.</summary>
     public const float TopBand = 260f;
-    public const float BottomBand = 160f;
+    public const float BottomBand = BannerBand + ButtonBand;
+
+    /// <summary>The bottom band's parts: the banner along the edge, the level screen's row of buttons above it.</summary>
+    public const float BannerBand = 160f;
+    public const float ButtonBand = 170f;
 
     private static readonly Color StripColor = new(0.07f, 0.2f, 0.27f, 0.82f);
     private static readonly Color BarBack = new(0.03f, 0.1f, 0.14f, 0.9f);
@@ -101,12 +105,12 @@ internal static class GameHud
             .AddImage(sprite is null ? BarColor : Color.White, sprite, ImageType.Sliced)
             .AddButton(term, 50f, TextColor, bold: true);
 
-    internal static SpriteAtlas? LoadUiAtlas()
+    internal static SpriteAtlas? LoadUiAtlas(string name = UiAtlas)
     {
-        try { return Assets.LoadAtlas(UiAtlas); }
+        try { return Assets.LoadAtlas(name); }
         catch (Exception e)
         {
-            Log.Warning($"The interface atlas could not be loaded ({e.Message}); the interface is drawn plain.");
+            Log.Warning($"The interface atlas {name} could not be loaded ({e.Message}); the interface is drawn plain.");
             return null;
         }
     }

@@ -3,13 +3,13 @@ using LevelSystem;
 using ThemeSwitcher;
 using ThemeSwitcher.Interfaces;
 using Tilestack.Engine.Scenes;
-using UI.Game;
+using Scenes.Views;
 
 namespace Scenes;
 
 /// <summary>
 /// The level scene: the board in its safe zone, the camera that frames it, the themed background, the
-/// timer bar with its stars, the win panel, the board sounds and the way back to the menu.
+/// timer bar with its stars, the level screen's windows, the win panel and the board sounds.
 /// </summary>
 public sealed class GameScene : SceneDefinition
 {
@@ -17,7 +17,7 @@ public sealed class GameScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override IEnumerable<string> Preloads() => BoardPreloads();
+    public override IEnumerable<string> Preloads() => [.. BoardPreloads(), DialogKit.Atlas];
 
     /// <summary>What a scene with a board shows at once: the interface, the tile bodies, the stored tile theme's faces and the stored background.</summary>
     public static IEnumerable<string> BoardPreloads() =>
@@ -34,7 +34,7 @@ public sealed class GameScene : SceneDefinition
         PersistentObjects.Build(builder);
         // The campaign position moves on with every stored result; a scene opened directly brings its own.
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
-        builder.Create("LevelScreen").AddComponent<InterimLevelScreen>();
+        LevelScreen.Build(builder, board.Field);
         DebugToolObjects.Build(builder);
 
         var installer = builder.Create("GameInstaller").AddComponent<GameInstaller>();

@@ -73,7 +73,7 @@ public sealed record LevelBoard(Field Field, GameTileGenerator Generator, ThemeM
             ? new Vector2(SafeZoneHeight * region.X / region.Y, SafeZoneHeight)
             : new Vector2(SafeZoneHeight, SafeZoneHeight); // a window too small for the bands
 
-    private static AudioClip? Clip(string address)
+    internal static AudioClip? Clip(string address)
     {
         try { return Assets.LoadClip(address); }
         catch (Exception e)

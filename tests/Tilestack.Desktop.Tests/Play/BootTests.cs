@@ -13,7 +13,7 @@ namespace Tilestack.Desktop.Tests.Play;
 public sealed class BootTests(XvfbDisplay display)
 {
     [Fact]
-    public void A_new_player_boots_into_the_tutorial_skips_it_to_the_menu_plays_a_level_and_goes_back_with_the_events_in_order()
+    public void A_new_player_boots_into_the_tutorial_skips_it_to_the_menu_plays_a_level_and_leaves_it_with_the_events_in_order()
     {
         using var folder = new TempFolder();
         var data = folder.GameData(noAds: true);
@@ -24,7 +24,8 @@ public sealed class BootTests(XvfbDisplay display)
             // The fade clears over the menu before its button takes taps; a double click on play starts one level.
             "wait 600ms", "expect-label PlayLevel 1", "click-text Play", "click-text Play",
             "expect-scene GameScene", "expect-setting GameStartedCountPrefsKey 1", "wait 600ms",
-            "key Escape", "expect-scene MenuScene", "quit")]);
+            // The back key asks first; pressed again on the question, it leaves.
+            "key Escape", "expect-name LeaveLevelWindow", "key Escape", "expect-scene MenuScene", "quit")]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Equal(

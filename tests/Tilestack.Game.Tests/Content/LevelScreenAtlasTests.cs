@@ -1,6 +1,7 @@
 using Game.Tests;
 using LevelSystem;
 using Scenes;
+using Scenes.Views;
 using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
@@ -12,20 +13,27 @@ namespace Content.Tests;
 public sealed class LevelScreenAtlasTests
 {
     [Fact]
-    public void The_level_screen_draws_every_picture_of_its_interface_from_its_own_atlas()
+    public void The_level_screen_draws_every_picture_of_its_interface_from_its_own_atlas_or_the_dialogs_one()
     {
         var content = new CatalogAssetLoader(ContentFolder.Root);
         var kit = content.LoadAtlas(GameHud.UiAtlas);
+        var dialogs = content.LoadAtlas(DialogKit.Atlas);
         using var board = new BoardFixture(LevelType.Easy, BoardFixture.Cells((0, 0, 0, 5), (4, 0, 0, 5)),
-            assets: loader => loader.Register(GameHud.UiAtlas, kit));
+            assets: loader =>
+            {
+                loader.Register(GameHud.UiAtlas, kit);
+                loader.Register(DialogKit.Atlas, dialogs);
+            });
 
-        // The level screen's own interface; the fade that every scene shares is a plain colour over it all.
+        // The level screen's own interface; the fade that every scene shares is a plain colour over it all,
+        // the shades under the dialogs are plain dimming, and the status picture is chosen when it shows.
         var images = SceneManager.FindObjectsOfType<Image>(includeInactive: true)
-            .Where(image => image.GameObject.GetComponentInParent<UIAnimator>() is null).ToList();
+            .Where(image => image.GameObject.GetComponentInParent<UIAnimator>() is null)
+            .Where(image => !image.GameObject.Name.EndsWith("Shade", StringComparison.Ordinal) && image.GameObject.Name != "Picture").ToList();
         Assert.NotEmpty(images);
         var plain = images.Where(i => i.Sprite is null).Select(i => i.GameObject.Name).ToList();
         Assert.True(plain.Count == 0, $"drawn plain: {string.Join(", ", plain)}");
-        Assert.All(images, image => Assert.Same(kit.Sprites[0].Texture, image.Sprite!.Texture));
+        Assert.All(images, image => Assert.Contains(image.Sprite!.Texture, new[] { kit.Sprites[0].Texture, dialogs.Sprites[0].Texture }));
     }
 
     [Fact]

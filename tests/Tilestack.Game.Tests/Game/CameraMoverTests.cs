@@ -1,4 +1,5 @@
 using Game;
+using Scenes;
 using Tilestack.Engine;
 using Tilestack.Engine.Input;
 using Tilestack.Engine.Rendering;
@@ -83,7 +84,7 @@ public sealed class CameraMoverTests
 
         // the region is the window less the bands above and below, at the interface's scale
         Assert.Equal(width / ReferenceFrame.Fit(width, height).Scale, region.X, 2);
-        Assert.Equal(height / ReferenceFrame.Fit(width, height).Scale - 420f, region.Y, 2);
+        Assert.Equal(height / ReferenceFrame.Fit(width, height).Scale - GameHud.TopBand - GameHud.BottomBand, region.Y, 2);
         Assert.Equal(region.X / region.Y, zone.Width / zone.Height, 4);
     }
 

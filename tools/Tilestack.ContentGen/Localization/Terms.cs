@@ -61,6 +61,10 @@ public static class Terms
         new("Level/HintBubble", "Stuck? A hint shows a matching pair", "Застряли? Подсказка покажет пару", "Festgefahren? Ein Tipp zeigt ein Paar", "Bloqué ? Un indice montre une paire", "¿Atascado? Una pista muestra una pareja", "Travou? Uma dica mostra um par"),
         new("Level/ReshuffleBubble", "Shuffle the tiles for new pairs", "Перемешайте фишки, чтобы найти новые пары", "Mische die Steine für neue Paare", "Mélangez les tuiles pour de nouvelles paires", "Mezcla las fichas para encontrar parejas", "Embaralhe as peças para achar novos pares"),
         new("Level/FreeTileRule", "A tile is free when nothing lies on it and its left or right side is open", "Фишка свободна, если на ней ничего не лежит и открыт её левый или правый край", "Ein Stein ist frei, wenn nichts auf ihm liegt und seine linke oder rechte Seite offen ist", "Une tuile est libre si rien ne la recouvre et si son côté gauche ou droit est dégagé", "Una ficha está libre si no tiene nada encima y su lado izquierdo o derecho está despejado", "Uma peça está livre quando nada está sobre ela e seu lado esquerdo ou direito está aberto"),
+        new("Level/Label", "Level", "Уровень", "Level", "Niveau", "Nivel", "Nível"),
+        new("Leave/Title", "Leave this level?", "Выйти из уровня?", "Level verlassen?", "Quitter ce niveau ?", "¿Salir del nivel?", "Sair do nível?"),
+        new("Leave/Return", "Keep playing", "Продолжить игру", "Weiterspielen", "Continuer", "Seguir jugando", "Continuar jogando"),
+        new("Leave/Leave", "Leave", "Выйти", "Verlassen", "Quitter", "Salir", "Sair"),
 
         new("Win/Title", "Well done!", "Отлично!", "Gut gemacht!", "Bravo !", "¡Muy bien!", "Muito bem!"),
         new("Win/Reward", "Reward", "Награда", "Belohnung", "Récompense", "Recompensa", "Recompensa"),

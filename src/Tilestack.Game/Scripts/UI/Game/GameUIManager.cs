@@ -1,5 +1,12 @@
+using System.Globalization;
 using Advertising;
+using Game;
+using LevelSystem;
+using Loaders;
+using Storage;
 using Tilestack.Engine;
+using Tilestack.Engine.Input;
+using Tilestack.Engine.UI;
 
 namespace UI.Game;
 
@@ -7,16 +14,68 @@ namespace UI.Game;
 /// The window-state machine of the level scene: which panel is in front, with one step of history so
 /// that closing an overlay returns to the state it was opened from. Moving through
 /// <see cref="ChangeCurrentWindowState"/> also shows the banner in play and hides it in the settings and
-/// on the win panel.
+/// on the win panel. The back key acts by the state in front; the timer stops only while the leave
+/// confirmation or the settings are open.
 /// </summary>
 public sealed class GameUIManager : Component
 {
+    public GameObject? _escapeGameWindow;
+    public GameObject? _inGameWindow;
+    public IFinishLevelPanel? _finishLevelPanel;
+    public GameObject? settingsPanel;
+    public LanguageSettingsWindow? _languageWindow;
+    public Button? noButtonInConfirmationBuyWindow;
+    public Button? noButtonInOfferWindow;
+    public GameObject? _playerStatusWindow;
+    public PlayerStatusView? _playerStatusView;
+    public Label? _currentLevelNumbersOnTopScreen;
+    public Label? _currentLevelNumbersOnWinScreen;
+
+    /// <summary>Loads the level after the campaign position, as the win panel's next button does.</summary>
+    public Action? loadNextLevel;
+
+    private Field? _field;
+    private GameTimer? _gameTimer;
+    private GameLoader? _gameLoader;
     private GameWindowState currentWindowState = GameWindowState.None;
     private GameWindowState previousWindowState = GameWindowState.None;
+    private PlayerStatusesLocalProvider? _playerStatusesLocalProvider;
 
     public GameWindowState CurrentGameWindowState => currentWindowState;
 
     public GameWindowState PreviousGameWindowState => previousWindowState;
+
+    public void Construct(Field field, GameTimer gameTimer, GameLoader gameLoader, PlayerStatusesLocalProvider playerStatusesLocalProvider)
+    {
+        if (_field is not null) _field.OnFinishLevel -= ShowFinishPanel;
+        _field = field;
+        _gameTimer = gameTimer;
+        _gameLoader = gameLoader;
+        _playerStatusesLocalProvider = playerStatusesLocalProvider;
+        _field.OnFinishLevel += ShowFinishPanel;
+    }
+
+    protected override void Start()
+    {
+        // Closing the language window in any way (its close button, a choice, the back key) returns to
+        // where it was opened from; the window is not hidden a second time.
+        _languageWindow?.OnHide.AddListener(RestoreFromLanguageWindow);
+        ChangeCurrentWindowState(GameWindowState.InGame);
+        var level = (SequenceOfLevels.Instance?.CurrentPlayerLevel ?? SequenceOfLevels.StoredPosition).ToString(CultureInfo.InvariantCulture);
+        if (_currentLevelNumbersOnTopScreen is not null) _currentLevelNumbersOnTopScreen.Text = level;
+        if (_currentLevelNumbersOnWinScreen is not null) _currentLevelNumbersOnWinScreen.Text = level;
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape)) OnBackKey();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_field is not null) _field.OnFinishLevel -= ShowFinishPanel;
+        _languageWindow?.OnHide.RemoveListener(RestoreFromLanguageWindow);
+    }
 
     /// <summary>Moves to <paramref name="state"/> and lets the banner follow it.</summary>
     public void ChangeCurrentWindowState(GameWindowState state)
@@ -31,4 +90,103 @@ public sealed class GameUIManager : Component
         previousWindowState = currentWindowState;
         currentWindowState = state;
     }
+
+    private void OnBackKey()
+    {
+        switch (currentWindowState)
+        {
+            case GameWindowState.InGame: OnLeftGame(); break;
+            case GameWindowState.BackToMainMenuConfirm: ReturnToMenu(); break;
+            case GameWindowState.Settings: CloseSettings(); break;
+            case GameWindowState.ConfirmBuy: noButtonInConfirmationBuyWindow?.Click(); break;
+            case GameWindowState.LanguageWindow: _languageWindow?.Hide(); break;
+            case GameWindowState.BeforeShowAds: noButtonInOfferWindow?.Click(); break;
+        }
+    }
+
+    public void OnLeftGame()
+    {
+        _gameTimer?.Pause();
+        _inGameWindow?.SetActive(false);
+        _escapeGameWindow?.SetActive(true);
+        SetState(GameWindowState.BackToMainMenuConfirm);
+    }
+
+    public void OnReturnToGame()
+    {
+        _escapeGameWindow?.SetActive(false);
+        _inGameWindow?.SetActive(true);
+        _gameTimer?.LaunchTimer(false);
+        ChangeCurrentWindowState(GameWindowState.InGame);
+    }
+
+    /// <summary>Leaves for the menu, once: a press while the menu already loads does nothing.</summary>
+    public void ReturnToMenu()
+    {
+        if (_gameLoader is null || _gameLoader.IsLoading) return;
+        BannerAdController.Instance?.HideBanner();
+        InterstitialAdController.CheckToShowInterstitialAd(AdPlacementType.BackToMenu);
+        _gameLoader.LoadMenu(false);
+    }
+
+    public void OpenSettings()
+    {
+        _gameTimer?.Pause();
+        settingsPanel?.SetActive(true);
+        ChangeCurrentWindowState(GameWindowState.Settings);
+    }
+
+    public void CloseSettings()
+    {
+        settingsPanel?.SetActive(false);
+        _gameTimer?.LaunchTimer(false);
+        ChangeCurrentWindowState(GameWindowState.InGame);
+    }
+
+    public void ShowFinishPanel()
+    {
+        _inGameWindow?.SetActive(false);
+        _finishLevelPanel?.Show();
+        ChangeCurrentWindowState(GameWindowState.WinGame);
+    }
+
+    public void ConfirmBuyWindowIsShown() => SetState(GameWindowState.ConfirmBuy);
+
+    public void ConfirmBuyWindowIsClose() => ChangeCurrentWindowState(previousWindowState);
+
+    public void LanguageWindowIsShown()
+    {
+        _languageWindow?.Show();
+        SetState(GameWindowState.LanguageWindow);
+    }
+
+    /// <summary>Hides the language window; its hide event brings the state back.</summary>
+    public void LanguageWindowIsHide()
+    {
+        if (_languageWindow is null) RestoreFromLanguageWindow();
+        else _languageWindow.Hide();
+    }
+
+    private void RestoreFromLanguageWindow()
+    {
+        if (currentWindowState == GameWindowState.LanguageWindow) ChangeCurrentWindowState(previousWindowState);
+    }
+
+    public void ShowAdButtonPressed() => SetState(GameWindowState.BeforeShowAds);
+
+    public void CloseConfirmAdViewPressed() => ChangeCurrentWindowState(previousWindowState);
+
+    public void SkipEasyLevelsButtonPress()
+    {
+        SequenceOfLevels.Instance?.SkipLevels();
+        loadNextLevel?.Invoke();
+    }
+
+    public void OpenPlayerStatusWindow()
+    {
+        if (_playerStatusesLocalProvider is not null) _playerStatusView?.SetStatusInfo(_playerStatusesLocalProvider.CurrentPlayerStatusLevel);
+        _playerStatusWindow?.SetActive(true);
+    }
+
+    public void ClousePlayerStatusWindow() => _playerStatusWindow?.SetActive(false);
 }

@@ -1,0 +1,138 @@
+using System.Numerics;
+using FlyText;
+using Game;
+using TweenAnimations.Module;
+using Tilestack.Engine;
+using Tilestack.Engine.Rendering;
+using Tilestack.Engine.UI;
+using UI;
+using UI.Game;
+
+namespace Scenes.Views;
+
+/// <summary>
+/// The play interface of a level: the level number under the timer strip, and along the bottom the
+/// settings, status, hint (with its price), re-deal and leave buttons, with the beginner hints' bubble,
+/// advice text and shines over them. Everything stays inside the bands the board keeps clear.
+/// </summary>
+public static class InGameWindowView
+{
+    public const int HintPrice = 20;
+    public const float ButtonSize = 128f;
+    public const float ButtonSpacing = 190f;
+
+    private static readonly Color TextColor = new(0.98f, 0.96f, 0.9f);
+    private static readonly Color PillColor = new(0.07f, 0.2f, 0.27f, 0.82f);
+
+    /// <param name="ui">The level atlas.</param>
+    /// <param name="icons">The menu atlas, for the icons the level atlas has not.</param>
+    public static RectTransform Build(RectTransform canvas, SpriteAtlas? ui, SpriteAtlas? icons, TermCaptions captions, GameUIManager screen, Field field)
+    {
+        var window = UiKit.Element("InGameWindow", canvas);
+        screen._inGameWindow = window.GameObject;
+        screen._currentLevelNumbersOnTopScreen = LevelNumber(window, ui, captions);
+
+        RoundButton(window, ui, "SettingsButton", -2, icons?.GetSprite("IconSettings")).OnClick.AddPersistentListener(screen.OpenSettings);
+        RoundButton(window, ui, "StatusButton", -1, icons?.GetSprite("IconStar")).OnClick.AddPersistentListener(screen.OpenPlayerStatusWindow);
+        var hint = RoundButton(window, ui, "HintButton", 0, ui?.GetSprite("IconHint"));
+        var reshuffle = RoundButton(window, ui, "ReshuffleButton", 1, ui?.GetSprite("IconReshuffle"));
+        reshuffle.OnClick.AddPersistentListener(field.Reshuffle);
+        RoundButton(window, ui, "LeaveButton", 2, ui?.GetSprite("IconHome")).OnClick.AddPersistentListener(screen.OnLeftGame);
+
+        var cost = hint.GameObject.AddComponent<CostButton>();
+        cost.defaultCost = HintPrice;
+        cost.autoSpend = false;
+        cost._itemName = "hint";
+        cost.costText = Price(hint, ui);
+        cost.spendAnimation = SpendAnimation(cost.costText.Transform.Parent!, ui);
+        var merger = hint.GameObject.AddComponent<AutoMerger>();
+        merger._costButton = cost;
+        hint.OnClick.AddPersistentListener(() => merger.MergeTwoFreeTiles());
+
+        AddHints(window, ui, hint, reshuffle);
+        return window;
+    }
+
+    private static Label LevelNumber(RectTransform window, SpriteAtlas? ui, TermCaptions captions)
+    {
+        var pill = UiKit.Element("LevelNumber", window, new Vector2(0.5f, 1f), new Vector2(0f, -GameHud.TopBand + 30f), new Vector2(320f, 50f), new Vector2(0.5f, 0.5f));
+        pill.AddImage(ui is null ? PillColor : Color.White, ui?.GetSprite("Pill"), ImageType.Sliced, raycastTarget: false);
+        captions.Add(UiKit.Element("Caption", pill, 20, 0, 190, 50).AddLabel("", 34, TextAnchor.MiddleRight, color: TextColor, raycastTarget: false), "Level/Label");
+        return UiKit.Element("Number", pill, 220, 0, 90, 50).AddLabel("", 36, TextAnchor.MiddleLeft, bold: true, TextColor, raycastTarget: false);
+    }
+
+    /// <summary>A round button in the bottom band, <paramref name="slot"/> places right of the middle.</summary>
+    private static Button RoundButton(RectTransform window, SpriteAtlas? ui, string name, int slot, Sprite? icon)
+    {
+        var rect = UiKit.Element(name, window, new Vector2(0.5f, 0f), new Vector2(slot * ButtonSpacing, GameHud.BannerBand + GameHud.ButtonBand / 2f + 10f),
+            new Vector2(ButtonSize, ButtonSize), new Vector2(0.5f, 0.5f));
+        var button = rect.AddImage(ui is null ? PillColor : Color.White, ui?.GetSprite("ButtonRound")).AddButton();
+        var picture = UiKit.Element("Icon", rect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonSize * 0.55f, ButtonSize * 0.55f), new Vector2(0.5f, 0.5f))
+            .AddImage(Color.White, icon, raycastTarget: false);
+        picture.PreserveAspect = true;
+        return button;
+    }
+
+    /// <summary>The price under the hint button: a coin and the number the cost button writes.</summary>
+    private static Label Price(Button hint, SpriteAtlas? ui)
+    {
+        var pill = UiKit.Element("Price", hint.Transform, new Vector2(0.5f, 0f), new Vector2(0f, -6f), new Vector2(112f, 44f), new Vector2(0.5f, 0.5f));
+        pill.AddImage(ui is null ? PillColor : Color.White, ui?.GetSprite("Pill"), ImageType.Sliced, raycastTarget: false);
+        UiKit.Element("Coin", pill, 8, 6, 32, 32).AddImage(Color.White, ui?.GetSprite("IconCoin"), raycastTarget: false).PreserveAspect = true;
+        return UiKit.Element("Cost", pill, 42, 0, 62, 44).AddLabel("", 32, TextAnchor.MiddleCenter, bold: true, TextColor, raycastTarget: false);
+    }
+
+    /// <summary>A coin with "-N" that hops off the price and fades when the hint is paid for.</summary>
+    private static CoinsSpendAnimation SpendAnimation(Transform price, SpriteAtlas? ui)
+    {
+        var hop = price.GameObject.AddComponent<CoinsSpendAnimation>();
+        hop.startPosition = price;
+        hop.distance = 120f;
+        hop.forceScaler = 240f;
+        hop.coinPrefab = new ObjectTemplate("SpentCoin", parent =>
+        {
+            var coin = UiKit.Element("SpentCoin", parent!, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 48f), new Vector2(0.5f, 0.5f));
+            coin.GameObject.AddComponent<CanvasGroup>();
+            UiKit.Element("Coin", coin, 0, 8, 32, 32).AddImage(Color.White, ui?.GetSprite("IconCoin"), raycastTarget: false).PreserveAspect = true;
+            UiKit.Element("Amount", coin, 36, 0, 84, 48).AddLabel("", 36, TextAnchor.MiddleLeft, bold: true, TextColor, raycastTarget: false);
+            return coin.GameObject;
+        });
+        return hop;
+    }
+
+    /// <summary>The beginner hints: a bubble that stands over each button in turn, the advice text and a shine on each button.</summary>
+    private static void AddHints(RectTransform window, SpriteAtlas? ui, Button hint, Button reshuffle)
+    {
+        var bubble = UiKit.Element("HintBubble", window, new Vector2(0.5f, 0f), new Vector2(0f, GameHud.BottomBand + 40f), new Vector2(620f, 110f), new Vector2(0.5f, 0f));
+        UiKit.Element("Arrow", bubble, new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(56f, 56f), new Vector2(0.5f, 0.5f))
+            .AddImage(Color.White, ui?.GetSprite("IconHint"), raycastTarget: false).PreserveAspect = true;
+        bubble.AddImage(ui is null ? PillColor : Color.White, ui?.GetSprite("Pill"), ImageType.Sliced, raycastTarget: false);
+        var bubbleHint = bubble.GameObject.AddComponent<GameButtonHint>();
+        bubbleHint._canvasGroup = bubble.GameObject.AddComponent<CanvasGroup>();
+        bubbleHint._canvasGroup.Alpha = 0f;
+        bubbleHint._hintText = UiKit.Element("Text", bubble, 24, 0, 572, 110).AddLabel("", 34, color: TextColor, raycastTarget: false);
+
+        var advice = UiKit.Element("Advice", window, new Vector2(0.5f, 0f), new Vector2(0f, GameHud.BottomBand + 200f), new Vector2(900f, 80f), new Vector2(0.5f, 0.5f));
+        var flyText = advice.GameObject.AddComponent<FlyTextSource>();
+        flyText._root = window;
+
+        var hints = window.GameObject.AddComponent<HintController>();
+        hints._gameButtonHint = bubbleHint;
+        hints._commonHint = flyText;
+        hints._mergeHint = BubblePlace(hint);
+        hints._reshuffleHint = BubblePlace(reshuffle);
+        hints._mergeShiny = AddShine(hint);
+        hints._reshuffleShiny = AddShine(reshuffle);
+    }
+
+    /// <summary>Where the bubble's bottom stands for <paramref name="button"/>: just above it.</summary>
+    private static Transform BubblePlace(Button button) =>
+        UiKit.Element("BubblePlace", button.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 40f), Vector2.Zero).Transform;
+
+    private static Shine AddShine(Button button)
+    {
+        var shine = UiKit.Element("Shine", button.Transform).GameObject.AddComponent<Shine>();
+        shine.RaycastTarget = false;
+        return shine;
+    }
+}
