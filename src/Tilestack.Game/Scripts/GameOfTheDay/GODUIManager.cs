@@ -12,8 +12,8 @@ namespace GameOfTheDay;
 
 /// <summary>
 /// The daily level's windows and the back key: the leave confirmation, the settings, the prize window,
-/// the language and status windows. Window states keep one step of history in the level screen's
-/// <see cref="GameUIManager"/>, which lets the banner follow them; the prize bar stops while a window
+/// the language and status windows. Window states keep one step of history, as on the campaign's
+/// level screen, and the banner follows them; the prize bar stops while a window
 /// covers the board.
 /// </summary>
 public sealed class GODUIManager : Component
@@ -30,7 +30,7 @@ public sealed class GODUIManager : Component
     public GameObject? _playerStatusWindow;
     public PlayerStatusView? _playerStatusView;
 
-    private GameUIManager _states = null!;
+    private readonly LevelWindowStates _states = new();
     private bool _winWindowWasShown;
     private GODTimer _godTimer = null!;
     private GameLoader _gameLoader = null!;
@@ -45,9 +45,7 @@ public sealed class GODUIManager : Component
         field.OnFinishLevel += finishLevelPanel.Show;
     }
 
-    public GameWindowState CurrentWindowState => _states.CurrentGameWindowState;
-
-    protected override void Awake() => _states = GetComponent<GameUIManager>() ?? GameObject.AddComponent<GameUIManager>();
+    public GameWindowState CurrentWindowState => _states.Current;
 
     protected override void Start()
     {
@@ -55,7 +53,7 @@ public sealed class GODUIManager : Component
         ChangeCurrentWindowState(GameWindowState.InGame);
     }
 
-    public void ChangeCurrentWindowState(GameWindowState newGameWindowState) => _states.ChangeCurrentWindowState(newGameWindowState);
+    public void ChangeCurrentWindowState(GameWindowState newGameWindowState) => _states.Change(newGameWindowState);
 
     public void OnReturnToMenu()
     {
@@ -77,7 +75,7 @@ public sealed class GODUIManager : Component
     {
         escapeGamePanel?.SetActive(false);
         _godTimer.LaunchTimer();
-        ChangeCurrentWindowState(_states.PreviousGameWindowState);
+        ChangeCurrentWindowState(_states.Previous);
     }
 
     public void OpenSettings()
@@ -113,7 +111,7 @@ public sealed class GODUIManager : Component
 
     public void ConfirmBuyWindowIsShown() => ChangeCurrentWindowState(GameWindowState.ConfirmBuy);
 
-    public void ConfirmBuyWindowIsClose() => ChangeCurrentWindowState(_states.PreviousGameWindowState);
+    public void ConfirmBuyWindowIsClose() => ChangeCurrentWindowState(_states.Previous);
 
     public void ClosePurchaceConfirmWindow() => ConfirmBuyWindowIsClose();
 
@@ -132,7 +130,7 @@ public sealed class GODUIManager : Component
 
     private void RestoreAfterLanguageWindow()
     {
-        if (CurrentWindowState == GameWindowState.LanguageWindow) ChangeCurrentWindowState(_states.PreviousGameWindowState);
+        if (CurrentWindowState == GameWindowState.LanguageWindow) ChangeCurrentWindowState(_states.Previous);
     }
 
     public void OpenPlayerStatusWindow()

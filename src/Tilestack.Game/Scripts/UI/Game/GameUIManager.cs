@@ -37,13 +37,12 @@ public sealed class GameUIManager : Component
     private Field? _field;
     private GameTimer? _gameTimer;
     private GameLoader? _gameLoader;
-    private GameWindowState currentWindowState = GameWindowState.None;
-    private GameWindowState previousWindowState = GameWindowState.None;
+    private readonly LevelWindowStates _states = new();
     private PlayerStatusesLocalProvider? _playerStatusesLocalProvider;
 
-    public GameWindowState CurrentGameWindowState => currentWindowState;
+    public GameWindowState CurrentGameWindowState => _states.Current;
 
-    public GameWindowState PreviousGameWindowState => previousWindowState;
+    public GameWindowState PreviousGameWindowState => _states.Previous;
 
     public void Construct(Field field, GameTimer gameTimer, GameLoader gameLoader, PlayerStatusesLocalProvider playerStatusesLocalProvider)
     {
@@ -78,22 +77,11 @@ public sealed class GameUIManager : Component
     }
 
     /// <summary>Moves to <paramref name="state"/> and lets the banner follow it.</summary>
-    public void ChangeCurrentWindowState(GameWindowState state)
-    {
-        SetState(state);
-        BannerAdController.Instance?.FollowLevelScreenState(state);
-    }
-
-    /// <summary>Moves to <paramref name="state"/> and leaves the banner as it is.</summary>
-    private void SetState(GameWindowState state)
-    {
-        previousWindowState = currentWindowState;
-        currentWindowState = state;
-    }
+    public void ChangeCurrentWindowState(GameWindowState state) => _states.Change(state);
 
     private void OnBackKey()
     {
-        switch (currentWindowState)
+        switch (_states.Current)
         {
             case GameWindowState.InGame: OnLeftGame(); break;
             case GameWindowState.BackToMainMenuConfirm: ReturnToMenu(); break;
@@ -109,7 +97,7 @@ public sealed class GameUIManager : Component
         _gameTimer?.Pause();
         _inGameWindow?.SetActive(false);
         _escapeGameWindow?.SetActive(true);
-        SetState(GameWindowState.BackToMainMenuConfirm);
+        _states.Set(GameWindowState.BackToMainMenuConfirm);
     }
 
     public void OnReturnToGame()
@@ -150,14 +138,14 @@ public sealed class GameUIManager : Component
         ChangeCurrentWindowState(GameWindowState.WinGame);
     }
 
-    public void ConfirmBuyWindowIsShown() => SetState(GameWindowState.ConfirmBuy);
+    public void ConfirmBuyWindowIsShown() => _states.Set(GameWindowState.ConfirmBuy);
 
-    public void ConfirmBuyWindowIsClose() => ChangeCurrentWindowState(previousWindowState);
+    public void ConfirmBuyWindowIsClose() => ChangeCurrentWindowState(_states.Previous);
 
     public void LanguageWindowIsShown()
     {
         _languageWindow?.Show();
-        SetState(GameWindowState.LanguageWindow);
+        _states.Set(GameWindowState.LanguageWindow);
     }
 
     /// <summary>Hides the language window; its hide event brings the state back.</summary>
@@ -169,12 +157,12 @@ public sealed class GameUIManager : Component
 
     private void RestoreFromLanguageWindow()
     {
-        if (currentWindowState == GameWindowState.LanguageWindow) ChangeCurrentWindowState(previousWindowState);
+        if (_states.Current == GameWindowState.LanguageWindow) ChangeCurrentWindowState(_states.Previous);
     }
 
-    public void ShowAdButtonPressed() => SetState(GameWindowState.BeforeShowAds);
+    public void ShowAdButtonPressed() => _states.Set(GameWindowState.BeforeShowAds);
 
-    public void CloseConfirmAdViewPressed() => ChangeCurrentWindowState(previousWindowState);
+    public void CloseConfirmAdViewPressed() => ChangeCurrentWindowState(_states.Previous);
 
     public void SkipEasyLevelsButtonPress()
     {
