@@ -1,3 +1,4 @@
+using Advertising;
 using Installers;
 using LevelSystem;
 using ThemeSwitcher;
@@ -17,7 +18,7 @@ public sealed class GameScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override IEnumerable<string> Preloads() => BoardPreloads();
+    public override IEnumerable<string> Preloads() => [.. BoardPreloads(), Views.DialogKit.Atlas, Views.BonusGaugeView.Atlas];
 
     /// <summary>What a scene with a board shows at once: the interface, the tile bodies, the stored tile theme's faces and the stored background.</summary>
     public static IEnumerable<string> BoardPreloads() =>
@@ -34,12 +35,19 @@ public sealed class GameScene : SceneDefinition
         PersistentObjects.Build(builder);
         // The campaign position moves on with every stored result; a scene opened directly brings its own.
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
-        builder.Create("LevelScreen").AddComponent<InterimLevelScreen>();
+        var levelScreen = builder.Create("LevelScreen");
+        var windowStates = levelScreen.AddComponent<GameUIManager>();
+        levelScreen.AddComponent<InterimLevelScreen>();
+        var rewarded = builder.Create("EarnCoinRewardAdController").AddComponent<EarnCoinRewardAdController>();
+        rewarded._gameUIManager = windowStates;
+        rewarded._prizeWindow = hud.WinPanel.Prize;
 
         var installer = builder.Create("GameInstaller").AddComponent<GameInstaller>();
         board.Fill(installer);
         installer.gameTimer = hud.Timer;
-        installer.finishLevelPanel = hud.FinishLevelPanel;
+        installer.finishLevelPanel = hud.WinPanel.Panel;
+        installer.rateUsPanel = hud.WinPanel.Rating;
+        installer.rewardedAdController = rewarded;
         builder.Install(installer);
     }
 }

@@ -1,6 +1,7 @@
 using Game.Tests;
 using LevelSystem;
 using Scenes;
+using Scenes.Views;
 using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
@@ -12,12 +13,12 @@ namespace Content.Tests;
 public sealed class LevelScreenAtlasTests
 {
     [Fact]
-    public void The_level_screen_draws_every_picture_of_its_interface_from_its_own_atlas()
+    public void The_level_screen_draws_every_picture_of_its_interface_from_the_interface_atlases()
     {
         var content = new CatalogAssetLoader(ContentFolder.Root);
-        var kit = content.LoadAtlas(GameHud.UiAtlas);
+        var kits = new[] { GameHud.UiAtlas, DialogKit.Atlas, BonusGaugeView.Atlas }.Select(content.LoadAtlas).ToList();
         using var board = new BoardFixture(LevelType.Easy, BoardFixture.Cells((0, 0, 0, 5), (4, 0, 0, 5)),
-            assets: loader => loader.Register(GameHud.UiAtlas, kit));
+            assets: loader => kits.ForEach(kit => loader.Register(kit.Name, kit)));
 
         // The level screen's own interface; the fade that every scene shares is a plain colour over it all.
         var images = SceneManager.FindObjectsOfType<Image>(includeInactive: true)
@@ -25,7 +26,8 @@ public sealed class LevelScreenAtlasTests
         Assert.NotEmpty(images);
         var plain = images.Where(i => i.Sprite is null).Select(i => i.GameObject.Name).ToList();
         Assert.True(plain.Count == 0, $"drawn plain: {string.Join(", ", plain)}");
-        Assert.All(images, image => Assert.Same(kit.Sprites[0].Texture, image.Sprite!.Texture));
+        var textures = kits.Select(kit => kit.Sprites[0].Texture).ToList();
+        Assert.All(images, image => Assert.Contains(image.Sprite!.Texture, textures));
     }
 
     [Fact]

@@ -8,17 +8,22 @@ namespace UI.Game;
 
 /// <summary>
 /// A plain stand-in for the level screen's controller until the full one exists: the banner shows in
-/// play and hides on the win panel, and the back key (Escape) returns to the menu, after the chance of
+/// play and hides on the win panel (through the window states, which the rewarded videos read), the win
+/// panel opens when the board is cleared, and the back key (Escape) returns to the menu, after the chance of
 /// an interstitial on the way back.
 /// </summary>
 public sealed class InterimLevelScreen : Component
 {
     private GameLoader _gameLoader = null!;
 
-    public void Construct(Field field, GameLoader gameLoader)
+    public void Construct(Field field, GameLoader gameLoader, IFinishLevelPanel finishLevelPanel)
     {
         _gameLoader = gameLoader;
-        field.OnFinishLevel += () => FollowState(GameWindowState.WinGame);
+        field.OnFinishLevel += () =>
+        {
+            FollowState(GameWindowState.WinGame);
+            finishLevelPanel.Show();
+        };
     }
 
     protected override void Start() => FollowState(GameWindowState.InGame);
@@ -35,5 +40,5 @@ public sealed class InterimLevelScreen : Component
         _gameLoader.LoadMenu(false);
     }
 
-    private static void FollowState(GameWindowState state) => BannerAdController.Instance?.FollowLevelScreenState(state);
+    private void FollowState(GameWindowState state) => GetComponent<GameUIManager>()?.ChangeCurrentWindowState(state);
 }
