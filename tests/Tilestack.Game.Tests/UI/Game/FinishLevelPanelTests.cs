@@ -1,3 +1,5 @@
+using Advertising;
+using Advertising.Tests;
 using Game.Tests;
 using LevelSystem;
 using Scenes;
@@ -136,6 +138,29 @@ public sealed class FinishLevelPanelTests
         if (!offer) return;
         panel.AdShopBannerWindow.GetComponent<AdShopBanner>()!.ClosePressButton();
         Assert.True(GameLoaderIsLoading);
+    }
+
+    [Fact]
+    public void The_bonus_video_pays_only_the_difference_once_and_a_second_press_starts_no_second_video()
+    {
+        using var level = new RewardedLevel();
+        Win(level.Board);
+        var gauge = Panel.bonusMultiplierView!;
+        level.Board.Host.RunUntil(() => gauge.IsSweeping, maxFrames: 120);
+        var afterWin = CoinsLocalProvider.Instance.CoinsCount;
+
+        gauge._button!.Click();
+        gauge._button.Click();
+        Assert.Equal(1, level.VideosShown);
+        var bonus = gauge.CurrentWinningCoins;
+        Assert.True(bonus > Panel.EarnedCoins);
+        level.WatchVideo(nameof(RewardedAdPlace.win_screen));
+        level.Network.RaiseRewarded(nameof(RewardedAdPlace.win_screen));
+
+        Assert.Equal(afterWin + bonus - Panel.EarnedCoins, CoinsLocalProvider.Instance.CoinsCount);
+        Assert.Equal("+" + bonus, Panel._coinsPrizeView!.coinsPrizeText!.Text);
+        Assert.True(gauge._receivedText!.GameObject.ActiveSelf);
+        Assert.Equal(1, level.VideosShown);
     }
 
     private static bool GameLoaderIsLoading => Loaders.GameLoader.Instance!.IsLoading;
