@@ -35,7 +35,7 @@ public static class WinPanelView
         var win = HiddenWindow(holder, menu, "WinGameWindow", 0, 0, Width, Height);
         panel.winGameWindow = win.GetComponent<Window>();
         UiKit.Element("Ribbon", win, 60, -20, 880, 180).AddImage(Color.White, menu.GetSprite("Ribbon"), ImageType.Sliced, raycastTarget: false);
-        panel.winTextContainer = UiKit.Element("Title", win, 120, 10, 760, 110).AddLabel("", 64, bold: true, color: Color.White, raycastTarget: false);
+        panel.winTextContainer = UiKit.Element("WinTitle", win, 120, 10, 760, 110).AddLabel("", 64, bold: true, color: Color.White, raycastTarget: false);
         panel.winLabels = TitleTerms;
         panel._starsBehaviour = Stars(win, menu);
         panel.timeText = Line(win, "Time", 440);
