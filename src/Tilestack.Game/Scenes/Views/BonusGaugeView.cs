@@ -39,7 +39,10 @@ public static class BonusGaugeView
         gauge._receivedText.GameObject.SetActive(false);
         gauge._button = UiKit.Element("BonusButton", root, 100, 340, 400, 110).AddImage(Color.White, menu.GetSprite("ButtonGreen"), ImageType.Sliced)
             .AddButton("", 44, Color.White, bold: true);
-        captions.Add(gauge._button.GetComponentInChildren<Label>(includeInactive: true)!, "Win/BonusButton");
+        var caption = captions.Add(gauge._button.GetComponentInChildren<Label>(includeInactive: true)!, "Win/BonusButton");
+        caption.BestFit = true;
+        caption.MinSize = 28;
+        caption.MaxSize = 44;
         gauge._multiplierInfo = Zones();
         gauge._arrowSpeedRotation = 120f;
         root.GameObject.SetActive(true);

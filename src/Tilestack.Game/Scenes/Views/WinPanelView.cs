@@ -43,12 +43,12 @@ public static class WinPanelView
         panel._coinsPrizeView = Coins(win, menu, 590);
         panel.bonusMultiplierView = BonusGaugeView.Build(win, rewards, menu, captions, 200, 690);
 
-        var buttons = UiKit.Element("BottomButtons", win, 100, 1170, 800, 270);
-        var next = DialogKit.Button(buttons, menu, 0, 0, captions, "Win/Next", 800, "ButtonGreen");
+        var buttons = UiKit.Element("BottomButtons", win, 50, 1170, 900, 270);
+        var next = DialogKit.Button(buttons, menu, 50, 0, captions, "Win/Next", 800, "ButtonGreen");
         next.OnClick.AddListener(panel.LoadNextLevel);
         panel._nextButton = next.GameObject;
-        DialogKit.Button(buttons, menu, 0, 145, captions, "Win/Replay", 390).OnClick.AddListener(panel.RepeatLevel);
-        DialogKit.Button(buttons, menu, 410, 145, captions, "Win/Menu", 390, "ButtonSecondary").OnClick.AddListener(panel.GoToMenu);
+        HalfButton(buttons, menu, 0, captions, "Win/Replay", "ButtonPrimary").OnClick.AddListener(panel.RepeatLevel);
+        HalfButton(buttons, menu, 460, captions, "Win/Menu", "ButtonSecondary").OnClick.AddListener(panel.GoToMenu);
 
         BuildStatusWindow(holder, menu, captions, panel);
         BuildShopOffer(holder, menu, captions, panel, buttons.GameObject);
@@ -63,6 +63,17 @@ public static class WinPanelView
         var window = DialogKit.Window(parent, menu, name, x, y, width, height);
         window.GameObject.AddComponent<Window>();
         return window;
+    }
+
+    /// <summary>One of the two buttons under the next button; a long caption shrinks to fit on one line.</summary>
+    private static Button HalfButton(RectTransform row, SpriteAtlas menu, float x, TermCaptions captions, string term, string sprite)
+    {
+        var button = DialogKit.Button(row, menu, x, 145, captions, term, 440, sprite);
+        var label = button.GetComponentInChildren<Label>()!;
+        label.BestFit = true;
+        label.MinSize = 28;
+        label.MaxSize = 48;
+        return button;
     }
 
     private static StarsBehaviour Stars(RectTransform win, SpriteAtlas menu)
