@@ -140,6 +140,35 @@ public sealed class FinishLevelPanelTests
         Assert.True(GameLoaderIsLoading);
     }
 
+    public static TheoryData<int?, int?, string[], bool> Reached => new()
+    {
+        { 99, null, ["level_Easy_100_reached"], true },
+        { 99, 120, [], true },
+        { 98, null, [], true },
+        { 139, 0, ["level_Easy_140_reached"], true },
+        { null, null, ["level_max_Easy_reached"], false },
+    };
+
+    /// <param name="index">The level won; null for the pack's last level.</param>
+    /// <param name="stored">The index of a level already won, if any.</param>
+    [Theory]
+    [MemberData(nameof(Reached))]
+    public void A_first_win_past_a_conversion_level_or_of_the_last_level_is_reported(int? index, int? stored, string[] events, bool next)
+    {
+        using var board = new BoardFixture(Pair);
+        var levels = LocalDataProvider.Instance.GetLevels(LevelType.Easy).Result;
+        var won = index ?? levels.Count - 1;
+        CurrentLevelDataProvider.Instance.SetLevelData(LevelType.Easy, levels[won], won);
+        if (stored is { } other) StarsLocalProvider.Instance.SetLevelInfo(LevelType.Easy, new LevelInfo(1, TimeSpan.FromSeconds(50)), other);
+        var analytics = new RecordingAnalytics();
+        Analytics.UseService(analytics);
+
+        Panel.Show();
+
+        Assert.Equal(events, analytics.Events.Select(e => e.Name).Where(n => n.EndsWith("_reached", StringComparison.Ordinal)));
+        Assert.Equal(next, Panel._nextButton!.ActiveSelf);
+    }
+
     [Fact]
     public void The_bonus_video_pays_only_the_difference_once_and_a_second_press_starts_no_second_video()
     {
