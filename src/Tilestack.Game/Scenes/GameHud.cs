@@ -3,13 +3,14 @@ using Tilestack.Engine;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
+using Scenes.Views;
 using UI.Game;
 
 namespace Scenes;
 
 /// <summary>
 /// The level scene's interface: a strip at the top with the level time, the countdown bar and its three
-/// stars, the win panel hidden until the board is cleared, and the region between the top and bottom
+/// stars, the win panel and its windows hidden until the board is cleared, and the region between the top and bottom
 /// bands that the board is framed in. Everything is anchored to the window's edges.
 /// </summary>
 internal static class GameHud
@@ -30,7 +31,7 @@ internal static class GameHud
     private static readonly Color StarColor = new(1f, 0.84f, 0.2f);
     private static readonly Color TextColor = new(0.98f, 0.96f, 0.9f);
 
-    public static (GameTimer Timer, InterimFinishLevelPanel FinishLevelPanel, RectTransform FieldArea) Build()
+    public static (GameTimer Timer, WinPanelView.Parts WinPanel, RectTransform FieldArea) Build()
     {
         var ui = LoadUiAtlas();
         var canvas = UiKit.Canvas("GameCanvas");
@@ -64,34 +65,9 @@ internal static class GameHud
             timer.stars[i] = image;
         }
 
-        var panel = BuildWinPanel(canvas, ui);
+        var panel = WinPanelView.Build(canvas, LoadUiAtlas(DialogKit.Atlas) ?? NoAtlas(DialogKit.Atlas),
+            LoadUiAtlas(BonusGaugeView.Atlas) ?? NoAtlas(BonusGaugeView.Atlas));
         return (timer, panel, fieldArea);
-    }
-
-    private static InterimFinishLevelPanel BuildWinPanel(RectTransform canvas, SpriteAtlas? ui)
-    {
-        var holder = UiKit.Element("WinPanelHolder", canvas);
-        var finish = holder.GameObject.AddComponent<InterimFinishLevelPanel>();
-
-        var panel = UiKit.Element("WinPanel", holder, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 620f), new Vector2(0.5f, 0.5f));
-        panel.AddImage(new Color(0.08f, 0.24f, 0.31f, 0.94f), ui?.GetSprite("Panel"), ImageType.Sliced, raycastTarget: false);
-        var title = UiKit.Element("Title", panel, new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(760f, 120f), new Vector2(0.5f, 0.5f))
-            .AddLabel("", 80f, bold: true, color: TextColor, raycastTarget: false);
-        var time = UiKit.Element("Time", panel, new Vector2(0.5f, 1f), new Vector2(0f, -225f), new Vector2(760f, 90f), new Vector2(0.5f, 0.5f))
-            .AddLabel("", 54f, color: TextColor, raycastTarget: false);
-
-        var next = PanelButton(panel, "NextButton", InterimFinishLevelPanel.NextTerm, ui?.GetSprite("ButtonPrimary"), new Vector2(0f, 200f));
-        next.OnClick.AddPersistentListener(finish.PlayNextLevel);
-        var replay = PanelButton(panel, "ReplayButton", InterimFinishLevelPanel.ReplayTerm, ui?.GetSprite("ButtonSecondary"), new Vector2(0f, 80f));
-        replay.OnClick.AddPersistentListener(finish.ReplayLevel);
-
-        finish.panel = panel.GameObject;
-        finish.titleText = title;
-        finish.timeText = time;
-        finish.nextText = next.GetComponentInChildren<Label>();
-        finish.replayText = replay.GetComponentInChildren<Label>();
-        panel.GameObject.SetActive(false);
-        return finish;
     }
 
     /// <summary>A line of the timer strip: <paramref name="x"/> from the strip's left, centred on the strip's upper half.</summary>
@@ -99,11 +75,8 @@ internal static class GameHud
         UiKit.Element(name, strip, new Vector2(0f, 1f), new Vector2(x, -85f), new Vector2(width, 80f), new Vector2(0f, 0.5f))
             .AddLabel(text, 64f, alignment, bold: true, TextColor, raycastTarget: false);
 
-    /// <summary>A wide button along the bottom of <paramref name="panel"/>, its caption set when the panel shows.</summary>
-    private static Button PanelButton(RectTransform panel, string name, string term, Sprite? sprite, Vector2 position) =>
-        UiKit.Element(name, panel, new Vector2(0.5f, 0f), position, new Vector2(560f, 104f), new Vector2(0.5f, 0.5f))
-            .AddImage(sprite is null ? BarColor : Color.White, sprite, ImageType.Sliced)
-            .AddButton(term, 50f, TextColor, bold: true);
+    /// <summary>An atlas without pictures: the views that need one draw plain.</summary>
+    private static SpriteAtlas NoAtlas(string name) => new(name, []);
 
     internal static SpriteAtlas? LoadUiAtlas(string name = UiAtlas)
     {

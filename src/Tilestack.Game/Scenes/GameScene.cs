@@ -1,8 +1,10 @@
+using Advertising;
 using Installers;
 using LevelSystem;
 using ThemeSwitcher;
 using ThemeSwitcher.Interfaces;
 using Tilestack.Engine.Scenes;
+using UI.Game;
 using Scenes.Views;
 
 namespace Scenes;
@@ -17,7 +19,7 @@ public sealed class GameScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override IEnumerable<string> Preloads() => [.. BoardPreloads(), DialogKit.Atlas];
+    public override IEnumerable<string> Preloads() => [.. BoardPreloads(), DialogKit.Atlas, BonusGaugeView.Atlas];
 
     /// <summary>What a scene with a board shows at once: the interface, the tile bodies, the stored tile theme's faces and the stored background.</summary>
     public static IEnumerable<string> BoardPreloads() =>
@@ -34,13 +36,20 @@ public sealed class GameScene : SceneDefinition
         PersistentObjects.Build(builder);
         // The campaign position moves on with every stored result; a scene opened directly brings its own.
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
-        LevelScreen.Build(builder, board.Field);
+        var screen = LevelScreen.Build(builder, board.Field);
+        screen._finishLevelPanel = hud.WinPanel.Panel;
+        screen.loadNextLevel = hud.WinPanel.Panel.LoadNextLevel;
         DebugToolObjects.Build(builder);
+        var rewarded = builder.Create("EarnCoinRewardAdController").AddComponent<EarnCoinRewardAdController>();
+        rewarded._gameUIManager = screen;
+        rewarded._prizeWindow = hud.WinPanel.Prize;
 
         var installer = builder.Create("GameInstaller").AddComponent<GameInstaller>();
         board.Fill(installer);
         installer.gameTimer = hud.Timer;
-        installer.finishLevelPanel = hud.FinishLevelPanel;
+        installer.finishLevelPanel = hud.WinPanel.Panel;
+        installer.rateUsPanel = hud.WinPanel.Rating;
+        installer.rewardedAdController = rewarded;
         builder.Install(installer);
     }
 }

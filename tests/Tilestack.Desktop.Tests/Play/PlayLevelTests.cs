@@ -19,18 +19,17 @@ public sealed class PlayLevelTests(XvfbDisplay display)
         var cells = LevelDataSerializer.DeserializeList(TextResources.Load("Levels/Easy"), "Levels/Easy")[0].MatrixData;
         Assert.Equal(LevelSolver.Outcome.Solved, LevelSolver.Solve(cells, out var order));
         var middle = folder.File("middle.png");
-        var end = folder.File("end.png");
 
         var run = ProgramRun.StartGame(display, ["--level", "Easy:0", "--fixed-step", "--seed", "5",
-            "--data-dir", folder.GameData(), "--script", folder.Script(Clicks(cells, order, middle, end))]);
+            "--data-dir", folder.GameData(), "--script", folder.Script(Clicks(cells, order, middle))]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("[Error]", run.Errors);
 
-        // Mid-game the board shows ivory tops and grey busy tiles; once it is cleared they are gone.
-        var board = BoardPixels(PngImage.Read(middle));
-        Assert.True(board > 2 * BoardPixels(PngImage.Read(end)), $"the board is shown in the middle of the game ({board} tile pixels)");
+        // Mid-game the board shows ivory tops and grey busy tiles (at the end the win window's ivory covers the field).
         var strip = PngImage.Read(middle);
+        var board = BoardPixels(strip);
+        Assert.True(board > strip.Width * strip.Height / 40, $"the board is shown in the middle of the game ({board} tile pixels)");
         Assert.True(strip.Count(0, 0, strip.Width, strip.Height / 12, IsStrip) > strip.Width * strip.Height / 60, "the timer strip is drawn at the top");
     }
 
@@ -46,7 +45,7 @@ public sealed class PlayLevelTests(XvfbDisplay display)
     }
 
     /// <summary>The script: each pair clicked by its tiles' names, except a last pair the board takes by itself.</summary>
-    private static string[] Clicks(int[,,] cells, List<CellPair> order, string middle, string end)
+    private static string[] Clicks(int[,,] cells, List<CellPair> order, string middle)
     {
         // Start-up and the fade into the level come first; taps go through once the fade has cleared.
         var lines = new List<string> { "wait 1500ms", "expect-scene GameScene", "wait 500ms" };
@@ -63,13 +62,12 @@ public sealed class PlayLevelTests(XvfbDisplay display)
             if (i == order.Count / 2 - 1) lines.Add($"screenshot {middle}");
         }
         lines.Add("wait 1500ms");
-        lines.Add("expect-name WinPanel");
-        lines.Add("expect-label Title Well done!");
+        lines.Add("expect-name WinGameWindow");
+        lines.Add("expect-label WinTitle Perfect!");
         // Three stars, a time under a minute (with a fraction: not the zero of a timer that never ran), and
         // the campaign one level on.
         lines.Add($"expect-setting {Constants.LevelInfoKey} " + """{"Easy":{"0":{"StarsCount":3,"BestTime":"00:00:*.*"}}}""");
         lines.Add($"expect-setting {Constants.CurrentPlayerLevel} 2");
-        lines.Add($"screenshot {end}");
         lines.Add("quit");
         return [.. lines];
     }

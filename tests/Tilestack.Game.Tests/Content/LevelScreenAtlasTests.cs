@@ -13,17 +13,12 @@ namespace Content.Tests;
 public sealed class LevelScreenAtlasTests
 {
     [Fact]
-    public void The_level_screen_draws_every_picture_of_its_interface_from_its_own_atlas_or_the_dialogs_one()
+    public void The_level_screen_draws_every_picture_of_its_interface_from_the_interface_atlases()
     {
         var content = new CatalogAssetLoader(ContentFolder.Root);
-        var kit = content.LoadAtlas(GameHud.UiAtlas);
-        var dialogs = content.LoadAtlas(DialogKit.Atlas);
+        var kits = new[] { GameHud.UiAtlas, DialogKit.Atlas, BonusGaugeView.Atlas }.Select(content.LoadAtlas).ToList();
         using var board = new BoardFixture(LevelType.Easy, BoardFixture.Cells((0, 0, 0, 5), (4, 0, 0, 5)),
-            assets: loader =>
-            {
-                loader.Register(GameHud.UiAtlas, kit);
-                loader.Register(DialogKit.Atlas, dialogs);
-            });
+            assets: loader => kits.ForEach(kit => loader.Register(kit.Name, kit)));
 
         // The level screen's own interface; the fade that every scene shares is a plain colour over it all,
         // the shades under the dialogs are plain dimming, and the status picture is chosen when it shows.
@@ -33,7 +28,8 @@ public sealed class LevelScreenAtlasTests
         Assert.NotEmpty(images);
         var plain = images.Where(i => i.Sprite is null).Select(i => i.GameObject.Name).ToList();
         Assert.True(plain.Count == 0, $"drawn plain: {string.Join(", ", plain)}");
-        Assert.All(images, image => Assert.Contains(image.Sprite!.Texture, new[] { kit.Sprites[0].Texture, dialogs.Sprites[0].Texture }));
+        var textures = kits.Select(kit => kit.Sprites[0].Texture).ToList();
+        Assert.All(images, image => Assert.Contains(image.Sprite!.Texture, textures));
     }
 
     [Fact]

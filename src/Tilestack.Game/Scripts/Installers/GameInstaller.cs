@@ -1,17 +1,23 @@
+using Advertising;
+using UI;
 using UI.Game;
 
 namespace Installers;
 
-/// <summary>The bindings of the level scene: the board's, plus the level timer and the win panel.</summary>
+/// <summary>The bindings of the level scene: the board's, plus the level timer, the win panel with its rating prompt, and the rewarded videos.</summary>
 public sealed class GameInstaller : GameInstallerBase
 {
     public GameTimer gameTimer = null!;
-    public IFinishLevelPanel finishLevelPanel = null!;
+    public FinishLevelPanel finishLevelPanel = null!;
+    public RateUsPanel rateUsPanel = null!;
+    public BaseRewardedAdController rewardedAdController = null!;
 
     public override void InstallBindings()
     {
         base.InstallBindings();
         Container.BindInstance(gameTimer);
-        Container.BindInstance(finishLevelPanel);
+        Container.BindInstance<IFinishLevelPanel>(finishLevelPanel);
+        Container.BindInstance(rateUsPanel);
+        Container.BindInstance(rewardedAdController);
     }
 }
