@@ -13,6 +13,7 @@ public static class GameScenes
     public const int GameSceneIndex = 2;
     public const int MenuSceneIndex = 3;
     public const int TutorSceneIndex = 4;
+    public const int BuilderSceneIndex = 5;
 
     public static void RegisterAll()
     {
@@ -21,6 +22,7 @@ public static class GameScenes
         SceneManager.Register(GameSceneIndex, new GameScene());
         SceneManager.Register(MenuSceneIndex, new MenuScene());
         SceneManager.Register(TutorSceneIndex, new TutorScene());
+        SceneManager.Register(BuilderSceneIndex, new BuilderScene());
     }
 
     /// <summary>

@@ -186,6 +186,17 @@ public static class Terms
         new("Builder/Author", "Author", "Автор", "Autor", "Auteur", "Autor", "Autor"),
         new("Builder/Saved", "Level saved", "Уровень сохранён", "Level gespeichert", "Niveau enregistré", "Nivel guardado", "Nível salvo"),
         new("Builder/OddCount", "The number of tiles must be even", "Число фишек должно быть чётным", "Die Anzahl der Steine muss gerade sein", "Le nombre de tuiles doit être pair", "El número de fichas debe ser par", "O número de peças deve ser par"),
+        new("Builder/List", "Stored levels", "Сохранённые", "Gespeicherte", "Niveaux stockés", "Guardados", "Salvos"),
+        new("Builder/Upload", "Upload all", "Загрузить все", "Alle hochladen", "Tout envoyer", "Subir todos", "Enviar todos"),
+        new("Builder/Duplicates", "Repeats", "Повторы", "Doppelte", "Répétitions", "Repetidos", "Repetidos"),
+        new("Builder/Warning", "Warning", "Внимание", "Warnung", "Avertissement", "Aviso", "Aviso"),
+        new("Builder/Attention", "Attention", "Осторожно", "Achtung", "Attention", "Atención", "Atenção"),
+        new("Builder/AddOneMore", "Add one more tile.", "Добавьте ещё одну фишку.", "Füge noch einen Stein hinzu.", "Ajoutez encore une tuile.", "Añade una ficha más.", "Adicione mais uma peça."),
+        new("Builder/GenerationFailed", "Error while generating level, try generate level again or change level form", "Ошибка при создании уровня: попробуйте ещё раз или измените форму уровня", "Fehler beim Erzeugen des Levels: versuche es noch einmal oder ändere die Form", "Erreur lors de la génération : réessayez ou changez la forme du niveau", "Error al generar el nivel: inténtalo de nuevo o cambia su forma", "Erro ao gerar o nível: tente de novo ou mude a forma do nível"),
+        new("Builder/ResetTitle", "Warning!", "Внимание!", "Warnung!", "Attention !", "¡Aviso!", "Aviso!"),
+        new("Builder/ResetWarning", "It will reset all current data", "Все текущие данные будут сброшены", "Alle aktuellen Daten werden zurückgesetzt", "Toutes les données actuelles seront effacées", "Se borrarán todos los datos actuales", "Todos os dados atuais serão apagados"),
+        new("Builder/DoesNotFit", "This level does not fit the board", "Этот уровень не помещается на поле", "Dieses Level passt nicht auf das Feld", "Ce niveau ne tient pas sur le plateau", "Este nivel no cabe en el tablero", "Este nível não cabe no tabuleiro"),
+        new("Builder/NoPair", "Next tiles have no pair:\n", "У этих фишек нет пары:\n", "Diese Steine haben kein Paar:\n", "Ces tuiles n'ont pas de paire :\n", "Estas fichas no tienen pareja:\n", "Estas peças não têm par:\n"),
 
         new("Ads/VideoNotReady", "The video is still loading, please wait", "Видео ещё загружается, подождите", "Das Video wird noch geladen, bitte warten", "La vidéo est en cours de chargement, patientez", "El vídeo aún se está cargando, espera", "O vídeo ainda está carregando, aguarde"),
     ];

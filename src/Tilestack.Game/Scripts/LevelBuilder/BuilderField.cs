@@ -91,7 +91,7 @@ public sealed class BuilderField : ITileGrid
     /// undo step. A level with a tile outside this board is refused before anything is cleared.
     /// </summary>
     /// <returns>False when the level does not fit; the board is untouched.</returns>
-    public bool LoadLevel(LevelData level)
+    public bool LoadLevel(ILevelData level)
     {
         var cells = level.MatrixData;
         var tiles = new List<TileData>();

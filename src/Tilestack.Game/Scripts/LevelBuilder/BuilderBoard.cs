@@ -1,0 +1,120 @@
+using System.Numerics;
+using ThemeSwitcher.Interfaces;
+using Tilestack.Engine;
+using Tilestack.Engine.Input;
+using Tilestack.Engine.Rendering;
+using Tilestack.Engine.UI;
+
+namespace LevelBuilder.Scripts;
+
+/// <summary>
+/// Shows the builder's board and takes the designer's pointer on it. The points offered on the viewed layer are
+/// drawn as cells; the tiles of the viewed layer and below are drawn with their faces, tinted by whether they
+/// would be free in play (see <see cref="TileColors"/>); tiles above the viewed layer are hidden. A press on an
+/// offered point places the selected face and dragging paints on; a press on a tile of the viewed layer deletes it.
+/// </summary>
+public sealed class BuilderBoard : Component, IPointerDownHandler, IDragHandler
+{
+    public BuilderField field = null!;
+    public TilesSelector selector = null!;
+    public BuilderGridLayout layout = null!;
+    public BaseThemeManager? themeManager;
+    public RectTransform pointsLayer = null!;
+    public RectTransform tilesLayer = null!;
+    public Sprite? pointSprite;
+    public Sprite? bodySprite;
+
+    private Image[,] _points = new Image[0, 0];
+    private bool _painting;
+
+    protected override void Start()
+    {
+        _points = new Image[layout.Columns, layout.Rows];
+        var size = new Vector2(layout.TileWidth / 3, layout.TileWidth / 3);
+        for (var x = 0; x < layout.Columns; x++)
+        for (var y = 0; y < layout.Rows; y++)
+        {
+            _points[x, y] = UiKit.Element($"Point {x},{y}", pointsLayer, new Vector2(0, 1), Vector2.Zero, size, new Vector2(0.5f, 0.5f))
+                .AddImage(new Color(1f, 1f, 1f, 0.9f), pointSprite, ImageType.Sliced, raycastTarget: false);
+        }
+        field.TileGenerator.Changed += Redraw;
+        Redraw();
+        _ = RedrawWhenFacesLoaded();
+    }
+
+    protected override void OnDestroy() => field.TileGenerator.Changed -= Redraw;
+
+    private async Task RedrawWhenFacesLoaded()
+    {
+        if (themeManager is null) return;
+        await themeManager.GetTile(0);
+        if (!IsDestroyed) Redraw();
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        _painting = false;
+        var point = Local(eventData.Position);
+        if (TileAt(point) is { } tile)
+        {
+            field.ClickTile(tile);
+            return;
+        }
+        _painting = PaintAt(point);
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (_painting) PaintAt(Local(eventData.Position));
+    }
+
+    private bool PaintAt(Vector2 point) =>
+        layout.CellAt(point, field.LayerPanel.CurrentLayer) is { } cell && field.Paint(cell.X, cell.Y, selector.SelectedCardId) is not null;
+
+    // The tile of the viewed layer whose body holds the point.
+    private BuilderTile? TileAt(Vector2 point)
+    {
+        var layer = field.LayerPanel.CurrentLayer;
+        return field.TileGenerator.Tiles.FirstOrDefault(tile => tile.Data.SortingOrder == layer
+            && Math.Abs(point.X - layout.Centre(tile.Data.X, tile.Data.Y, layer).X) < layout.TileWidth / 2
+            && Math.Abs(point.Y - layout.Centre(tile.Data.X, tile.Data.Y, layer).Y) < layout.TileHeight / 2);
+    }
+
+    private Vector2 Local(Vector2 reference)
+    {
+        var rect = ((RectTransform)Transform).ReferenceRect;
+        return reference - new Vector2(rect.X, rect.Y);
+    }
+
+    private void Redraw()
+    {
+        var layer = field.LayerPanel.CurrentLayer;
+        for (var x = 0; x < layout.Columns; x++)
+        for (var y = 0; y < layout.Rows; y++)
+        {
+            var offered = field.PointsGenerator.IsOffered(x, y);
+            _points[x, y].GameObject.SetActive(offered);
+            if (offered) ((RectTransform)_points[x, y].Transform).AnchoredPosition = Flip(layout.Centre(x, y, layer));
+        }
+        foreach (var child in tilesLayer.Children.ToList()) GameObject.Destroy(child.GameObject);
+        foreach (var tile in field.TileGenerator.Tiles.Where(tile => tile.Data.SortingOrder <= layer)
+                     .OrderBy(tile => tile.Data.SortingOrder).ThenByDescending(tile => tile.Data.X).ThenBy(tile => tile.Data.Y))
+            DrawTile(tile, layer);
+    }
+
+    private void DrawTile(BuilderTile tile, int viewedLayer)
+    {
+        var data = tile.Data;
+        var color = TileColors.Of(data.SortingOrder, tile.IsBusy, viewedLayer);
+        var body = UiKit.Element($"Tile {data.X},{data.Y},{data.SortingOrder}", tilesLayer, new Vector2(0, 1),
+            Flip(layout.Centre(data.X, data.Y, data.SortingOrder)), new Vector2(layout.TileWidth, layout.TileHeight), new Vector2(0.5f, 0.5f));
+        body.AddImage(color, bodySprite, raycastTarget: false);
+        var face = themeManager?.TileSprites is { } faces && data.Id - 1 < faces.Length ? faces[data.Id - 1] : null;
+        if (face is null) return;
+        var inset = layout.TileWidth * 0.1f;
+        UiKit.Element("Face", body, inset, inset, layout.TileWidth - 2 * inset, layout.TileHeight - 2 * inset)
+            .AddImage(color, face, raycastTarget: false).PreserveAspect = true;
+    }
+
+    private static Vector2 Flip(Vector2 local) => new(local.X, -local.Y);
+}

@@ -1,0 +1,77 @@
+using Tilestack.Engine;
+using Tilestack.Engine.Input;
+using Tilestack.Engine.UI;
+using UI;
+
+namespace LevelBuilder.Scripts;
+
+/// <summary>
+/// The builder's screen: the tile count and layer, the layer buttons, undo (the button or the Z key, which does
+/// nothing while a text field has the keyboard), face generation with its duplicate count, and reset after a
+/// warning. The storage buttons (list, save, upload, delete) and the play-test wait for the level backend and are
+/// shown disabled until <see cref="ConnectStorage"/> is given an action for them.
+/// </summary>
+public sealed class BuilderScreen : Component
+{
+    public const string TilesTerm = "Builder/Tiles";
+    public const string LayerTerm = "Builder/Layer";
+
+    public BuilderField field = null!;
+    public CommandBuffer history = null!;
+    public LevelGenerator generator = null!;
+    public WarningPanel warningPanel = null!;
+    public TermCaptions captions = null!;
+    public Label tileCountText = null!;
+    public Label layerText = null!;
+    public InputField duplicatesField = null!;
+
+    /// <summary>The buttons of the level backend and the play-test, by name; disabled until connected.</summary>
+    public Dictionary<string, Button> storageButtons = [];
+
+    protected override void Start()
+    {
+        captions.Add(tileCountText, () => string.Format(Localization.Get(TilesTerm), field.TileGenerator.Tiles.Count));
+        captions.Add(layerText, () => string.Format(Localization.Get(LayerTerm), field.LayerPanel.CurrentLayer));
+        duplicatesField.SetTextWithoutNotify(generator.duplicateTilesCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        duplicatesField.OnEndEdit.AddListener(ChangeDuplicates);
+        field.TileGenerator.Changed += ShowCounts;
+        foreach (var button in storageButtons.Values) button.Interactable = false;
+    }
+
+    protected override void OnDestroy() => field.TileGenerator.Changed -= ShowCounts;
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Z) && !duplicatesField.IsFocused && !warningPanel.IsOpen) Undo();
+    }
+
+    /// <summary>Gives the named storage button its task and enables it.</summary>
+    public void ConnectStorage(string name, Action task)
+    {
+        var button = storageButtons[name];
+        button.OnClick.AddListener(task);
+        button.Interactable = true;
+    }
+
+    public void Undo() => history.Undo();
+
+    public void IncreaseLayer() => field.LayerPanel.IncreaseLayer();
+
+    public void DecreaseLayer() => field.LayerPanel.DecreaseLayer();
+
+    public void GenerateLevel() => generator.GenerateLevel(new Game.GameRandomDraws());
+
+    public void ResetLevel() => warningPanel.ShowMessage(BuilderTerms.ResetTitle, BuilderTerms.ResetWarning, field.ResetField);
+
+    private void ChangeDuplicates(string text)
+    {
+        if (!generator.ChangeDuplicateLevel(text))
+            duplicatesField.SetTextWithoutNotify(generator.duplicateTilesCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private void ShowCounts()
+    {
+        tileCountText.Text = string.Format(Localization.Get(TilesTerm), field.TileGenerator.Tiles.Count);
+        layerText.Text = string.Format(Localization.Get(LayerTerm), field.LayerPanel.CurrentLayer);
+    }
+}
