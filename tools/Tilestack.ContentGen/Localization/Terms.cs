@@ -196,7 +196,6 @@ public static class Terms
         new("Builder/ResetTitle", "Warning!", "Внимание!", "Warnung!", "Attention !", "¡Aviso!", "Aviso!"),
         new("Builder/ResetWarning", "It will reset all current data", "Все текущие данные будут сброшены", "Alle aktuellen Daten werden zurückgesetzt", "Toutes les données actuelles seront effacées", "Se borrarán todos los datos actuales", "Todos os dados atuais serão apagados"),
         new("Builder/DoesNotFit", "This level does not fit the board", "Этот уровень не помещается на поле", "Dieses Level passt nicht auf das Feld", "Ce niveau ne tient pas sur le plateau", "Este nivel no cabe en el tablero", "Este nível não cabe no tabuleiro"),
-        new("Builder/NoPair", "Next tiles have no pair:\n", "У этих фишек нет пары:\n", "Diese Steine haben kein Paar:\n", "Ces tuiles n'ont pas de paire :\n", "Estas fichas no tienen pareja:\n", "Estas peças não têm par:\n"),
 
         new("Ads/VideoNotReady", "The video is still loading, please wait", "Видео ещё загружается, подождите", "Das Video wird noch geladen, bitte warten", "La vidéo est en cours de chargement, patientez", "El vídeo aún se está cargando, espera", "O vídeo ainda está carregando, aguarde"),
     ];

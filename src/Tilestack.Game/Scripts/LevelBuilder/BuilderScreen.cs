@@ -61,6 +61,14 @@ public sealed class BuilderScreen : Component
 
     public void GenerateLevel() => generator.GenerateLevel(new Game.GameRandomDraws());
 
+    /// <summary>Puts a stored level on the board; one that does not fit is refused with a message and the board stays.</summary>
+    public bool LoadLevel(LevelSystem.ILevelData level)
+    {
+        if (field.LoadLevel(level)) return true;
+        warningPanel.ShowMessage(BuilderTerms.Warning, BuilderTerms.DoesNotFit);
+        return false;
+    }
+
     public void ResetLevel() => warningPanel.ShowMessage(BuilderTerms.ResetTitle, BuilderTerms.ResetWarning, field.ResetField);
 
     private void ChangeDuplicates(string text)

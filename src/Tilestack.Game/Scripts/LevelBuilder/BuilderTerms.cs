@@ -10,5 +10,4 @@ public static class BuilderTerms
     public const string ResetTitle = "Builder/ResetTitle";
     public const string ResetWarning = "Builder/ResetWarning";
     public const string DoesNotFit = "Builder/DoesNotFit";
-    public const string NoPair = "Builder/NoPair";
 }
