@@ -11,6 +11,7 @@ namespace Tilestack.Benchmarks;
 /// Goal: median under 5 ms.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [ShortRunJob]
 public class BuilderGenerationBenchmark
 {

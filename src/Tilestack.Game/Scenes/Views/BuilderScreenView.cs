@@ -44,8 +44,9 @@ public static class BuilderScreenView
         var boardArea = UiKit.Element("Board", column, 30, 230, 1020, 1150);
         boardArea.AddImage(new Color(0.03f, 0.12f, 0.16f, 0.6f), ui.GetSprite("Panel"), ImageType.Sliced);
         var selector = new TilesSelector();
-        BuildBoard(boardArea, field, gameData, selector, themeManager, icons.GetSprite("BuilderCell"), tileBody);
-        TilePaletteView.Build(UiKit.Element("Palette", column, 30, 1395, 1020, 270), icons.GetSprite("BuilderCell"), selector, themeManager);
+        BuildBoard(boardArea, field, gameData, selector, themeManager, icons.GetSprite("BuilderCellActive"), tileBody);
+        TilePaletteView.Build(UiKit.Element("Palette", column, 30, 1395, 1020, 270), icons.GetSprite("BuilderCell"), icons.GetSprite("BuilderCellActive"),
+            selector, themeManager);
 
         CaptionedButton(column, ui, captions, "Generate", "Builder/Generate", 30, 1685, 560, "ButtonGreen").OnClick.AddListener(screen.GenerateLevel);
         captions.Add(UiKit.Element("DuplicatesCaption", column, 610, 1685, 260, 100).AddLabel("", 38, TextAnchor.MiddleRight, color: Light), "Builder/Duplicates");

@@ -12,11 +12,13 @@ public static class TilePaletteView
 {
     public const int Columns = 14;
 
-    public static TilePalette Build(RectTransform area, Sprite? cardSprite, TilesSelector selector, BaseThemeManager? themeManager)
+    public static TilePalette Build(RectTransform area, Sprite? cardSprite, Sprite? selectedCardSprite, TilesSelector selector, BaseThemeManager? themeManager)
     {
         var palette = area.GameObject.AddComponent<TilePalette>();
         palette.selector = selector;
         palette.themeManager = themeManager;
+        palette.cardSprite = cardSprite;
+        palette.selectedCardSprite = selectedCardSprite;
         var rows = (BaseThemeManager.TileSpritesCount + Columns - 1) / Columns;
         var size = area.Size;
         var cell = new Vector2(size.X / Columns, size.Y / rows);

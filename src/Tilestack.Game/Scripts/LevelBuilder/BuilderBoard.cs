@@ -22,6 +22,9 @@ public sealed class BuilderBoard : Component, IPointerDownHandler, IDragHandler
     public RectTransform pointsLayer = null!;
     public RectTransform tilesLayer = null!;
     public Sprite? pointSprite;
+
+    /// <summary>Offered points stand out on the dark board and on light tiles alike.</summary>
+    public static readonly Color PointColor = new(1f, 0.62f, 0.18f);
     public Sprite? bodySprite;
 
     private Image[,] _points = new Image[0, 0];
@@ -35,7 +38,7 @@ public sealed class BuilderBoard : Component, IPointerDownHandler, IDragHandler
         for (var y = 0; y < layout.Rows; y++)
         {
             _points[x, y] = UiKit.Element($"Point {x},{y}", pointsLayer, new Vector2(0, 1), Vector2.Zero, size, new Vector2(0.5f, 0.5f))
-                .AddImage(new Color(1f, 1f, 1f, 0.9f), pointSprite, ImageType.Sliced, raycastTarget: false);
+                .AddImage(PointColor, pointSprite, ImageType.Sliced, raycastTarget: false);
         }
         field.TileGenerator.Changed += Redraw;
         Redraw();
