@@ -28,14 +28,14 @@ public sealed class BuilderScene : SceneDefinition
         UiKit.Camera(PersistentObjects.BackgroundColor);
         var themeManager = builder.Create("ThemeManager").AddComponent<ThemeManager>();
         var gameData = new GlobalGameData();
-        var tilesAcross = gameData.GetWidth(StartType);
-        var field = new BuilderField(2 * tilesAcross - 1, 2 * BuilderScreenView.TileRows(gameData, tilesAcross) - 1, new LayerPanel(gameData.MaxLayerDepth));
+        var grid = BuilderGridLayout.For(BuilderBoard.Area, gameData, StartType);
+        var field = new BuilderField(grid.Columns, grid.Rows, new LayerPanel(gameData.MaxLayerDepth));
 
         var canvas = UiKit.Canvas("BuilderCanvas");
         var captions = canvas.GameObject.AddComponent<TermCaptions>();
         var centre = new Vector2(0.5f, 0.5f);
         var column = UiKit.Element("Column", canvas, centre, Vector2.Zero, new Vector2(1080, 1920), centre);
         var body = Assets.LoadAtlas(TileTemplate.BodyAtlas).GetSprite("Body");
-        BuilderScreenView.Build(column, field, gameData, themeManager, body, captions);
+        BuilderScreenView.Build(column, field, gameData, themeManager, body, captions).levelType = StartType;
     }
 }

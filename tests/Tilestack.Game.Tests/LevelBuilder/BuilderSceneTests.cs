@@ -48,7 +48,7 @@ public sealed class BuilderSceneTests : IDisposable
     private Vector2 PointOnScreen(int x, int y)
     {
         var rect = ((RectTransform)_board.Transform).ReferenceRect;
-        return new Vector2(rect.X, rect.Y) + _board.layout.Centre(x, y, Field.LayerPanel.CurrentLayer);
+        return new Vector2(rect.X, rect.Y) + _board.Layout.Centre(x, y, Field.LayerPanel.CurrentLayer);
     }
 
     private void PressKey(Key key)
@@ -70,7 +70,7 @@ public sealed class BuilderSceneTests : IDisposable
         Assert.Equal(7, Field.GetPointId(4, 4, 0));
         Assert.Equal("Tiles: 1", _screen.tileCountText.Text);
 
-        Press(PointOnScreen(4, 4) + new Vector2(_board.layout.TileWidth / 3, 0));
+        Press(PointOnScreen(4, 4) + new Vector2(_board.Layout.TileWidth / 3, 0));
         Assert.Empty(Field.TileGenerator.Tiles);
     }
 
@@ -101,6 +101,26 @@ public sealed class BuilderSceneTests : IDisposable
         Assert.False(_screen.warningPanel.IsOpen);
         Assert.Empty(Field.TileGenerator.Tiles);
         Assert.Equal(0, _screen.history.Count);
+    }
+
+    [Fact]
+    public void TheGridSizeStepsThroughTheDifficultiesWidthsAfterItsWarning()
+    {
+        var gameData = new GameData.GlobalGameData();
+        Field.Paint(2, 2, 1);
+        foreach (var type in new[] { LevelSystem.LevelType.Medium, LevelSystem.LevelType.Hard, LevelSystem.LevelType.Easy })
+        {
+            _screen.ChangeGridSize();
+            _screen.warningPanel.OnClickOk();
+            _host.Step();
+            Assert.Equal(2 * gameData.GetWidth(type) - 1, Field.Columns);
+            Assert.Equal((Field.Columns, Field.Rows), (_board.Layout.Columns, _board.Layout.Rows));
+            Assert.Equal(type, _screen.levelType);
+        }
+        Assert.Empty(Field.TileGenerator.Tiles);
+        Assert.Equal("Tiles: 0", _screen.tileCountText.Text);
+        Field.Paint(Field.Columns - 1, Field.Rows - 1, 1);
+        Assert.Single(Field.TileGenerator.Tiles);
     }
 
     [Fact]

@@ -30,6 +30,7 @@ public static class BuilderScreenView
         var icons = Assets.LoadAtlas(BuilderAtlas);
         var screen = column.GameObject.AddComponent<BuilderScreen>();
         screen.field = field;
+        screen.gameData = gameData;
         screen.captions = captions;
         screen.history = new CommandBuffer(field);
 
@@ -48,8 +49,11 @@ public static class BuilderScreenView
         TilePaletteView.Build(UiKit.Element("Palette", column, 30, 1395, 1020, 270), icons.GetSprite("BuilderCell"), icons.GetSprite("BuilderCellActive"),
             selector, themeManager);
 
-        CaptionedButton(column, ui, captions, "Generate", "Builder/Generate", 30, 1685, 560, "ButtonGreen").OnClick.AddListener(screen.GenerateLevel);
-        captions.Add(UiKit.Element("DuplicatesCaption", column, 610, 1685, 260, 100).AddLabel("", 38, TextAnchor.MiddleRight, color: Light), "Builder/Duplicates");
+        CaptionedButton(column, ui, captions, "Generate", "Builder/Generate", 30, 1685, 370, "ButtonGreen").OnClick.AddListener(screen.GenerateLevel);
+        var gridSize = CaptionedButton(column, ui, captions, "GridSize", null, 415, 1685, 225, "ButtonSecondary");
+        gridSize.OnClick.AddListener(screen.ChangeGridSize);
+        screen.gridSizeText = gridSize.GetComponentInChildren<Label>()!;
+        captions.Add(UiKit.Element("DuplicatesCaption", column, 650, 1685, 225, 100).AddLabel("", 38, TextAnchor.MiddleRight, color: Light), "Builder/Duplicates");
         screen.duplicatesField = NumberField(column, ui, 890, 1685, 160, 100);
 
         var width = 1020f / StorageButtons.Length;
@@ -75,17 +79,13 @@ public static class BuilderScreenView
         var board = inner.GameObject.AddComponent<BuilderBoard>();
         board.field = field;
         board.selector = selector;
-        board.layout = new BuilderGridLayout(new Vector2(990, 1120), (field.Columns + 1) / 2, gameData.TileRatio, gameData.TileOffset, field.Layers);
+        board.gameData = gameData;
         board.themeManager = themeManager;
         board.tilesLayer = UiKit.Element("Tiles", inner);
         board.pointsLayer = UiKit.Element("Points", inner);
         board.pointSprite = pointSprite;
         board.bodySprite = tileBody;
     }
-
-    /// <summary>The rows the board's area holds for a board <paramref name="tilesAcross"/> tiles wide.</summary>
-    public static int TileRows(GlobalGameData gameData, int tilesAcross) =>
-        new BuilderGridLayout(new Vector2(990, 1120), tilesAcross, gameData.TileRatio, gameData.TileOffset, gameData.MaxLayerDepth).TileRows;
 
     private static Button IconButton(RectTransform parent, SpriteAtlas ui, SpriteAtlas icons, string name, float x, float y, string icon, string sign)
     {
@@ -96,7 +96,8 @@ public static class BuilderScreenView
         return button;
     }
 
-    private static Button CaptionedButton(RectTransform parent, SpriteAtlas ui, TermCaptions captions, string name, string term,
+    /// <summary>A button captioned with <paramref name="term"/>; without one the caller keeps the caption.</summary>
+    private static Button CaptionedButton(RectTransform parent, SpriteAtlas ui, TermCaptions captions, string name, string? term,
         float x, float y, float width, string sprite = "ButtonPrimary", float size = 42)
     {
         var button = UiKit.Element(name, parent, x, y, width, 100).AddImage(Color.White, ui.GetSprite(sprite), ImageType.Sliced)
@@ -104,7 +105,7 @@ public static class BuilderScreenView
         var label = button.GetComponentInChildren<Label>()!;
         label.BestFit = true;
         label.MaxSize = size;
-        captions.Add(label, term);
+        if (term is not null) captions.Add(label, term);
         return button;
     }
 

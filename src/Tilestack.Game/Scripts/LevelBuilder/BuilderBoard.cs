@@ -15,37 +15,56 @@ namespace LevelBuilder.Scripts;
 /// </summary>
 public sealed class BuilderBoard : Component, IPointerDownHandler, IDragHandler
 {
+    /// <summary>The room the grid has on the screen, in interface pixels.</summary>
+    public static readonly Vector2 Area = new(990, 1120);
+
+    /// <summary>Offered points stand out on the dark board and on light tiles alike.</summary>
+    public static readonly Color PointColor = new(1f, 0.62f, 0.18f);
+
     public BuilderField field = null!;
     public TilesSelector selector = null!;
-    public BuilderGridLayout layout = null!;
+    public GameData.GlobalGameData gameData = null!;
     public BaseThemeManager? themeManager;
     public RectTransform pointsLayer = null!;
     public RectTransform tilesLayer = null!;
     public Sprite? pointSprite;
-
-    /// <summary>Offered points stand out on the dark board and on light tiles alike.</summary>
-    public static readonly Color PointColor = new(1f, 0.62f, 0.18f);
     public Sprite? bodySprite;
+
+    /// <summary>Where points and tiles sit; made again when the board changes size.</summary>
+    public BuilderGridLayout Layout { get; private set; } = null!;
 
     private Image[,] _points = new Image[0, 0];
     private bool _painting;
 
     protected override void Start()
     {
-        _points = new Image[layout.Columns, layout.Rows];
-        var size = new Vector2(layout.TileWidth / 3, layout.TileWidth / 3);
-        for (var x = 0; x < layout.Columns; x++)
-        for (var y = 0; y < layout.Rows; y++)
-        {
-            _points[x, y] = UiKit.Element($"Point {x},{y}", pointsLayer, new Vector2(0, 1), Vector2.Zero, size, new Vector2(0.5f, 0.5f))
-                .AddImage(PointColor, pointSprite, ImageType.Sliced, raycastTarget: false);
-        }
+        BuildPoints();
         field.TileGenerator.Changed += Redraw;
+        field.Resized += BuildPoints;
         Redraw();
         _ = RedrawWhenFacesLoaded();
     }
 
-    protected override void OnDestroy() => field.TileGenerator.Changed -= Redraw;
+    protected override void OnDestroy()
+    {
+        field.TileGenerator.Changed -= Redraw;
+        field.Resized -= BuildPoints;
+    }
+
+    // One point per cell, for a grid as wide as the board.
+    private void BuildPoints()
+    {
+        Layout = new BuilderGridLayout(Area, (field.Columns + 1) / 2, gameData.TileRatio, gameData.TileOffset, gameData.MaxLayerDepth);
+        foreach (var child in pointsLayer.Children.ToList()) GameObject.Destroy(child.GameObject);
+        _points = new Image[Layout.Columns, Layout.Rows];
+        var size = new Vector2(Layout.TileWidth / 3, Layout.TileWidth / 3);
+        for (var x = 0; x < Layout.Columns; x++)
+        for (var y = 0; y < Layout.Rows; y++)
+        {
+            _points[x, y] = UiKit.Element($"Point {x},{y}", pointsLayer, new Vector2(0, 1), Vector2.Zero, size, new Vector2(0.5f, 0.5f))
+                .AddImage(PointColor, pointSprite, ImageType.Sliced, raycastTarget: false);
+        }
+    }
 
     private async Task RedrawWhenFacesLoaded()
     {
@@ -72,15 +91,15 @@ public sealed class BuilderBoard : Component, IPointerDownHandler, IDragHandler
     }
 
     private bool PaintAt(Vector2 point) =>
-        layout.CellAt(point, field.LayerPanel.CurrentLayer) is { } cell && field.Paint(cell.X, cell.Y, selector.SelectedCardId) is not null;
+        Layout.CellAt(point, field.LayerPanel.CurrentLayer) is { } cell && field.Paint(cell.X, cell.Y, selector.SelectedCardId) is not null;
 
     // The tile of the viewed layer whose body holds the point.
     private BuilderTile? TileAt(Vector2 point)
     {
         var layer = field.LayerPanel.CurrentLayer;
         return field.TileGenerator.Tiles.FirstOrDefault(tile => tile.Data.SortingOrder == layer
-            && Math.Abs(point.X - layout.Centre(tile.Data.X, tile.Data.Y, layer).X) < layout.TileWidth / 2
-            && Math.Abs(point.Y - layout.Centre(tile.Data.X, tile.Data.Y, layer).Y) < layout.TileHeight / 2);
+            && Math.Abs(point.X - Layout.Centre(tile.Data.X, tile.Data.Y, layer).X) < Layout.TileWidth / 2
+            && Math.Abs(point.Y - Layout.Centre(tile.Data.X, tile.Data.Y, layer).Y) < Layout.TileHeight / 2);
     }
 
     private Vector2 Local(Vector2 reference)
@@ -92,12 +111,12 @@ public sealed class BuilderBoard : Component, IPointerDownHandler, IDragHandler
     private void Redraw()
     {
         var layer = field.LayerPanel.CurrentLayer;
-        for (var x = 0; x < layout.Columns; x++)
-        for (var y = 0; y < layout.Rows; y++)
+        for (var x = 0; x < Layout.Columns; x++)
+        for (var y = 0; y < Layout.Rows; y++)
         {
             var offered = field.PointsGenerator.IsOffered(x, y);
             _points[x, y].GameObject.SetActive(offered);
-            if (offered) ((RectTransform)_points[x, y].Transform).AnchoredPosition = Flip(layout.Centre(x, y, layer));
+            if (offered) ((RectTransform)_points[x, y].Transform).AnchoredPosition = Flip(Layout.Centre(x, y, layer));
         }
         foreach (var child in tilesLayer.Children.ToList()) GameObject.Destroy(child.GameObject);
         foreach (var tile in field.TileGenerator.Tiles.Where(tile => tile.Data.SortingOrder <= layer)
@@ -110,12 +129,12 @@ public sealed class BuilderBoard : Component, IPointerDownHandler, IDragHandler
         var data = tile.Data;
         var color = TileColors.Of(data.SortingOrder, tile.IsBusy, viewedLayer);
         var body = UiKit.Element($"Tile {data.X},{data.Y},{data.SortingOrder}", tilesLayer, new Vector2(0, 1),
-            Flip(layout.Centre(data.X, data.Y, data.SortingOrder)), new Vector2(layout.TileWidth, layout.TileHeight), new Vector2(0.5f, 0.5f));
+            Flip(Layout.Centre(data.X, data.Y, data.SortingOrder)), new Vector2(Layout.TileWidth, Layout.TileHeight), new Vector2(0.5f, 0.5f));
         body.AddImage(color, bodySprite, raycastTarget: false);
         var face = themeManager?.TileSprites is { } faces && data.Id - 1 < faces.Length ? faces[data.Id - 1] : null;
         if (face is null) return;
-        var inset = layout.TileWidth * 0.1f;
-        UiKit.Element("Face", body, inset, inset, layout.TileWidth - 2 * inset, layout.TileHeight - 2 * inset)
+        var inset = Layout.TileWidth * 0.1f;
+        UiKit.Element("Face", body, inset, inset, Layout.TileWidth - 2 * inset, Layout.TileHeight - 2 * inset)
             .AddImage(color, face, raycastTarget: false).PreserveAspect = true;
     }
 

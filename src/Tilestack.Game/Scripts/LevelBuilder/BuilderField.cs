@@ -77,12 +77,21 @@ public sealed class BuilderField : ITileGrid
         return true;
     }
 
+    /// <summary>The board took a new size.</summary>
+    public event Action? Resized;
+
     /// <summary>Empties the board, keeping its size and the current layer; records nothing.</summary>
-    public void ResetField()
+    public void ResetField() => ResetField(Columns, Rows);
+
+    /// <summary>Empties the board and gives it <paramref name="columns"/> by <paramref name="rows"/> cells; the current layer stays.</summary>
+    public void ResetField(int columns, int rows)
     {
         Clearing?.Invoke();
         TileGenerator.Clear();
-        Array.Clear(MainMatrix);
+        var resized = columns != Columns || rows != Rows;
+        if (resized) MainMatrix = new int[columns, rows, Layers];
+        else Array.Clear(MainMatrix);
+        if (resized) Resized?.Invoke();
         Refresh();
     }
 

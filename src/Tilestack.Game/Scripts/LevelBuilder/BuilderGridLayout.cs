@@ -1,4 +1,6 @@
 using System.Numerics;
+using GameData;
+using LevelSystem;
 
 namespace LevelBuilder.Scripts;
 
@@ -26,6 +28,10 @@ public sealed class BuilderGridLayout
     }
 
     private readonly Vector2 _origin;
+
+    /// <summary>The grid of a board as wide as <paramref name="levelType"/> asks, in <paramref name="area"/>.</summary>
+    public static BuilderGridLayout For(Vector2 area, GlobalGameData gameData, LevelType levelType) =>
+        new(area, gameData.GetWidth(levelType), gameData.TileRatio, gameData.TileOffset, gameData.MaxLayerDepth);
 
     public int TilesAcross { get; }
 

@@ -1,3 +1,5 @@
+using GameData;
+using LevelSystem;
 using Tilestack.Engine;
 using Tilestack.Engine.Input;
 using Tilestack.Engine.UI;
@@ -7,8 +9,8 @@ namespace LevelBuilder.Scripts;
 
 /// <summary>
 /// The builder's screen: the tile count and layer, the layer buttons, undo (the button or the Z key, which does
-/// nothing while a text field has the keyboard), face generation with its duplicate count, and reset after a
-/// warning. The storage buttons (list, save, upload, delete) and the play-test wait for the level backend and are
+/// nothing while a text field has the keyboard), face generation with its duplicate count, the grid size (the
+/// width of a difficulty) and reset, both after a warning. The storage buttons (list, save, upload, delete) and the play-test wait for the level backend and are
 /// shown disabled until <see cref="ConnectStorage"/> is given an action for them.
 /// </summary>
 public sealed class BuilderScreen : Component
@@ -16,7 +18,13 @@ public sealed class BuilderScreen : Component
     public const string TilesTerm = "Builder/Tiles";
     public const string LayerTerm = "Builder/Layer";
 
+    /// <summary>The difficulties whose widths the grid can take, in the order the grid-size button steps through them.</summary>
+    public static readonly LevelType[] GridTypes = [LevelType.Easy, LevelType.Medium, LevelType.Hard];
+
     public BuilderField field = null!;
+    public GlobalGameData gameData = null!;
+    public LevelType levelType = LevelType.Easy;
+    public Label gridSizeText = null!;
     public CommandBuffer history = null!;
     public LevelGenerator generator = null!;
     public WarningPanel warningPanel = null!;
@@ -32,6 +40,7 @@ public sealed class BuilderScreen : Component
     {
         captions.Add(tileCountText, () => string.Format(Localization.Get(TilesTerm), field.TileGenerator.Tiles.Count));
         captions.Add(layerText, () => string.Format(Localization.Get(LayerTerm), field.LayerPanel.CurrentLayer));
+        captions.Add(gridSizeText, () => Localization.Get("Difficulty/" + levelType));
         duplicatesField.SetTextWithoutNotify(generator.duplicateTilesCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         duplicatesField.OnEndEdit.AddListener(ChangeDuplicates);
         field.TileGenerator.Changed += ShowCounts;
@@ -69,7 +78,23 @@ public sealed class BuilderScreen : Component
         return false;
     }
 
-    public void ResetLevel() => warningPanel.ShowMessage(BuilderTerms.ResetTitle, BuilderTerms.ResetWarning, field.ResetField);
+    public void ResetLevel() => warningPanel.ShowMessage(BuilderTerms.ResetTitle, BuilderTerms.ResetWarning, () => ResetField(levelType));
+
+    /// <summary>Asks, then empties the board and gives it the width of the next difficulty.</summary>
+    public void ChangeGridSize()
+    {
+        var next = GridTypes[(Array.IndexOf(GridTypes, levelType) + 1) % GridTypes.Length];
+        warningPanel.ShowMessage(BuilderTerms.ResetTitle, BuilderTerms.ResetWarning, () => ResetField(next));
+    }
+
+    /// <summary>Empties the board and sizes it for <paramref name="type"/>.</summary>
+    public void ResetField(LevelType type)
+    {
+        var grid = BuilderGridLayout.For(BuilderBoard.Area, gameData, type);
+        levelType = type;
+        field.ResetField(grid.Columns, grid.Rows);
+        gridSizeText.Text = Localization.Get("Difficulty/" + levelType);
+    }
 
     private void ChangeDuplicates(string text)
     {
