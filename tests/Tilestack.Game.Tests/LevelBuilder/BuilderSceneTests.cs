@@ -75,6 +75,22 @@ public sealed class BuilderSceneTests : IDisposable
     }
 
     [Fact]
+    public void DraggingPaintsOnEveryOfferedPointPassed()
+    {
+        SceneManager.FindObjectOfType<TilePalette>()!.SelectCard(3);
+        foreach (var x in new[] { 2, 3, 4, 6 })
+        {
+            InputFeed.SetPointerReference(PointOnScreen(x, 2), true);
+            _host.Step();
+        }
+        InputFeed.SetPointerReference(PointOnScreen(6, 2), false);
+        _host.Step();
+
+        Assert.Equal([2, 4, 6], Field.TileGenerator.Tiles.Select(tile => tile.Data.X));
+        Assert.All(Field.TileGenerator.Tiles, tile => Assert.Equal(3, tile.Data.Id));
+    }
+
+    [Fact]
     public void ZUndoesExceptWhileTheRepeatFieldHasTheKeyboard()
     {
         Field.Paint(2, 2, 1);
