@@ -88,7 +88,31 @@ public sealed class BuilderSceneTests : IDisposable
 
         Assert.Equal([2, 4, 6], Field.TileGenerator.Tiles.Select(tile => tile.Data.X));
         Assert.All(Field.TileGenerator.Tiles, tile => Assert.Equal(3, tile.Data.Id));
+        _host.Step();
+        Assert.Equal(["Tile 2,2,1", "Tile 4,2,1", "Tile 6,2,1"], _board.tilesLayer.Children.Select(child => child.GameObject.Name).Order());
     }
+
+    [Fact]
+    public void TilesAboveTheViewedLayerAreHiddenAndTheRestTintedByFreedom()
+    {
+        Field.Paint(2, 2, 1);
+        Field.Paint(4, 2, 1);
+        Field.Paint(6, 2, 1);
+        Field.LayerPanel.IncreaseLayer();
+        Field.Paint(3, 2, 1);
+        Field.LayerPanel.DecreaseLayer();
+        _host.Step();
+        Assert.Equal([TileColors.BusyInView, TileColors.BusyInView, Color.White], TileTints());
+
+        Field.LayerPanel.IncreaseLayer();
+        _host.Step();
+        Assert.Equal([TileColors.Availability, TileColors.Availability, TileColors.Shadow, Color.White], TileTints());
+    }
+
+    // The body tints of the drawn tiles, by layer and then from the left.
+    private List<Color> TileTints() => _board.tilesLayer.Children
+        .OrderBy(child => child.GameObject.Name.Split(',')[2]).ThenBy(child => int.Parse(child.GameObject.Name.Split(' ', ',')[1]))
+        .Select(child => child.GameObject.GetComponent<Image>()!.Color).ToList();
 
     [Fact]
     public void ZUndoesExceptWhileTheRepeatFieldHasTheKeyboard()

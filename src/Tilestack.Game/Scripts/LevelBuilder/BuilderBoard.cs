@@ -35,11 +35,12 @@ public sealed class BuilderBoard : Component, IPointerDownHandler, IDragHandler
 
     private Image[,] _points = new Image[0, 0];
     private bool _painting;
+    private bool _changed;
 
     protected override void Start()
     {
         BuildPoints();
-        field.TileGenerator.Changed += Redraw;
+        field.TileGenerator.Changed += MarkChanged;
         field.Resized += BuildPoints;
         Redraw();
         _ = RedrawWhenFacesLoaded();
@@ -47,9 +48,19 @@ public sealed class BuilderBoard : Component, IPointerDownHandler, IDragHandler
 
     protected override void OnDestroy()
     {
-        field.TileGenerator.Changed -= Redraw;
+        field.TileGenerator.Changed -= MarkChanged;
         field.Resized -= BuildPoints;
     }
+
+    // The board may change several times in a frame (a deletion, then its undo); it is drawn once, after the frame's work.
+    protected override void LateUpdate()
+    {
+        if (!_changed) return;
+        _changed = false;
+        Redraw();
+    }
+
+    private void MarkChanged() => _changed = true;
 
     // One point per cell, for a grid as wide as the board.
     private void BuildPoints()
