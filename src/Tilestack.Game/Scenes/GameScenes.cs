@@ -14,6 +14,7 @@ public static class GameScenes
     public const int MenuSceneIndex = 3;
     public const int TutorSceneIndex = 4;
     public const int GODSceneIndex = 5;
+    public const int BuilderSceneIndex = 6;
 
     public static void RegisterAll()
     {
@@ -23,6 +24,7 @@ public static class GameScenes
         SceneManager.Register(MenuSceneIndex, new MenuScene());
         SceneManager.Register(TutorSceneIndex, new TutorScene());
         SceneManager.Register(GODSceneIndex, new GODScene());
+        SceneManager.Register(BuilderSceneIndex, new BuilderScene());
     }
 
     /// <summary>

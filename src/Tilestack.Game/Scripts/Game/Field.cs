@@ -244,16 +244,4 @@ public sealed class Field : Component
     }
 
     private Tile View(GridCell cell) => _tileViews[cell.X, cell.Y, cell.Z]!;
-
-    /// <summary>The engine's random numbers (seeded by <c>--seed</c>) for the rules' re-deal.</summary>
-    private sealed class GameRandomDraws : Random
-    {
-        private const int UnitSteps = 1 << 24;
-
-        public override int Next() => GameRandom.Range(0, int.MaxValue);
-        public override int Next(int maxValue) => GameRandom.Range(0, maxValue);
-        public override int Next(int minValue, int maxValue) => GameRandom.Range(minValue, maxValue);
-        public override double NextDouble() => GameRandom.Range(0, UnitSteps) / (double)UnitSteps;
-        protected override double Sample() => NextDouble();
-    }
 }

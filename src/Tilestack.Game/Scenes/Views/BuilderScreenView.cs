@@ -1,0 +1,122 @@
+using System.Numerics;
+using GameData;
+using LevelBuilder.Scripts;
+using ThemeSwitcher.Interfaces;
+using Tilestack.Engine;
+using Tilestack.Engine.Rendering;
+using Tilestack.Engine.UI;
+using UI;
+
+namespace Scenes.Views;
+
+/// <summary>
+/// The builder's screen on a 1080x1920 column: tile count, layer buttons, undo and reset at the top, the board,
+/// the palette, face generation with its duplicate count, and a row of storage buttons at the bottom.
+/// </summary>
+public static class BuilderScreenView
+{
+    public const string BuilderAtlas = "UI_Builder";
+
+    /// <summary>The storage buttons and the play-test, by name and caption.</summary>
+    public static readonly (string Name, string Term)[] StorageButtons =
+        [("PlayTest", "Builder/Test"), ("Save", "Builder/Save"), ("List", "Builder/List"), ("Upload", "Builder/Upload")];
+
+    private static readonly Color Light = new(0.98f, 0.96f, 0.9f);
+
+    public static BuilderScreen Build(RectTransform column, BuilderField field, GlobalGameData gameData, BaseThemeManager? themeManager,
+        Sprite? tileBody, TermCaptions captions)
+    {
+        var ui = Assets.LoadAtlas(DialogKit.Atlas);
+        var icons = Assets.LoadAtlas(BuilderAtlas);
+        var screen = column.GameObject.AddComponent<BuilderScreen>();
+        screen.field = field;
+        screen.gameData = gameData;
+        screen.captions = captions;
+        screen.history = new CommandBuffer(field);
+
+        captions.Add(UiKit.Element("Title", column, 30, 20, 520, 80).AddLabel("", 54, TextAnchor.MiddleLeft, bold: true, color: Light), "Builder/Title");
+        screen.tileCountText = UiKit.Element("TileCount", column, 560, 20, 490, 80).AddLabel("", 46, TextAnchor.MiddleRight, color: Light);
+        IconButton(column, ui, icons, "LayerDown", 30, 110, "IconLayers", "-").OnClick.AddListener(screen.DecreaseLayer);
+        screen.layerText = UiKit.Element("Layer", column, 140, 110, 280, 100).AddLabel("", 46, bold: true, color: Light);
+        IconButton(column, ui, icons, "LayerUp", 430, 110, "IconLayers", "+").OnClick.AddListener(screen.IncreaseLayer);
+        CaptionedButton(column, ui, captions, "Undo", "Builder/Undo", 560, 110, 235).OnClick.AddListener(screen.Undo);
+        CaptionedButton(column, ui, captions, "Reset", "Builder/Clear", 815, 110, 235).OnClick.AddListener(screen.ResetLevel);
+
+        var boardArea = UiKit.Element("Board", column, 30, 230, 1020, 1150);
+        boardArea.AddImage(new Color(0.03f, 0.12f, 0.16f, 0.6f), ui.GetSprite("Panel"), ImageType.Sliced);
+        var selector = new TilesSelector();
+        BuildBoard(boardArea, field, gameData, selector, themeManager, icons.GetSprite("BuilderCellActive"), tileBody);
+        TilePaletteView.Build(UiKit.Element("Palette", column, 30, 1395, 1020, 270), icons.GetSprite("BuilderCell"), icons.GetSprite("BuilderCellActive"),
+            selector, themeManager);
+
+        CaptionedButton(column, ui, captions, "Generate", "Builder/Generate", 30, 1685, 370, "ButtonGreen").OnClick.AddListener(screen.GenerateLevel);
+        var gridSize = CaptionedButton(column, ui, captions, "GridSize", null, 415, 1685, 225, "ButtonSecondary");
+        gridSize.OnClick.AddListener(screen.ChangeGridSize);
+        screen.gridSizeText = gridSize.GetComponentInChildren<Label>()!;
+        captions.Add(UiKit.Element("DuplicatesCaption", column, 650, 1685, 225, 100).AddLabel("", 38, TextAnchor.MiddleRight, color: Light), "Builder/Duplicates");
+        screen.duplicatesField = NumberField(column, ui, 890, 1685, 160, 100);
+
+        var width = 1020f / StorageButtons.Length;
+        for (var i = 0; i < StorageButtons.Length; i++)
+        {
+            var (name, term) = StorageButtons[i];
+            screen.storageButtons[name] = CaptionedButton(column, ui, captions, name, term, 30 + i * width, 1805, width - 15, "ButtonSecondary", 40);
+        }
+
+        var overlay = UiKit.Element("Overlay", column);
+        screen.warningPanel = WarningPanelView.Build(overlay, ui, captions);
+        screen.generator = new LevelGenerator(field, screen.warningPanel);
+        return screen;
+    }
+
+    private static void BuildBoard(RectTransform area, BuilderField field, GlobalGameData gameData, TilesSelector selector,
+        BaseThemeManager? themeManager, Sprite? pointSprite, Sprite? tileBody)
+    {
+        var inner = UiKit.Element("Grid", area);
+        inner.OffsetMin = new Vector2(15, 15);
+        inner.OffsetMax = new Vector2(-15, -15);
+        inner.AddImage(Color.Clear);
+        var board = inner.GameObject.AddComponent<BuilderBoard>();
+        board.field = field;
+        board.selector = selector;
+        board.gameData = gameData;
+        board.themeManager = themeManager;
+        board.tilesLayer = UiKit.Element("Tiles", inner);
+        board.pointsLayer = UiKit.Element("Points", inner);
+        board.pointSprite = pointSprite;
+        board.bodySprite = tileBody;
+    }
+
+    private static Button IconButton(RectTransform parent, SpriteAtlas ui, SpriteAtlas icons, string name, float x, float y, string icon, string sign)
+    {
+        var rect = UiKit.Element(name, parent, x, y, 100, 100);
+        var button = rect.AddImage(Color.White, ui.GetSprite("ButtonRound")).AddButton();
+        UiKit.Element("Icon", rect, 22, 22, 56, 56).AddImage(Color.White, icons.GetSprite(icon), raycastTarget: false).PreserveAspect = true;
+        UiKit.Element("Sign", rect, 55, 50, 50, 50).AddLabel(sign, 48, bold: true, color: Color.White, raycastTarget: false);
+        return button;
+    }
+
+    /// <summary>A button captioned with <paramref name="term"/>; without one the caller keeps the caption.</summary>
+    private static Button CaptionedButton(RectTransform parent, SpriteAtlas ui, TermCaptions captions, string name, string? term,
+        float x, float y, float width, string sprite = "ButtonPrimary", float size = 42)
+    {
+        var button = UiKit.Element(name, parent, x, y, width, 100).AddImage(Color.White, ui.GetSprite(sprite), ImageType.Sliced)
+            .AddButton("", size, Color.White, bold: true);
+        var label = button.GetComponentInChildren<Label>()!;
+        label.BestFit = true;
+        label.MaxSize = size;
+        if (term is not null) captions.Add(label, term);
+        return button;
+    }
+
+    private static InputField NumberField(RectTransform parent, SpriteAtlas ui, float x, float y, float width, float height)
+    {
+        var rect = UiKit.Element("Duplicates", parent, x, y, width, height);
+        rect.AddImage(Color.White, ui.GetSprite("Pill"), ImageType.Sliced);
+        var field = rect.GameObject.AddComponent<InputField>();
+        field.ContentType = ContentType.IntegerNumber;
+        field.CharacterLimit = 3;
+        field.TextComponent = UiKit.Element("Text", rect).AddLabel("", 44, bold: true, color: Light, raycastTarget: false);
+        return field;
+    }
+}

@@ -1,0 +1,13 @@
+namespace LevelBuilder.Scripts;
+
+/// <summary>The terms of the builder's messages.</summary>
+public static class BuilderTerms
+{
+    public const string Warning = "Builder/Warning";
+    public const string Attention = "Builder/Attention";
+    public const string AddOneMore = "Builder/AddOneMore";
+    public const string GenerationFailed = "Builder/GenerationFailed";
+    public const string ResetTitle = "Builder/ResetTitle";
+    public const string ResetWarning = "Builder/ResetWarning";
+    public const string DoesNotFit = "Builder/DoesNotFit";
+}

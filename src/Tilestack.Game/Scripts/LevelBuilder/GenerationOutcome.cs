@@ -1,0 +1,9 @@
+namespace LevelBuilder.Scripts;
+
+/// <summary>How a face generation ended.</summary>
+public enum GenerationOutcome
+{
+    Done,
+    OddCount,
+    Failed,
+}
