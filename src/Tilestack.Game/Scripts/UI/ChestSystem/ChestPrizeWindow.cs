@@ -13,7 +13,7 @@ public sealed class ChestPrizeWindow : Component
 
     public Window? _window;
     public Image? _chestImage;
-    public List<Sprite> _chestSprites = new();
+    public List<Sprite?> _chestSprites = new();
     public List<GameObject> _rewardIcons = new();
     public CoinsPrizeView? _coinsPrizeView;
     public UISoundManager? _soundManager;
