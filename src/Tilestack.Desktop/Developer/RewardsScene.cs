@@ -1,3 +1,4 @@
+using System.Numerics;
 using Advertising;
 using GameTime;
 using Scenes;
@@ -45,21 +46,22 @@ public sealed class RewardsScene : SceneDefinition
             var canvas = UiKit.Canvas("Canvas");
             var captions = canvas.GameObject.AddComponent<TermCaptions>();
             UiKit.Element("Backdrop", canvas).AddImage(PersistentObjects.BackgroundColor, raycastTarget: false);
+            var area = UiKit.Element("Area", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920));
 
-            var board = UiKit.Element("CoinsBoard", canvas, 340, 40, 400, 110);
+            var board = UiKit.Element("CoinsBoard", area, 340, 40, 400, 110);
             board.AddImage(Color.White, menu.GetSprite("ButtonSecondary"), ImageType.Sliced);
             var coins = board.GameObject.AddComponent<CoinsBoardView>();
             coins._coinText = UiKit.Element("Coins", board).AddLabel("", 56, bold: true, color: DialogKit.Ink);
             coins.Construct(CoinsLocalProvider.Instance, StarsLocalProvider.Instance, PlayerStatusesLocalProvider.Instance);
 
-            var prize = ChestPrizeWindowView.Build(canvas, rewards, menu, captions, 1080, 1920);
-            var chests = ChestRowView.Build(canvas, rewards, menu, captions, 60, 200, prize);
+            var prize = ChestPrizeWindowView.Build(area, rewards, menu, captions, 1080, 1920);
+            var chests = ChestRowView.Build(area, rewards, menu, captions, 60, 200, prize);
             chests.Construct(ChestTimer.Instance, GameDaysLocalInformer.Instance!, CoinsLocalProvider.Instance);
 
             GameObject? wheelWindow = null;
-            var openWheel = DialogKit.Button(canvas, menu, 140, 760, captions, "Menu/FortuneWheel");
+            var openWheel = DialogKit.Button(area, menu, 140, 760, captions, "Menu/FortuneWheel");
             openWheel.OnClick.AddListener(() => wheelWindow?.SetActive(true));
-            var wheel = WheelWindowView.Build(canvas, rewards, menu, captions, 60, 200, () => wheelWindow?.SetActive(false));
+            var wheel = WheelWindowView.Build(area, rewards, menu, captions, 60, 200, () => wheelWindow?.SetActive(false));
             wheel.Construct(CoinsLocalProvider.Instance, Sounds.UISoundManager.Instance, videos);
             wheelWindow = wheel.GameObject;
             wheelWindow.SetActive(false);

@@ -88,6 +88,27 @@ public sealed class FortuneWheelManagerTests
     }
 
     [Fact]
+    public void Video_spins_pay_each_time_and_leave_the_free_spin_time_alone()
+    {
+        using var wheel = new WheelFixture();
+        wheel.Manager.SpinWheelButtonPressed();
+        wheel.Host.RunUntil(() => !wheel.Manager.IsSpinning, maxFrames: 600);
+        var freeSpin = Settings.GetString("Fortune");
+        var coins = new List<int> { CoinsLocalProvider().CoinsCount };
+
+        wheel.Clock.Advance(TimeSpan.FromMinutes(5));
+        wheel.WatchVideoAndSpin();
+        coins.Add(CoinsLocalProvider().CoinsCount);
+        wheel.WatchVideoAndSpin();
+        coins.Add(CoinsLocalProvider().CoinsCount);
+
+        Assert.True(coins[0] > 0 && coins[1] > coins[0] && coins[2] > coins[1], string.Join(", ", coins));
+        Assert.Equal(freeSpin, Settings.GetString("Fortune"));
+        Assert.Single(wheel.Events.Lines, l => l.StartsWith("wheel_spin"));
+        Assert.Equal("again* close*", wheel.Buttons);
+    }
+
+    [Fact]
     public void A_failed_spin_restores_every_button_and_pays_nothing()
     {
         using var wheel = new WheelFixture();

@@ -1,3 +1,4 @@
+using Advertising;
 using Advertising.Tests;
 using Scenes.Views;
 using Storage;
@@ -15,6 +16,7 @@ public sealed class WheelFixture : IDisposable
     public static readonly DateTime Now = new(2026, 5, 10, 12, 0, 0);
 
     private readonly AdsFixture _ads = new("""{"wof_multiplier": 2}""");
+    private readonly Tilestack.Engine.AdMediation.RecordingAdNetwork _network;
 
     /// <param name="fortune">The stored time of the last free spin, if any.</param>
     public WheelFixture(string? fortune = null, int cooldownHours = 6, bool fetch = true)
@@ -27,7 +29,9 @@ public sealed class WheelFixture : IDisposable
         var atlas = Game.Tests.TestSprites.Atlas("None", 1);
         Manager = WheelWindowView.Build(canvas, atlas, atlas, canvas.GameObject.AddComponent<TermCaptions>(), 0, 0);
         Manager.coulddownWheelInHours = cooldownHours;
-        Manager.Construct(CoinsLocalProvider.Instance, null, null);
+        _network = _ads.Network;
+        Videos = new GameObject("Videos").AddComponent<WheelVideos>();
+        Manager.Construct(CoinsLocalProvider.Instance, null, Videos);
         View = Manager.fortuneWheelView!;
         View.timeFormat = static () => "{0}";
         if (fetch) FetchRemoteValues();
@@ -51,5 +55,27 @@ public sealed class WheelFixture : IDisposable
     public string Buttons => string.Join(" ", new[] { ("spin", View.spinButton!), ("again", View.spinAgainButton!), ("close", View.closeButton!) }
         .Where(b => b.Item2.GameObject.ActiveSelf).Select(b => b.Item1 + (b.Item2.Interactable ? "*" : "")));
 
+    public WheelVideos Videos { get; }
+
+    /// <summary>Asks for a spin-again video, watches it to the end and lets the wheel stop.</summary>
+    public void WatchVideoAndSpin()
+    {
+        _network.RewardedVideoAvailable = true;
+        Manager.SpinAgainButtonPressed();
+        _network.RaiseRewarded(RewardedAdPlace.wheel.ToString());
+        _network.RaiseRewardedClosed();
+        Host.Step(2);
+        Host.RunUntil(() => !Manager.IsSpinning, maxFrames: 600);
+    }
+
     public void Dispose() => _ads.Dispose();
+
+    /// <summary>The menu's video controller as the wheel sees it: every video is for the wheel.</summary>
+    public sealed class WheelVideos : BaseRewardedAdController
+    {
+        protected override void HandlePaidEvent(bool completed, string advertiser) { }
+        protected override void BeforeShowAd() { }
+        public override void CloseOfferWindow() { }
+        protected override void SaveCurrentRewardedPlace() => currentRewardedAdPlace = RewardedAdPlace.wheel;
+    }
 }
