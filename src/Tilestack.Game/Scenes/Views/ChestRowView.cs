@@ -59,9 +59,9 @@ public static class ChestRowView
 
         var note = picture.GameObject.AddComponent<FlyTextSource>();
         note._root = row.Parent as RectTransform ?? row;
-        note._offset = new Vector3(0f, 120f, 0f);
+        note._offset = new Vector3(0f, -230f, 0f); // under the row, clear of the title and the days
         note._settings = new FlyTextSettings { FontSize = 44f };
-        note._colorText = DialogKit.Ink;
+        note._colorText = Color.White;
         chest._flyTextSource = note;
         return chest;
     }
