@@ -3,13 +3,14 @@ using Tilestack.Engine.Scenes;
 
 namespace Tilestack.Desktop.Developer;
 
-/// <summary>Scenes for developers, opened with --scene: the "Stats" load that --stats timings are measured on, the "Music" check, the "Ads" bench of the simulated ad network, the "Rewarded" video bench, the "LevelGrid" look at the level grid, the "Dialogs" (language window, rating prompt), the "Shop", the "DailyLock" game-of-the-day button and the "DailyWin" window.</summary>
+/// <summary>Scenes for developers, opened with --scene: the "Stats" load that --stats timings are measured on, the "Music" check, the "Ads" bench of the simulated ad network, the "Rewards" chests and wheel, the "Rewarded" video bench, the "LevelGrid" look at the level grid, the "Dialogs" (language window, rating prompt), the "Shop", the "DailyLock" game-of-the-day button and the "DailyWin" window.</summary>
 public static class DeveloperScenes
 {
     /// <summary>Past the game's own build indexes.</summary>
     public const int StatsSceneIndex = 100;
     public const int MusicSceneIndex = 101;
     public const int AdsSceneIndex = 102;
+    public const int RewardsSceneIndex = 103;
     public const int RewardedSceneIndex = 104;
     public const int LevelGridSceneIndex = 105;
     public const int DialogsSceneIndex = 106;
@@ -22,6 +23,7 @@ public static class DeveloperScenes
         SceneManager.Register(StatsSceneIndex, new StatsScene());
         SceneManager.Register(MusicSceneIndex, new MusicScene());
         SceneManager.Register(AdsSceneIndex, new AdsScene());
+        SceneManager.Register(RewardsSceneIndex, new RewardsScene());
         SceneManager.Register(RewardedSceneIndex, new RewardedScene());
         SceneManager.Register(LevelGridSceneIndex, new LevelGridScene());
         SceneManager.Register(DialogsSceneIndex, new DialogsScene());

@@ -12,13 +12,14 @@ public sealed class RewardedBench : BaseRewardedAdController
 {
     public Label? status;
 
-    private RewardedAdPlace _asked = RewardedAdPlace.main_screen;
+    /// <summary>The place the next video is for; <see cref="Ask"/> sets it too.</summary>
+    public RewardedAdPlace asked = RewardedAdPlace.main_screen;
     private string _last = "no video watched yet";
     private int _payments;
 
     public void Ask(RewardedAdPlace place)
     {
-        _asked = place;
+        asked = place;
         ShowRewardedAd();
     }
 
@@ -45,7 +46,7 @@ public sealed class RewardedBench : BaseRewardedAdController
 
     protected override void BeforeShowAd() { }
 
-    protected override void SaveCurrentRewardedPlace() => currentRewardedAdPlace = _asked;
+    protected override void SaveCurrentRewardedPlace() => currentRewardedAdPlace = asked;
 
     public override void CloseOfferWindow() { }
 

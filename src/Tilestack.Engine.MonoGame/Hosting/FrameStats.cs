@@ -37,6 +37,10 @@ public sealed class FrameStats
     public double MeanMilliseconds => Frames == 0 ? 0 : _milliseconds.Average();
     public double MedianMilliseconds => Percentile(_milliseconds, 50);
     public double Percentile99Milliseconds => Percentile(_milliseconds, 99);
+    public double MaxMilliseconds => Frames == 0 ? 0 : _milliseconds.Max();
+    /// <summary>Frames whose work took longer than one frame of a 60 Hz display.</summary>
+    public int SlowFrames => _milliseconds.Count(static ms => ms > SlowFrameMilliseconds);
+    public const double SlowFrameMilliseconds = 16.0;
     public double MeanDrawCalls => Frames == 0 ? 0 : _drawCalls.Average();
     public int MaxDrawCalls => Frames == 0 ? 0 : _drawCalls.Max();
 
@@ -56,7 +60,7 @@ public sealed class FrameStats
         {
             $"frames drawn: {Frames}",
             FormattableString.Invariant($"frames skipped: {SkippedFrames}, cpu ms mean {MeanSkippedMilliseconds:0.000}"),
-            FormattableString.Invariant($"frame cpu ms: mean {MeanMilliseconds:0.000}, median {MedianMilliseconds:0.000}, p99 {Percentile99Milliseconds:0.000}"),
+            FormattableString.Invariant($"frame cpu ms: mean {MeanMilliseconds:0.000}, median {MedianMilliseconds:0.000}, p99 {Percentile99Milliseconds:0.000}, max {MaxMilliseconds:0.000}; over {SlowFrameMilliseconds:0} ms: {SlowFrames}"),
             FormattableString.Invariant($"draw calls per frame: mean {MeanDrawCalls:0.0}, max {MaxDrawCalls}"),
             FormattableString.Invariant($"peak working set: {peak:0.0} MB"),
         };

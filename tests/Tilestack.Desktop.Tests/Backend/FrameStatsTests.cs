@@ -16,9 +16,11 @@ public sealed class FrameStatsTests
         Assert.Equal(50.5, stats.MeanMilliseconds, 6);
         Assert.Equal(50, stats.MedianMilliseconds, 6);
         Assert.Equal(99, stats.Percentile99Milliseconds, 6);
+        Assert.Equal((100, 84), (stats.MaxMilliseconds, stats.SlowFrames)); // 17 ms to 100 ms are slow
         Assert.Equal((3.06, 9), (Math.Round(stats.MeanDrawCalls, 2), stats.MaxDrawCalls));
         Assert.Contains("frames drawn: 100", stats.Summary());
         Assert.Contains("median 50.000", stats.Summary());
+        Assert.Contains("max 100.000; over 16 ms: 84", stats.Summary());
     }
 
     [Theory]
