@@ -1,8 +1,10 @@
+using System.Text.Json;
 using Game;
 using LevelSystem;
 using Storage;
 using Tilestack.Desktop.Tests.Harness;
 using Tilestack.Engine;
+using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Resources;
 using Tilestack.Engine.Storage;
 
@@ -13,18 +15,26 @@ namespace Tilestack.Desktop.Tests.Play;
 public sealed class PlayLevelTests(XvfbDisplay display)
 {
     [Fact]
-    public void Easy_0_played_to_the_end_stores_its_stars_and_time_and_moves_the_campaign_on()
+    public void Easy_0_played_to_the_end_stores_its_stars_and_time_moves_the_campaign_on_and_a_bonus_video_multiplies_the_coins()
     {
         using var folder = new TempFolder();
+        var data = folder.GameData();
+        // Videos fill at once and pay after a one-second card.
+        folder.Write(Path.Combine("data", SimulatedAdSettings.FileName), """{"fillRate": 1, "loadDelaySeconds": 0, "countdownSeconds": 1}""");
         var cells = LevelDataSerializer.DeserializeList(TextResources.Load("Levels/Easy"), "Levels/Easy")[0].MatrixData;
         Assert.Equal(LevelSolver.Outcome.Solved, LevelSolver.Solve(cells, out var order));
         var middle = folder.File("middle.png");
 
         var run = ProgramRun.StartGame(display, ["--level", "Easy:0", "--fixed-step", "--seed", "5",
-            "--data-dir", folder.GameData(), "--script", folder.Script(Clicks(cells, order, middle))]);
+            "--data-dir", data, "--script", folder.Script([.. Clicks(cells, order, middle), .. WatchBonusVideo])]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("[Error]", run.Errors);
+
+        // Three stars on an easy level pay 9 coins; the video multiplies them by the zone the arrow stood in.
+        using var stored = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, JsonFileSettingsStore.FileName)));
+        var coins = stored.RootElement.GetProperty("ints").GetProperty(Constants.CoinsPrefKey).GetInt32();
+        Assert.Contains(coins, new[] { 9 * 2, 9 * 3, 9 * 5 });
 
         // Mid-game the board shows ivory tops and grey busy tiles (at the end the win window's ivory covers the field).
         var strip = PngImage.Read(middle);
@@ -68,9 +78,16 @@ public sealed class PlayLevelTests(XvfbDisplay display)
         // the campaign one level on.
         lines.Add($"expect-setting {Constants.LevelInfoKey} " + """{"Easy":{"0":{"StarsCount":3,"BestTime":"00:00:*.*"}}}""");
         lines.Add($"expect-setting {Constants.CurrentPlayerLevel} 2");
-        lines.Add("quit");
+        lines.Add($"expect-setting {Constants.CoinsPrefKey} 9");
         return [.. lines];
     }
+
+    /// <summary>The bonus button once the gauge sweeps, the simulated card to its reward, and the panel saying so.</summary>
+    private static readonly string[] WatchBonusVideo =
+    [
+        "wait 1s", "click-name BonusButton", "expect-text Reward earned", "click-text Close",
+        "expect-name Received", "quit",
+    ];
 
     private static int BoardPixels(PngImage picture) => picture.Count(0, 0, picture.Width, picture.Height, p => IsTileTop(p) || IsBusyTile(p));
 
