@@ -18,7 +18,7 @@ public sealed class HintControllerTests
     }
 
     [Fact]
-    public void The_pointer_shows_two_seconds_after_the_language_taps_the_first_free_pair_in_order_and_returns_after_a_pause()
+    public void The_pointer_shows_two_seconds_after_the_language_taps_the_first_free_pair_in_order_at_its_size_and_returns_after_a_pause()
     {
         using var rig = new TutorRig().Playing();
         rig.Board.Host.RunFor(1.9);
@@ -27,6 +27,8 @@ public sealed class HintControllerTests
         Assert.True(rig.Pointer.IsShowing);
         Assert.Equal([rig.Board.Tile(0, 0, 0), rig.Board.Tile(4, 0, 0)], rig.Pointer.ShownPair);
         Assert.Equal(TileAt(rig, 0, 0), At(rig), new Vector2Comparer());
+        var width = rig.Pointer.hintObject.Transform.LocalScale.X * rig.Pointer._hintImage.Sprite!.WorldSize.X;
+        Assert.Equal(HintController.WidthInTiles * rig.Board.Field.TileWidth, width, 3);
 
         rig.Board.Host.RunFor(2.95);
         Assert.Equal(TileAt(rig, 4, 0), At(rig), new Vector2Comparer());

@@ -5,6 +5,7 @@ using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.Input;
 using Tilestack.Engine.Languages;
+using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Services;
 using UI;
@@ -28,7 +29,7 @@ internal sealed class TutorRig : IDisposable
             assets: loader =>
             {
                 loader.Register("UI_Menu", TestSprites.Atlas("UI_Menu"));
-                loader.Register(TutorScene.GuideAtlas, TestSprites.Atlas(TutorScene.GuideAtlas));
+                loader.Register(TutorScene.GuideAtlas, new SpriteAtlas(TutorScene.GuideAtlas, [TestSprites.Sprite("PointerHand", 170, 200)]));
                 Localization.UseTables(new LocalizationTables(new Dictionary<string, IReadOnlyDictionary<string, string>>
                 {
                     ["english"] = Steps("step"),

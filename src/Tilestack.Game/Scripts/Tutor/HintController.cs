@@ -17,7 +17,10 @@ namespace Tutor;
 /// </summary>
 public sealed class HintController : Component
 {
+    /// <summary>How far a tap dips for a pointer at scale 1; it dips in proportion to its scale.</summary>
     public const float TapDepth = 0.13f;
+    /// <summary>The pointer's width in tile widths, whatever size the board is laid out at.</summary>
+    public const float WidthInTiles = 0.7f;
     public const float FadeSeconds = 0.6f;
     public const float TapSeconds = 0.7f;
     public const float GlideSeconds = 1f;
@@ -73,13 +76,22 @@ public sealed class HintController : Component
     private void Run(Vector3 first, Vector3 second)
     {
         var pointer = hintObject.Transform;
+        var scale = PointerScale();
+        pointer.LocalScale = new Vector3(scale, scale, 1f);
         pointer.Position = new Vector3(first.X, first.Y, 0f);
         _hintSequence = Tween.Sequence()
             .Append(_hintImage.Fade(1f, FadeSeconds))
-            .Append(pointer.MoveY(first.Y - TapDepth, TapSeconds).SetLoops(2, LoopType.Yoyo))
+            .Append(pointer.MoveY(first.Y - TapDepth * scale, TapSeconds).SetLoops(2, LoopType.Yoyo))
             .Append(pointer.Move(new Vector3(second.X, second.Y, 0f), GlideSeconds))
-            .Append(pointer.MoveY(second.Y - TapDepth, TapSeconds).SetLoops(2, LoopType.Yoyo))
+            .Append(pointer.MoveY(second.Y - TapDepth * scale, TapSeconds).SetLoops(2, LoopType.Yoyo))
             .AppendCallback(HideHint);
+    }
+
+    /// <summary>The pointer's scale that makes it <see cref="WidthInTiles"/> tiles wide; 1 without a picture or a laid-out board.</summary>
+    private float PointerScale()
+    {
+        var width = _hintImage.Sprite?.WorldSize.X ?? 0f;
+        return width > 0f && _field.TileWidth > 0f ? WidthInTiles * _field.TileWidth / width : 1f;
     }
 
     /// <summary>Ends the current showing where it stands and starts counting the pause.</summary>
