@@ -1,47 +1,77 @@
 using System.Numerics;
 using Installers;
+using Scenes.Views;
 using Tilestack.Engine;
+using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
 using Tutor;
+using UI;
 
 namespace Scenes;
 
-/// <summary>The tutorial, for now a stand-in: the tutorial level on the board, a welcome line above it and a skip button below.</summary>
+/// <summary>
+/// The tutorial level: the ordinary board under an instruction strip, a pointer that shows a pair to tap,
+/// the language window first and the coin prize at the end.
+/// </summary>
 public sealed class TutorScene : SceneDefinition
 {
     public const string SceneName = Loaders.TutorLoader.TUTOR_SCENE_NAME;
+    public const string GuideAtlas = "UI_Guide";
+    public const int PointerSortingOrder = 100;
+    public const int Prize = 100;
 
-    private static readonly Color TextColor = new(0.98f, 0.96f, 0.9f);
+    public static readonly string[] StepTerms = ["Tutorial/Step1", "Tutorial/Step2", "Tutorial/Step3"];
 
     public override string Name => SceneName;
 
-    public override IEnumerable<string> Preloads() => GameScene.BoardPreloads();
+    public override IEnumerable<string> Preloads() => [.. GameScene.BoardPreloads(), DialogKit.Atlas, GuideAtlas];
 
     public override void Build(SceneBuilder builder)
     {
         var ui = GameHud.LoadUiAtlas();
+        var menu = GameHud.LoadUiAtlas(DialogKit.Atlas) ?? new SpriteAtlas(DialogKit.Atlas, []);
         var canvas = UiKit.Canvas("TutorCanvas");
+        var captions = canvas.GameObject.AddComponent<TermCaptions>();
         var fieldArea = UiKit.Element("FieldArea", canvas);
         fieldArea.OffsetMin = new Vector2(0f, GameHud.BottomBand);
         fieldArea.OffsetMax = new Vector2(0f, -GameHud.TopBand);
-        var director = canvas.GameObject.AddComponent<InterimTutorDirector>();
-        var strip = UiKit.Element("WelcomeStrip", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(1020f, 200f), new Vector2(0.5f, 1f));
-        strip.AddImage(new Color(0.07f, 0.2f, 0.27f, 0.82f), ui?.GetSprite("Panel"), ImageType.Sliced, raycastTarget: false);
-        director.welcomeText = UiKit.Element("WelcomeText", strip, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(960f, 180f), new Vector2(0.5f, 0.5f))
-            .AddLabel("", 50f, bold: true, color: TextColor, raycastTarget: false);
-        director.welcomeText.Wrap = true;
-        var skip = UiKit.Element("SkipButton", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 85f), new Vector2(400f, 110f), new Vector2(0.5f, 0.5f))
-            .AddImage(ui is null ? new Color(0.08f, 0.24f, 0.31f) : Color.White, ui?.GetSprite("ButtonSecondary"), ImageType.Sliced)
-            .AddButton(InterimTutorDirector.SkipTerm, 50f, TextColor, bold: true);
-        skip.OnClick.AddPersistentListener(director.Finish);
-        director.skipText = skip.GetComponentInChildren<Label>();
-
         var board = LevelBoard.Build(builder, fieldArea);
         PersistentObjects.Build(builder);
+        if (Sounds.UISoundManager.Instance is null) LevelScreen.AddInterfaceSounds(builder);
+
+        var director = builder.Create("TutorDirector").AddComponent<TutorDirector>();
+        director._hintTextKeys = StepTerms;
+        director.coinsCountOnFirstSession = Prize;
+        director._hintController = BuildPointer(builder);
+        TutorPanelView.Build(canvas, ui, captions, director);
+
+        var windows = UiKit.Canvas("TutorWindows", sortOrder: 1);
+        var windowCaptions = windows.GameObject.AddComponent<TermCaptions>();
+        var languages = LanguageWindowView.Build(LevelScreen.Frame(LevelScreen.Shade(windows, "LanguageShade")), menu, windowCaptions);
+        director.choiceLanguageButton = DialogKit.Button(languages.Transform as RectTransform ?? throw new InvalidOperationException(), menu,
+            100, 1020, windowCaptions, "Common/Continue", 700);
+        director.choiceLanguageButton.OnClick.AddListener(languages.Hide);
+        languages.OnHide.AddListener(() => languages.Transform.Parent!.Parent!.GameObject.SetActive(false));
+        languages.GameObject.SetActive(false);
+        director._languageSettingsWindow = languages;
+        director.winGamePanel = PrizeWindowView.Build(windows, menu, windowCaptions, "Win/Reward", "Common/Continue", director.FinishTutorAction);
 
         var installer = builder.Create("GameInstallerBase").AddComponent<GameInstallerBase>();
         board.Fill(installer);
         builder.Install(installer);
+    }
+
+    private static HintController BuildPointer(SceneBuilder builder)
+    {
+        var pointer = builder.Create("Pointer");
+        var image = pointer.AddComponent<SpriteRenderer>();
+        image.Sprite = GameHud.LoadUiAtlas(GuideAtlas)?.GetSprite("PointerHand");
+        image.SortingOrder = PointerSortingOrder;
+        image.Color = new Color(1f, 1f, 1f, 0f);
+        var hints = pointer.AddComponent<HintController>();
+        hints.hintObject = pointer;
+        hints._hintImage = image;
+        return hints;
     }
 }

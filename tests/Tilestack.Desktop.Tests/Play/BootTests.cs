@@ -20,7 +20,7 @@ public sealed class BootTests(XvfbDisplay display)
 
         var run = ProgramRun.StartGame(display, ["--fixed-step", "--seed", "3", "--data-dir", data, "--script", folder.Script(
             "wait 500ms", "expect-scene TutorScene",
-            "click-text Skip", "expect-scene MenuScene", "expect-setting TutorPassed 1",
+            "click-text Continue", "click-text Skip", "click-text Continue", "expect-scene MenuScene", "expect-setting TutorPassed 1",
             // The fade clears over the menu before its button takes taps; a double click on play starts one level.
             "wait 600ms", "expect-label PlayLevel 1", "click-text Play", "click-text Play",
             "expect-scene GameScene", "expect-setting GameStartedCountPrefsKey 1", "wait 600ms",
@@ -31,6 +31,7 @@ public sealed class BootTests(XvfbDisplay display)
         Assert.Equal(
         [
             "day_1_retention", "screen_view tutorial_1", "tutorial_begin",
+            "tutor_skipped", "screen_view tutorial_2", "earn_virtual_currency", "tutorial_complete",
             "screen_view main_menu", "screen_view game_Easy", "level_start Easy_0", "screen_view main_menu",
         ], AnalyticsEvents(data));
         Assert.Contains("start", AttributionEvents(data));

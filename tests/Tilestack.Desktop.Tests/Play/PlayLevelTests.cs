@@ -59,18 +59,7 @@ public sealed class PlayLevelTests(XvfbDisplay display)
     {
         // Start-up and the fade into the level come first; taps go through once the fade has cleared.
         var lines = new List<string> { "wait 1500ms", "expect-scene GameScene", "wait 500ms" };
-        var left = cells.Cast<int>().Count(c => c != 0);
-        for (var i = 0; i < order.Count; i++)
-        {
-            var (a, b) = (order[i].First, order[i].Second);
-            if (left == 2 && (a.Z > 0 || b.Z > 0)) break;
-            lines.Add($"click-name Tile_{a.X}_{a.Y}_{a.Z}");
-            lines.Add("wait 100ms");
-            lines.Add($"click-name Tile_{b.X}_{b.Y}_{b.Z}");
-            lines.Add("wait 400ms");
-            left -= 2;
-            if (i == order.Count / 2 - 1) lines.Add($"screenshot {middle}");
-        }
+        lines.AddRange(SolverClicks.Clear(cells, order, i => i == order.Count / 2 - 1 ? [$"screenshot {middle}"] : []));
         lines.Add("wait 1500ms");
         lines.Add("expect-name WinGameWindow");
         lines.Add("expect-label WinTitle Perfect!");
