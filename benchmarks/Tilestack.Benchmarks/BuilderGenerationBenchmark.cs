@@ -40,6 +40,6 @@ public class BuilderGenerationBenchmark
 
     private sealed class NoMessages : IBuilderMessages
     {
-        public void ShowMessage(string titleTerm, string messageTerm, Action? okAction = null) { }
+        public void ShowMessage(string titleTerm, string messageTerm, Action? okAction = null, string? argument = null) { }
     }
 }

@@ -15,6 +15,7 @@ public static class GameScenes
     public const int TutorSceneIndex = 4;
     public const int GODSceneIndex = 5;
     public const int BuilderSceneIndex = 6;
+    public const int PlayTestSceneIndex = 7;
 
     public static void RegisterAll()
     {
@@ -25,6 +26,7 @@ public static class GameScenes
         SceneManager.Register(TutorSceneIndex, new TutorScene());
         SceneManager.Register(GODSceneIndex, new GODScene());
         SceneManager.Register(BuilderSceneIndex, new BuilderScene());
+        SceneManager.Register(PlayTestSceneIndex, new PlayTestScene());
     }
 
     /// <summary>

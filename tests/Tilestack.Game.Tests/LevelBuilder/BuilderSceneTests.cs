@@ -192,12 +192,6 @@ public sealed class BuilderSceneTests : IDisposable
     }
 
     [Fact]
-    public void StorageButtonsWaitDisabledUntilConnected()
-    {
-        Assert.All(_screen.storageButtons.Values, button => Assert.False(button.Interactable));
-        var pressed = 0;
-        _screen.ConnectStorage("Save", () => pressed++);
-        _screen.storageButtons["Save"].Click();
-        Assert.Equal(1, pressed);
-    }
+    public void EveryStorageButtonIsConnectedWhenTheSceneStarts() =>
+        Assert.All(_screen.storageButtons.Values, button => Assert.Equal((true, 1), (button.Interactable, button.OnClick.ListenerCount)));
 }

@@ -7,5 +7,5 @@ internal sealed class RecordingMessages : IBuilderMessages
 {
     public readonly List<string> Shown = [];
 
-    public void ShowMessage(string titleTerm, string messageTerm, Action? okAction = null) => Shown.Add($"{titleTerm}: {messageTerm}");
+    public void ShowMessage(string titleTerm, string messageTerm, Action? okAction = null, string? argument = null) => Shown.Add($"{titleTerm}: {messageTerm}");
 }

@@ -34,8 +34,9 @@ public static class BuilderScreenView
         screen.captions = captions;
         screen.history = new CommandBuffer(field);
 
-        captions.Add(UiKit.Element("Title", column, 30, 20, 520, 80).AddLabel("", 54, TextAnchor.MiddleLeft, bold: true, color: Light), "Builder/Title");
-        screen.tileCountText = UiKit.Element("TileCount", column, 560, 20, 490, 80).AddLabel("", 46, TextAnchor.MiddleRight, color: Light);
+        var authorName = TextField(column, ui, captions, "AuthorName", "Builder/Author", 30, 20, 340);
+        var levelName = TextField(column, ui, captions, "LevelName", "Builder/LevelName", 385, 20, 395);
+        screen.tileCountText = UiKit.Element("TileCount", column, 790, 20, 260, 80).AddLabel("", 46, TextAnchor.MiddleRight, color: Light);
         IconButton(column, ui, icons, "LayerDown", 30, 110, "IconLayers", "-").OnClick.AddListener(screen.DecreaseLayer);
         screen.layerText = UiKit.Element("Layer", column, 140, 110, 280, 100).AddLabel("", 46, bold: true, color: Light);
         IconButton(column, ui, icons, "LayerUp", 430, 110, "IconLayers", "+").OnClick.AddListener(screen.IncreaseLayer);
@@ -64,8 +65,15 @@ public static class BuilderScreenView
         }
 
         var overlay = UiKit.Element("Overlay", column);
-        screen.warningPanel = WarningPanelView.Build(overlay, ui, captions);
+        var levelLoader = LevelLoaderView.Build(overlay, ui, screen, captions);
+        screen.warningPanel = WarningPanelView.Build(UiKit.Element("Messages", column), ui, captions);
         screen.generator = new LevelGenerator(field, screen.warningPanel);
+        var storage = column.GameObject.AddComponent<BuilderStorage>();
+        storage.screen = screen;
+        storage.authorName = authorName;
+        storage.levelNameField = levelName;
+        storage.levelLoader = levelLoader;
+        levelLoader.LevelLoaded += level => storage.ShowLevelName(level.LevelName);
         return screen;
     }
 
@@ -107,6 +115,24 @@ public static class BuilderScreenView
         label.MaxSize = size;
         if (term is not null) captions.Add(label, term);
         return button;
+    }
+
+    /// <summary>A text field whose empty state shows the translation of <paramref name="placeholderTerm"/>.</summary>
+    private static InputField TextField(RectTransform parent, SpriteAtlas ui, TermCaptions captions, string name, string placeholderTerm,
+        float x, float y, float width)
+    {
+        var rect = UiKit.Element(name, parent, x, y, width, 80);
+        rect.AddImage(Color.White, ui.GetSprite("Pill"), ImageType.Sliced);
+        var field = rect.GameObject.AddComponent<InputField>();
+        field.CharacterLimit = 24;
+        field.TextComponent = UiKit.Element("Text", rect, 20, 0, width - 40, 80).AddLabel("", 36, TextAnchor.MiddleLeft, color: Light, raycastTarget: false);
+        field.TextComponent.BestFit = true;
+        field.TextComponent.MaxSize = 36;
+        var placeholder = UiKit.Element("Placeholder", rect, 20, 0, width - 40, 80).AddLabel("", 36, TextAnchor.MiddleLeft,
+            color: new Color(0.75f, 0.75f, 0.75f), raycastTarget: false);
+        captions.Add(placeholder, placeholderTerm);
+        field.Placeholder = placeholder;
+        return field;
     }
 
     private static InputField NumberField(RectTransform parent, SpriteAtlas ui, float x, float y, float width, float height)

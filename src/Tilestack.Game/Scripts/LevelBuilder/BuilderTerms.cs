@@ -10,4 +10,12 @@ public static class BuilderTerms
     public const string ResetTitle = "Builder/ResetTitle";
     public const string ResetWarning = "Builder/ResetWarning";
     public const string DoesNotFit = "Builder/DoesNotFit";
+    public const string Success = "Builder/Success";
+    public const string NoPair = "Builder/NoPair";
+    public const string EnterName = "Builder/EnterName";
+    public const string SavedLevel = "Builder/SavedLevel";
+    public const string Uploaded = "Builder/Uploaded";
+    public const string DeleteLevel = "Builder/DeleteLevel";
+    public const string BackendFailed = "Builder/BackendFailed";
+    public const string BrokenRow = "Builder/BrokenRow";
 }

@@ -15,24 +15,27 @@ public sealed class WarningPanel : Component, IBuilderMessages
     private Action? _okAction;
     private string _titleTerm = "";
     private string _messageTerm = "";
+    private string? _argument;
 
     public bool IsOpen => container.ActiveSelf;
 
     protected override void Start()
     {
         captions.Add(titleText, () => Text(_titleTerm));
-        captions.Add(messageText, () => Text(_messageTerm));
+        captions.Add(messageText, () => Text(_messageTerm, _argument));
     }
 
-    public void ShowMessage(string titleTerm, string messageTerm, Action? okAction = null)
+    public void ShowMessage(string titleTerm, string messageTerm, Action? okAction = null, string? argument = null)
     {
-        (_titleTerm, _messageTerm, _okAction) = (titleTerm, messageTerm, okAction);
+        (_titleTerm, _messageTerm, _okAction, _argument) = (titleTerm, messageTerm, okAction, argument);
         titleText.Text = Text(titleTerm);
-        messageText.Text = Text(messageTerm);
+        messageText.Text = Text(messageTerm, argument);
         container.SetActive(true);
     }
 
-    private static string Text(string term) => term.Length == 0 ? "" : Localization.Get(term);
+    /// <summary>The term in the chosen language, with <paramref name="argument"/> put in for its {0}.</summary>
+    private static string Text(string term, string? argument = null) =>
+        term.Length == 0 ? "" : argument is null ? Localization.Get(term) : string.Format(System.Globalization.CultureInfo.InvariantCulture, Localization.Get(term), argument);
 
     public void OnClickOk()
     {
