@@ -36,9 +36,6 @@ public sealed class DialogsScene : SceneDefinition
         var openRating = DialogKit.Button(canvas, ui, 140, 1640, captions, "Menu/RateUs");
         openRating.OnClick.AddListener(rating.Show);
 
-        var links = UiKit.Element("Links", canvas, 40, 1800, 1000, 80).AddLabel("", 36);
-        captions.Add(links, () => $"<link=\"{StringExtensions.PrivacyPolicyId}\">{Localization.Get("Consent/PrivacyPolicy")}</link>   ·   " +
-            $"<link=\"{StringExtensions.TermsOfUseId}\">{Localization.Get("Consent/TermsOfUse")}</link>");
-        links.GameObject.AddComponent<HyperLinkTextHandler>().text = links;
+        GdprWindowView.PolicyLinks(canvas, captions, 40, 1800, 1000, Color.White);
     }
 }

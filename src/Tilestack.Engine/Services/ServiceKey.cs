@@ -20,11 +20,25 @@ public sealed partial record ServiceKey(string Label, string EnvironmentVariable
     public static readonly ServiceKey AttributionAppId =
         new("attribution app id", "TILESTACK_ATTRIBUTION_APP_ID", "attributionAppId", static _ => true);
 
-    public static IReadOnlyList<ServiceKey> All { get; } = [AdMediationAppKey, PushAppId, AttributionDevKey, AttributionAppId];
+    /// <summary>The secure address of the country lookup, "https://" and a host with an optional path.</summary>
+    public static readonly ServiceKey IpLocationUrl =
+        new("country lookup address", "TILESTACK_IP_LOCATION_URL", "ipLocationUrl", v => LookupAddressForm().IsMatch(v));
+
+    public static readonly ServiceKey IpLocationKey =
+        new("country lookup key", "TILESTACK_IP_LOCATION_KEY", "ipLocationKey", v => LookupKeyForm().IsMatch(v));
+
+    public static IReadOnlyList<ServiceKey> All { get; } =
+        [AdMediationAppKey, PushAppId, AttributionDevKey, AttributionAppId, IpLocationUrl, IpLocationKey];
 
     [GeneratedRegex("^[0-9a-f]{9}$")]
     private static partial Regex AppKeyForm();
 
     [GeneratedRegex("^[0-9a-fA-F]{8}-[0-9a-fA-F]{4}-[0-9a-fA-F]{4}-[0-9a-fA-F]{4}-[0-9a-fA-F]{12}$")]
     private static partial Regex UuidForm();
+
+    [GeneratedRegex(@"^https://[A-Za-z0-9.-]+(:[0-9]{1,5})?(/[A-Za-z0-9._~/-]*)?$")]
+    private static partial Regex LookupAddressForm();
+
+    [GeneratedRegex("^[A-Za-z0-9]{32}$")]
+    private static partial Regex LookupKeyForm();
 }

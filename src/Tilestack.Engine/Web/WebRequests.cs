@@ -23,8 +23,10 @@ public static class WebRequests
     /// <summary>Sends every later request through <paramref name="handler"/> (tests); null goes back to the network.</summary>
     public static void UseHandler(HttpMessageHandler? handler) => Slot.UseHandler(handler);
 
-    public static Task<WebResponse> GetAsync(string url, IEnumerable<KeyValuePair<string, string>>? headers = null, CancellationToken cancellation = default) =>
-        SendAsync(HttpMethod.Get, url, null, headers, cancellation);
+    /// <param name="maxBodyBytes">A longer answer counts as failed, and no more of it than this is read.</param>
+    public static Task<WebResponse> GetAsync(string url, IEnumerable<KeyValuePair<string, string>>? headers = null,
+        CancellationToken cancellation = default, long maxBodyBytes = long.MaxValue) =>
+        SendAsync(HttpMethod.Get, url, null, headers, cancellation, maxBodyBytes);
 
     public static Task<WebResponse> PostAsync(string url, string? jsonBody, IEnumerable<KeyValuePair<string, string>>? headers = null, CancellationToken cancellation = default) =>
         SendAsync(HttpMethod.Post, url, jsonBody, headers, cancellation);
@@ -33,7 +35,7 @@ public static class WebRequests
         SendAsync(HttpMethod.Delete, url, null, headers, cancellation);
 
     public static async Task<WebResponse> SendAsync(HttpMethod method, string url, string? jsonBody,
-        IEnumerable<KeyValuePair<string, string>>? headers, CancellationToken cancellation = default)
+        IEnumerable<KeyValuePair<string, string>>? headers, CancellationToken cancellation = default, long maxBodyBytes = long.MaxValue)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
             return Failed(method, url.Split('?')[0], "the address is not an http or https address");
@@ -57,9 +59,13 @@ public static class WebRequests
         timeout.CancelAfter(slot.Timeout);
         try
         {
-            using var answer = await slot.Client.SendAsync(request, timeout.Token);
-            var body = await answer.Content.ReadAsStringAsync(timeout.Token);
-            return new WebResponse((int)answer.StatusCode, body);
+            using var answer = await slot.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+            var body = maxBodyBytes == long.MaxValue
+                ? await answer.Content.ReadAsStringAsync(timeout.Token)
+                : await ReadAtMost(answer.Content, maxBodyBytes, timeout.Token);
+            return body is null
+                ? Failed(method, Describe(uri), $"the answer is longer than {maxBodyBytes} bytes")
+                : new WebResponse((int)answer.StatusCode, body);
         }
         catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
         {
@@ -69,6 +75,22 @@ public static class WebRequests
         {
             return Failed(method, Describe(uri), e.Message);
         }
+    }
+
+    /// <summary>The answer's text as UTF-8, or null when it is longer than <paramref name="limit"/> bytes.</summary>
+    private static async Task<string?> ReadAtMost(HttpContent content, long limit, CancellationToken cancellation)
+    {
+        if (content.Headers.ContentLength > limit) return null;
+        await using var stream = await content.ReadAsStreamAsync(cancellation);
+        using var kept = new MemoryStream();
+        var buffer = new byte[8192];
+        int read;
+        while ((read = await stream.ReadAsync(buffer, cancellation)) > 0)
+        {
+            if (kept.Length + read > limit) return null;
+            kept.Write(buffer, 0, read);
+        }
+        return Encoding.UTF8.GetString(kept.GetBuffer(), 0, (int)kept.Length);
     }
 
     private static WebResponse Failed(HttpMethod method, string where, string error)

@@ -60,6 +60,9 @@ public static class MenuOverlays
         language.OnHide.AddListener(menu.LanguageWindowIsHide);
         menu._languageWindow = language;
 
+        var consent = GdprWindowView.Build(canvas, ui, captions);
+        menu._gdprWindow = consent;
+
         var quit = PlaceholderWindowView.Build(canvas, ui, captions, "QuitWindow", "Menu/QuitQuestion", "Menu/Stay");
         quit.Close.OnClick.AddListener(menu.StayInGame);
         DialogKit.Button(quit.Panel, ui, 50, 240, captions, "Menu/Quit", PlaceholderWindowView.Width - 100).OnClick.AddListener(menu.QuitGame);
@@ -68,7 +71,7 @@ public static class MenuOverlays
         buy.OnClick.AddListener(() => SampleBuy(CoinsLocalProvider.Instance, confirm, notEnough));
 
         return [settings.Window, status.Window, shop.Window, wheel.Window, chest.Window, confirm.window!, notEnough.window!,
-            language.GameObject, quit.Window];
+            language.GameObject, consent.GameObject, quit.Window];
     }
 
     /// <summary>The shop's buy button until its cards exist: it asks about a sample price and buys nothing.</summary>

@@ -78,7 +78,8 @@ public sealed class ServiceKeysTests : IDisposable
         new LocalAttribution(EventLogFile.InFolder(dataDir), keys).Start();
 
         Assert.Equal("Service keys: ad-mediation app key set but not in its form, so not used; push app id configured; "
-            + "attribution dev key configured; attribution app id not configured.", keys.Summary);
+            + "attribution dev key configured; attribution app id not configured; country lookup address not configured; "
+            + "country lookup key not configured.", keys.Summary);
         Assert.Equal("(secret)", $"{keys.Get(ServiceKey.PushAppId)}");
         var everything = string.Join("\n", _log.Entries.Select(e => e.Message))
             + File.ReadAllText(Path.Combine(dataDir, FileLogSink.FileName))

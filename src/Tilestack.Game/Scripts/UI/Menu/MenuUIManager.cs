@@ -9,6 +9,7 @@ using Tilestack.Engine.Platform;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Routines;
 using Tilestack.Engine.Scenes;
+using Tilestack.Engine.Tasks;
 using Tilestack.Engine.Tweening;
 using Tilestack.Engine.UI;
 using TweenAnimations.Extensions;
@@ -36,6 +37,7 @@ public sealed class MenuUIManager : Component
     public GameObject? _chooseLevelWindow;
     public GameObject? _settingsWindow;
     public LanguageSettingsWindow? _languageWindow;
+    public GdprWindow? _gdprWindow;
     public GameObject? fortuneWheelWindow;
     public GameObject? shopWindow;
     public GameObject? chestPrizeWindow;
@@ -111,6 +113,7 @@ public sealed class MenuUIManager : Component
             StartRoutine(PrepareChooseLevelMenu());
             ChangeCurrentWindowState(MenuWindowState.MenuWithBackButton);
         }
+        else if (_gdprWindow is not null) ShowGDPR(_gdprWindow).Forget();
         BannerAdController.Instance?.HideBanner();
     }
 
@@ -290,6 +293,12 @@ public sealed class MenuUIManager : Component
     public void StayInGame() => quitWindow?.SetActive(false);
 
     public void QuitGame() => Application.Quit();
+
+    /// <summary>The consent window on the start window, until it has been answered; while it shows, it owns the state.</summary>
+    private async Task ShowGDPR(GdprWindow consent)
+    {
+        if (consent.WasShowed || !await consent.Show(this)) ChangeCurrentWindowState(MenuWindowState.MainMenu);
+    }
 
     private void CloseAdConfirm()
     {

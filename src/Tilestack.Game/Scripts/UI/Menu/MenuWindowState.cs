@@ -15,4 +15,5 @@ public enum MenuWindowState
     ForuneWheelWindow = 9,
     ShopWindow = 10,
     NotEnoughCoins = 11,
+    ConsentWindow = 12,
 }

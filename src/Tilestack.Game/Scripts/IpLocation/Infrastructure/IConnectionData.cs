@@ -1,0 +1,7 @@
+namespace Location.Infrastructure;
+
+public interface IConnectionData
+{
+    string? Ip { get; }
+    string? IpVersion { get; }
+}

@@ -1,0 +1,7 @@
+namespace Location.Infrastructure;
+
+public interface IContinentData
+{
+    string? Code { get; }
+    string? Name { get; }
+}

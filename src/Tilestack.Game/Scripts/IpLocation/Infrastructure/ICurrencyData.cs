@@ -1,0 +1,6 @@
+namespace Location.Infrastructure;
+
+public interface ICurrencyData
+{
+    IReadOnlyList<string>? Code { get; }
+}

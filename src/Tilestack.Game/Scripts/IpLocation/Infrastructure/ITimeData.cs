@@ -1,0 +1,6 @@
+namespace Location.Infrastructure;
+
+public interface ITimeData
+{
+    string? Zone { get; }
+}

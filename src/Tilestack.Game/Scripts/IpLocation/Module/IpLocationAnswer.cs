@@ -1,0 +1,21 @@
+using System.Text.Json;
+
+namespace Location.Module;
+
+/// <summary>Reads the service's answer; what does not read as one is no answer, never an exception.</summary>
+public static class IpLocationAnswer
+{
+    /// <returns>Null for an empty text, the JSON literal null, text that is not JSON, or values of the wrong kind.</returns>
+    public static IpLocationData? Read(string? body)
+    {
+        if (string.IsNullOrWhiteSpace(body)) return null;
+        try
+        {
+            return JsonSerializer.Deserialize<IpLocationData>(body);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}
