@@ -21,8 +21,10 @@ public sealed class BootTests(XvfbDisplay display)
         var run = ProgramRun.StartGame(display, ["--fixed-step", "--seed", "3", "--data-dir", data, "--script", folder.Script(
             "wait 500ms", "expect-scene TutorScene",
             "click-text Continue", "click-text Skip", "click-text Continue", "expect-scene MenuScene", "expect-setting TutorPassed 1",
-            // The fade clears over the menu before its button takes taps; a double click on play starts one level.
-            "wait 600ms", "expect-label PlayLevel 1", "click-text Play", "click-text Play",
+            // With no country lookup set up the menu asks for consent first; the fade clears over the menu before
+            // its buttons take taps, and a double click on play starts one level.
+            "wait 600ms", "click-text Accept", "expect-setting GDPRConsent 1", "expect-setting GDPRWindowWasShowedPrefsKey 1",
+            "expect-label PlayLevel 1", "click-text Play", "click-text Play",
             "expect-scene GameScene", "expect-setting GameStartedCountPrefsKey 1", "wait 600ms",
             // The back key asks first; pressed again on the question, it leaves.
             "key Escape", "expect-name LeaveLevelWindow", "key Escape", "expect-scene MenuScene", "quit")]);
@@ -41,7 +43,7 @@ public sealed class BootTests(XvfbDisplay display)
     public void A_returning_player_boots_into_the_menu_at_the_stored_campaign_position_and_play_opens_that_level()
     {
         using var folder = new TempFolder();
-        var data = folder.GameData($$$"""{"ints":{"TutorPassed":1,"{{{Constants.CurrentPlayerLevel}}}":3}}""", noAds: true);
+        var data = folder.GameData($$$"""{"ints":{"TutorPassed":1,"GDPRWindowWasShowedPrefsKey":1,"{{{Constants.CurrentPlayerLevel}}}":3}}""", noAds: true);
         var sequence = SequenceOfLevels.Parse(TextResources.Load(SequenceOfLevels.ResourceName));
         var third = SequenceOfLevels.EntryAt(sequence, 3);
         var cells = Pack(third.Type)[third.ID].MatrixData;
