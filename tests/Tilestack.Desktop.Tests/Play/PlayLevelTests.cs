@@ -1,10 +1,7 @@
-using Game;
 using LevelSystem;
 using Storage;
 using Tilestack.Desktop.Tests.Harness;
 using Tilestack.Engine;
-using Tilestack.Engine.Resources;
-using Tilestack.Engine.Storage;
 
 namespace Tilestack.Desktop.Tests.Play;
 
@@ -16,13 +13,12 @@ public sealed class PlayLevelTests(XvfbDisplay display)
     public void Easy_0_played_to_the_end_stores_its_stars_and_time_and_moves_the_campaign_on()
     {
         using var folder = new TempFolder();
-        var cells = LevelDataSerializer.DeserializeList(TextResources.Load("Levels/Easy"), "Levels/Easy")[0].MatrixData;
-        Assert.Equal(LevelSolver.Outcome.Solved, LevelSolver.Solve(cells, out var order));
+        var cells = SolverClicks.Cells(LevelType.Easy, 0);
         var middle = folder.File("middle.png");
         var end = folder.File("end.png");
 
         var run = ProgramRun.StartGame(display, ["--level", "Easy:0", "--fixed-step", "--seed", "5",
-            "--data-dir", folder.GameData(), "--script", folder.Script(Clicks(cells, order, middle, end))]);
+            "--data-dir", folder.GameData(), "--script", folder.Script(Clicks(cells, middle, end))]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("[Error]", run.Errors);
@@ -45,23 +41,12 @@ public sealed class PlayLevelTests(XvfbDisplay display)
         Assert.Contains("The Easy pack has no level 100000", run.Errors);
     }
 
-    /// <summary>The script: each pair clicked by its tiles' names, except a last pair the board takes by itself.</summary>
-    private static string[] Clicks(int[,,] cells, List<CellPair> order, string middle, string end)
+    /// <summary>The script: the solver's clicks with a screenshot halfway, then the win panel and what it stored.</summary>
+    private static string[] Clicks(int[,,] cells, string middle, string end)
     {
         // Start-up and the fade into the level come first; taps go through once the fade has cleared.
         var lines = new List<string> { "wait 1500ms", "expect-scene GameScene", "wait 500ms" };
-        var left = cells.Cast<int>().Count(c => c != 0);
-        for (var i = 0; i < order.Count; i++)
-        {
-            var (a, b) = (order[i].First, order[i].Second);
-            if (left == 2 && (a.Z > 0 || b.Z > 0)) break;
-            lines.Add($"click-name Tile_{a.X}_{a.Y}_{a.Z}");
-            lines.Add("wait 100ms");
-            lines.Add($"click-name Tile_{b.X}_{b.Y}_{b.Z}");
-            lines.Add("wait 400ms");
-            left -= 2;
-            if (i == order.Count / 2 - 1) lines.Add($"screenshot {middle}");
-        }
+        lines.AddRange(SolverClicks.For(cells, halfway => halfway.Add($"screenshot {middle}")));
         lines.Add("wait 1500ms");
         lines.Add("expect-name WinPanel");
         lines.Add("expect-label Title Well done!");
@@ -74,10 +59,9 @@ public sealed class PlayLevelTests(XvfbDisplay display)
         return [.. lines];
     }
 
-    private static int BoardPixels(PngImage picture) => picture.Count(0, 0, picture.Width, picture.Height, p => IsTileTop(p) || IsBusyTile(p));
+    private static int BoardPixels(PngImage picture) => picture.Count(0, 0, picture.Width, picture.Height, p => TileLook.IsTileTop(p) || IsBusyTile(p));
 
-    // The ivory top of a free tile, and the same top dimmed on a busy one.
-    private static bool IsTileTop((byte R, byte G, byte B) p) => p.R > 238 && p.G > 228 && p.B is > 200 and < 240 && p.R - p.B is > 10 and < 35;
+    // The ivory top of a tile dimmed on a busy one.
 
     private static bool IsBusyTile((byte R, byte G, byte B) p) =>
         p.R is > 150 and < 195 && p.G is > 145 and < 190 && p.B is > 130 and < 180 && p.R - p.B is > 5 and < 30 && p.G - p.B is > 0 and < 25;
