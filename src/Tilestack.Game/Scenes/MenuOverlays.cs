@@ -1,6 +1,5 @@
 using Installers;
 using Scenes.Views;
-using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
@@ -11,31 +10,28 @@ using UI.Menu.Shop;
 namespace Scenes;
 
 /// <summary>
-/// The windows that open over the menu, bound to the menu's handlers. The settings, status, shop, wheel
-/// and chest windows are plain titled windows until their content is built; the purchase windows are
-/// bound in the menu's installer for the shop. The back key closes each window as its own buttons do.
+/// The windows that open over the menu, bound to the menu's handlers: the settings and status windows the
+/// level screen shares, the shop (its cards come when the menu starts, see <see cref="MenuShop"/>), the
+/// wheel and chest windows (plain titled windows until their content is built), the purchase windows,
+/// the language window and the quit question. The back key closes each window as its own buttons do.
 /// </summary>
 public static class MenuOverlays
 {
-    /// <summary>The price the shop's buy button asks about until the shop's cards exist.</summary>
-    public const int SamplePrice = 250;
-
     /// <summary>Builds the windows, later ones in front; returns them for the initializer to hide.</summary>
-    public static GameObject[] Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, MenuInstaller installer)
+    public static GameObject[] Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, MenuInstaller installer,
+        MenuShop shop)
     {
-        var settings = PlaceholderWindowView.Build(canvas, ui, captions, "SettingsWindow", "Menu/Settings");
-        settings.Close.GameObject.Tag = MenuUIManager.BackButtonTag;
-        settings.Close.OnClick.AddListener(menu.HideSettingsWindow);
-        menu._settingsWindow = settings.Window;
+        var settings = DialogKit.Overlay(canvas, "SettingsWindow");
+        SettingsWindowView.Build(settings, ui, captions, menu.ShowLanguageWindow, menu.HideSettingsWindow);
+        menu._settingsWindow = settings.Parent!.GameObject;
 
-        var status = PlaceholderWindowView.Build(canvas, ui, captions, "PlayerStatusWindow", "Status/Title");
-        status.Close.OnClick.AddListener(menu.ClousePlayerStatusWindow);
-        menu.playerStatusWindow = status.Window;
+        var status = DialogKit.Overlay(canvas, "PlayerStatusWindow");
+        menu.playerStatusView = PlayerStatusWindowView.Build(status, ui, captions, menu.ClousePlayerStatusWindow);
+        menu.playerStatusWindow = status.Parent!.GameObject;
 
-        var shop = PlaceholderWindowView.Build(canvas, ui, captions, "ShopWindow", "Shop/Title");
-        shop.Close.OnClick.AddListener(menu.CloseShopWindow);
-        var buy = DialogKit.Button(shop.Panel, ui, 50, 240, captions, "Shop/Buy", PlaceholderWindowView.Width - 100);
-        menu.shopWindow = shop.Window;
+        shop.frame = DialogKit.Overlay(canvas, "ShopWindow");
+        shop.captions = captions;
+        menu.shopWindow = shop.frame.Parent!.GameObject;
 
         var wheel = PlaceholderWindowView.Build(canvas, ui, captions, "FortuneWheelWindow", "Wheel/Title");
         wheel.Close.OnClick.AddListener(menu.HideFortuneWheelWindow);
@@ -49,12 +45,14 @@ public static class MenuOverlays
         menu.confirmBuyWindow = confirm.window;
         menu.noButtonInConfirmationBuyWindow = confirm.cancelButton;
         installer.purchaseConfirmationWindow = confirm;
+        shop.confirmation = confirm;
 
         var notEnough = NotEnoughCoinsWindowView.Build(canvas, ui, captions, menu);
         notEnough.RewardedAdController = menu.rewardAdController;
         menu.notEnoughCoinsWindow = notEnough.window;
         menu.closeButtonInNotEnoughCoinsWindow = notEnough.closeButton;
         installer.notEnoughCoinsWindow = notEnough;
+        shop.notEnoughCoins = notEnough;
 
         var language = LanguageWindowView.Build(canvas, ui, captions);
         language.OnHide.AddListener(menu.LanguageWindowIsHide);
@@ -68,16 +66,7 @@ public static class MenuOverlays
         DialogKit.Button(quit.Panel, ui, 50, 240, captions, "Menu/Quit", PlaceholderWindowView.Width - 100).OnClick.AddListener(menu.QuitGame);
         menu.quitWindow = quit.Window;
 
-        buy.OnClick.AddListener(() => SampleBuy(CoinsLocalProvider.Instance, confirm, notEnough));
-
-        return [settings.Window, status.Window, shop.Window, wheel.Window, chest.Window, confirm.window!, notEnough.window!,
+        return [menu._settingsWindow, menu.playerStatusWindow, menu.shopWindow, wheel.Window, chest.Window, confirm.window!, notEnough.window!,
             language.GameObject, consent.GameObject, quit.Window];
-    }
-
-    /// <summary>The shop's buy button until its cards exist: it asks about a sample price and buys nothing.</summary>
-    private static void SampleBuy(ICoinsProvider coins, PurchaseConfirmationWindow confirm, NotEnoughCoinsWindow notEnough)
-    {
-        if (coins.CoinsCount >= SamplePrice) confirm.Show(SamplePrice, static () => { });
-        else notEnough.Show();
     }
 }

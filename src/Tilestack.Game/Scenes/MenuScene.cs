@@ -3,6 +3,7 @@ using GameData;
 using Installers;
 using LevelSystem;
 using Scenes.Views;
+using ThemeSwitcher;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Scenes;
@@ -25,7 +26,7 @@ public sealed class MenuScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override IEnumerable<string> Preloads() => [DialogKit.Atlas, .. Backgrounds];
+    public override IEnumerable<string> Preloads() => [DialogKit.Atlas, ShopWindowView.Atlas, .. Backgrounds];
 
     public override void Build(SceneBuilder builder)
     {
@@ -34,6 +35,12 @@ public sealed class MenuScene : SceneDefinition
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
         var initializer = builder.Create("MainMenuInitializer").AddComponent<MainMenuInitializer>();
         var menu = builder.Create("MenuUIManager").AddComponent<MenuUIManager>();
+        var themes = builder.Create("ThemeManager").AddComponent<ThemeManager>();
+        var shopObject = builder.Create("MenuShop");
+        shopObject.AddComponent<BoughtAssetsSaver>();
+        var shop = shopObject.AddComponent<MenuShop>();
+        shop.menu = menu;
+        shop.themes = themes;
 
         var ui = Assets.LoadAtlas(DialogKit.Atlas);
         var canvas = UiKit.Canvas("MenuCanvas");
@@ -44,12 +51,12 @@ public sealed class MenuScene : SceneDefinition
         var centre = new Vector2(0.5f, 0.5f);
         var column = UiKit.Element("Column", canvas, centre, Vector2.Zero, new Vector2(1080, 1920), centre);
         var icons = new PlayerStatusIcons([.. PlayerStatusIcons.IconNames.Select(name => ui.GetSprite(name)!)], [.. PlayerStatusIcons.NameTerms]);
-        menu._startWindow = StartWindowView.Build(column, ui, captions, menu, icons).GameObject;
+        menu._startWindow = StartWindowView.Build(column, ui, captions, menu, icons, shop).GameObject;
         menu._chooseDifficultWindow = DifficultyWindowView.Build(column, ui, captions, menu).GameObject;
         var grid = LevelChoiceWindowView.Build(column, ui, captions, menu);
         menu._chooseLevelWindow = grid.Transform.Parent!.GameObject;
         var installer = builder.Create("MenuInstaller").AddComponent<MenuInstaller>();
-        var overlays = MenuOverlays.Build(canvas, ui, captions, menu, installer);
+        var overlays = MenuOverlays.Build(canvas, ui, captions, menu, installer, shop);
 
         initializer.firstWindow = menu._startWindow;
         initializer.otherWindows = [menu._chooseDifficultWindow, menu._chooseLevelWindow, .. overlays];

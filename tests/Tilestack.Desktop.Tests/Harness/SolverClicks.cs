@@ -1,13 +1,35 @@
+using Game;
 using LevelSystem;
+using Tilestack.Engine.Resources;
 
 namespace Tilestack.Desktop.Tests.Harness;
 
-/// <summary>Script lines that clear a board in a solver's order: each pair clicked by its tiles' names.</summary>
-internal static class SolverClicks
+/// <summary>The script lines that play a level to its end with the clicks a solver chose from the level's own data.</summary>
+public static class SolverClicks
 {
+    /// <summary>The cells of level <paramref name="index"/> of the pack <paramref name="type"/>, as the game reads them.</summary>
+    public static int[,,] Cells(LevelType type, int index)
+    {
+        var pack = LocalDataProvider.PackName(type);
+        return LevelDataSerializer.DeserializeList(TextResources.Load(pack), pack)[index].MatrixData;
+    }
+
+    /// <summary>The solver's clicks on <paramref name="cells"/>; <paramref name="middle"/> adds lines halfway.</summary>
+    public static List<string> For(int[,,] cells, Action<List<string>>? middle = null)
+    {
+        Assert.Equal(LevelSolver.Outcome.Solved, LevelSolver.Solve(cells, out var order));
+        return Clear(cells, order, i =>
+        {
+            var extra = new List<string>();
+            if (i == order.Count / 2 - 1) middle?.Invoke(extra);
+            return extra;
+        });
+    }
+
     /// <summary>
-    /// The clicks of <paramref name="order"/> on <paramref name="cells"/>, except a last pair above the ground that
-    /// the board takes by itself; <paramref name="afterPair"/> adds lines after the pair of each index.
+    /// The clicks of <paramref name="order"/> on <paramref name="cells"/>, each pair by its tiles' names, except a last
+    /// pair above the ground that the board takes by itself; <paramref name="afterPair"/> adds lines after the pair of
+    /// each index.
     /// </summary>
     public static List<string> Clear(int[,,] cells, List<CellPair> order, Func<int, IEnumerable<string>>? afterPair = null)
     {

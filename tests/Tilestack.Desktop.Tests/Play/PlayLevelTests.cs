@@ -1,11 +1,9 @@
 using System.Text.Json;
-using Game;
 using LevelSystem;
 using Storage;
 using Tilestack.Desktop.Tests.Harness;
 using Tilestack.Engine;
 using Tilestack.Engine.AdMediation;
-using Tilestack.Engine.Resources;
 using Tilestack.Engine.Storage;
 
 namespace Tilestack.Desktop.Tests.Play;
@@ -21,12 +19,11 @@ public sealed class PlayLevelTests(XvfbDisplay display)
         var data = folder.GameData();
         // Videos fill at once and pay after a one-second card.
         folder.Write(Path.Combine("data", SimulatedAdSettings.FileName), """{"fillRate": 1, "loadDelaySeconds": 0, "countdownSeconds": 1}""");
-        var cells = LevelDataSerializer.DeserializeList(TextResources.Load("Levels/Easy"), "Levels/Easy")[0].MatrixData;
-        Assert.Equal(LevelSolver.Outcome.Solved, LevelSolver.Solve(cells, out var order));
+        var cells = SolverClicks.Cells(LevelType.Easy, 0);
         var middle = folder.File("middle.png");
 
         var run = ProgramRun.StartGame(display, ["--level", "Easy:0", "--fixed-step", "--seed", "5",
-            "--data-dir", data, "--script", folder.Script([.. Clicks(cells, order, middle), .. WatchBonusVideo])]);
+            "--data-dir", data, "--script", folder.Script([.. Clicks(cells, middle), .. WatchBonusVideo])]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("[Error]", run.Errors);
@@ -54,12 +51,12 @@ public sealed class PlayLevelTests(XvfbDisplay display)
         Assert.Contains("The Easy pack has no level 100000", run.Errors);
     }
 
-    /// <summary>The script: each pair clicked by its tiles' names, except a last pair the board takes by itself.</summary>
-    private static string[] Clicks(int[,,] cells, List<CellPair> order, string middle)
+    /// <summary>The script: the solver's clicks with a screenshot halfway, then the win panel and what it stored.</summary>
+    private static string[] Clicks(int[,,] cells, string middle)
     {
         // Start-up and the fade into the level come first; taps go through once the fade has cleared.
         var lines = new List<string> { "wait 1500ms", "expect-scene GameScene", "wait 500ms" };
-        lines.AddRange(SolverClicks.Clear(cells, order, i => i == order.Count / 2 - 1 ? [$"screenshot {middle}"] : []));
+        lines.AddRange(SolverClicks.For(cells, halfway => halfway.Add($"screenshot {middle}")));
         lines.Add("wait 1500ms");
         lines.Add("expect-name WinGameWindow");
         lines.Add("expect-label WinTitle Perfect!");
@@ -78,11 +75,9 @@ public sealed class PlayLevelTests(XvfbDisplay display)
         "expect-name Received", "quit",
     ];
 
-    private static int BoardPixels(PngImage picture) => picture.Count(0, 0, picture.Width, picture.Height, p => IsTileTop(p) || IsBusyTile(p));
+    private static int BoardPixels(PngImage picture) => picture.Count(0, 0, picture.Width, picture.Height, p => TileLook.IsTileTop(p) || IsBusyTile(p));
 
-    // The ivory top of a free tile, and the same top dimmed on a busy one.
-    private static bool IsTileTop((byte R, byte G, byte B) p) => p.R > 238 && p.G > 228 && p.B is > 200 and < 240 && p.R - p.B is > 10 and < 35;
-
+    // The ivory top of a tile, dimmed on a busy one.
     private static bool IsBusyTile((byte R, byte G, byte B) p) =>
         p.R is > 150 and < 195 && p.G is > 145 and < 190 && p.B is > 130 and < 180 && p.R - p.B is > 5 and < 30 && p.G - p.B is > 0 and < 25;
 

@@ -23,21 +23,21 @@ public static class ShopWindowView
     private const int Columns = 3;
     private static readonly string[] TabTerms = ["Shop/Tiles", "Shop/Backgrounds", "Shop/Music"];
 
-    /// <summary>Builds the window shown; <see cref="ShopWindow.Close"/> hides it.</summary>
+    /// <summary>Builds the window shown; its close button calls <paramref name="close"/>, or else <see cref="ShopWindow.Close"/> hides it.</summary>
     public static ShopWindow Build(RectTransform parent, SpriteAtlas shopUi, SpriteAtlas menuUi, TermCaptions captions, ShopServices services,
-        float x = 40, float y = 220)
+        float x = 40, float y = 220, Action? close = null)
     {
         var window = DialogKit.Window(parent, menuUi, "ShopWindow", x, y, Width, Height);
         DialogKit.Title(window, captions, "Shop/Title", Width);
-        var close = UiKit.Element("Close", window, Width - 130, 30, 100, 100).AddImage(DialogKit.Ink, menuUi.GetSprite("IconClose")).AddButton();
+        var closeButton = UiKit.Element("Close", window, Width - 130, 30, 100, 100).AddImage(DialogKit.Ink, menuUi.GetSprite("IconClose")).AddButton();
         var shop = window.GameObject.AddComponent<ShopWindow>();
-        close.OnClick.AddListener(shop.Close);
+        closeButton.OnClick.AddListener(close ?? shop.Close);
 
         foreach (var tab in Enum.GetValues<ShopTab>())
         {
             var button = UiKit.Element(tab.ToString(), window, 40 + (int)tab * 315, 150, 290, 110)
                 .AddImage(ShopWindow.TabOff, menuUi.GetSprite("ButtonSecondary"), ImageType.Sliced);
-            captions.Add(button.AddButton("", 40, Color.White, bold: true).GetComponentInChildren<Label>()!, TabTerms[(int)tab]);
+            captions.Add(button.AddButton("", 40, Color.White, bold: true).GetComponentInChildren<Label>(includeInactive: true)!, TabTerms[(int)tab]);
             button.GetComponent<Button>()!.OnClick.AddListener(() => shop.ShowTab(tab));
             shop._tabButtons.Add(button);
             shop._pages.Add(Page(window, tab, shopUi, menuUi, captions, services, shop._items));

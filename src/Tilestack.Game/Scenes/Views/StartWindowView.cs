@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
@@ -10,13 +11,15 @@ namespace Scenes.Views;
 /// <summary>
 /// The menu's start window on the 1080x1920 column: the coin and star boards, the settings, language and
 /// status buttons, the play button with the campaign level, the difficulty and daily-level buttons, and
-/// a row of shop, wheel, chest and video buttons.
+/// a row of shop (with its badge), wheel, chest and video buttons. The daily-level button carries its lock.
 /// </summary>
 public static class StartWindowView
 {
     private const float Round = 150;
 
-    public static RectTransform Build(RectTransform column, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, PlayerStatusIcons icons)
+    /// <summary>Builds the window; <paramref name="shop"/> gets the shop button's badge.</summary>
+    public static RectTransform Build(RectTransform column, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, PlayerStatusIcons icons,
+        MenuShop shop)
     {
         var window = UiKit.Element("StartWindow", column);
         CoinBoard(window, ui);
@@ -34,15 +37,21 @@ public static class StartWindowView
         menu._currentLevelOnPlayButton = UiKit.Element("PlayLevel", play.Transform, 0, 135, 800, 70).AddLabel("", 52, bold: true, raycastTarget: false);
 
         DialogKit.Button(window, ui, 140, 1100, captions, "Levels/Title").OnClick.AddListener(menu.StartWindowToChooseDifficultWindow);
-        DialogKit.Button(window, ui, 140, 1250, captions, "Menu/GameOfTheDay", sprite: "ButtonSecondary").OnClick.AddListener(menu.LoadGameOfTheDay);
+        menu.launchGameOfTheDay = GODButtonView.Build(window, ui, captions, new Vector2(0.5f, 1f), new Vector2(0f, -1335f)).LaunchGameOfTheDay;
 
         (string Name, string Icon, Action Open)[] row =
         [
             ("ShopButton", "IconShop", menu.OpenShopWindow), ("WheelButton", "IconWheel", menu.ShowFortuneWheelWindow),
             ("ChestButton", "IconChest", menu.OpenChestPrizeWindow), ("VideoButton", "IconVideo", menu.ShowAdButtonPressed),
         ];
+        var buttons = new Button[row.Length];
         for (var i = 0; i < row.Length; i++)
-            RoundButtonView.Build(window, ui, row[i].Name, 105 + i * 230, 1560, 180, row[i].Icon, "ButtonRoundLight").OnClick.AddListener(row[i].Open);
+        {
+            buttons[i] = RoundButtonView.Build(window, ui, row[i].Name, 105 + i * 230, 1560, 180, row[i].Icon, "ButtonRoundLight");
+            buttons[i].OnClick.AddListener(row[i].Open);
+        }
+        shop.buttonBadge = UiKit.Element("Badge", buttons[0].Transform, 125, -5, 60, 60).AddImage(Color.White, ui.GetSprite("Badge"), raycastTarget: false).GameObject;
+        shop.buttonBadge.SetActive(false);
         return window;
     }
 

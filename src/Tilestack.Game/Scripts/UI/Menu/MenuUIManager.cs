@@ -128,7 +128,8 @@ public sealed class MenuUIManager : Component
         switch (currentWindowState)
         {
             case MenuWindowState.MainMenu: AskToQuit(); break;
-            case MenuWindowState.MenuWithBackButton or MenuWindowState.SettingsWindow: GoBack(); break;
+            case MenuWindowState.MenuWithBackButton: GoBack(); break;
+            case MenuWindowState.SettingsWindow: HideSettingsWindow(); break;
             case MenuWindowState.BeforeShowAds: CloseAdConfirm(); break;
             case MenuWindowState.ConfirmBuy: noButtonInConfirmationBuyWindow?.Click(); break;
             case MenuWindowState.NotEnoughCoins: closeButtonInNotEnoughCoinsWindow?.Click(); break;

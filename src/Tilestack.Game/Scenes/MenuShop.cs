@@ -1,0 +1,46 @@
+using Scenes.Views;
+using Sounds;
+using Storage;
+using ThemeSwitcher.Interfaces;
+using Tilestack.Engine;
+using Tilestack.Engine.Rendering;
+using Tilestack.Engine.UI;
+using UI;
+using UI.Menu;
+using UI.Menu.Shop;
+
+namespace Scenes;
+
+/// <summary>
+/// Fills the menu's shop frame with the cards once the menu starts, after the older bought lists were moved
+/// into the item store (the <see cref="BoughtAssetsSaver"/> on the same object runs first), and lights the
+/// shop button's badge while a card is affordable. The cards are connected by hand, past the scene's
+/// injection, as the shop's own scene connects them.
+/// </summary>
+public sealed class MenuShop : Component
+{
+    public RectTransform frame = null!;
+    public MenuUIManager menu = null!;
+    public BaseThemeManager themes = null!;
+    public PurchaseConfirmationWindow confirmation = null!;
+    public NotEnoughCoinsWindow notEnoughCoins = null!;
+    public TermCaptions captions = null!;
+    /// <summary>The badge on the menu's shop button.</summary>
+    public GameObject? buttonBadge;
+
+    /// <summary>The shop once the menu has started.</summary>
+    public ShopWindow? Window { get; private set; }
+
+    protected override void Start()
+    {
+        var coins = CoinsLocalProvider.Instance;
+        var services = new ShopServices(coins, PrefsStore.Instance, themes, MusicSoundManager.Instance,
+            new MenuPurchaseWindows(confirmation, notEnoughCoins), UISoundManager.Instance);
+        Window = ShopWindowView.Build(frame, Assets.LoadAtlas(ShopWindowView.Atlas), Assets.LoadAtlas(DialogKit.Atlas), captions, services,
+            close: menu.CloseShopWindow);
+        var badges = GameObject.AddComponent<ShopBadgeShower>();
+        badges._shopItems = Window._items;
+        badges._badges = [buttonBadge];
+        badges.Construct(coins, PrefsStore.Instance);
+    }
+}

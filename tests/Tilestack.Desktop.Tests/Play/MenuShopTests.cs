@@ -1,0 +1,46 @@
+using Tilestack.Desktop.Tests.Harness;
+
+namespace Tilestack.Desktop.Tests.Play;
+
+/// <summary>The menu's shop bought from with the mouse, through the confirmation, and the level dressed in what was bought.</summary>
+[Collection(DesktopCollection.Name)]
+public sealed class MenuShopTests(XvfbDisplay display)
+{
+    // Coins for both cards, and a background bought under the older stored list, which the menu moves into the item store.
+    private const string Settings = """{"ints":{"TutorPassed":1,"GDPRWindowWasShowedPrefsKey":1,"Coins":900},"strings":{"BoughtBackgroundThemesPrefsKey":"Forest"}}""";
+
+    [Fact]
+    public void A_tile_theme_and_a_background_bought_in_the_menu_are_paid_stored_and_dress_the_level()
+    {
+        var bought = Level(
+            "click-name ShopButton", "click-name MidnightTile", "click-text OK",
+            "click-name Backgrounds", "click-name SunsetBackground", "click-text OK",
+            "expect-setting Coins 0",
+            "expect-setting StorePrefsKey ForestBackground,MidnightTile,SunsetBackground",
+            "expect-setting CurrentTileTheme Midnight", "expect-setting CurrentBackgroundTheme Sunset",
+            // The back key closes the shop; the play button takes taps once its shade is gone.
+            "key Escape", "wait 300ms");
+        var plain = Level();
+
+        // The default tiles' ivory tops give way to the dark ones (a few light rims stay), and the beach's sea in the board's hole to the sunset.
+        Assert.True(TileTops(plain) > 5 * TileTops(bought), $"{TileTops(plain)} ivory tile pixels before, {TileTops(bought)} after");
+        Assert.True(Sea(plain) > 20 * (Sea(bought) + 1), $"{Sea(plain)} sea pixels before, {Sea(bought)} after");
+    }
+
+    /// <summary>Runs the menu steps, then opens the campaign level with the play button and returns its screenshot.</summary>
+    private PngImage Level(params string[] menuSteps)
+    {
+        using var run = new TempFolder();
+        var shot = run.File("level.png");
+        var result = ProgramRun.StartGame(display, ["--fixed-step", "--data-dir", run.GameData(Settings, noAds: true), "--script", run.Script(
+            ["wait 1200ms", .. menuSteps, "click-text Play", "expect-scene GameScene", "wait 1500ms", $"screenshot {shot}", "quit"])]);
+        Assert.True(result.ExitCode == 0, result.ToString());
+        return PngImage.Read(shot);
+    }
+
+    private static int TileTops(PngImage level) => level.Count(0, 0, level.Width, level.Height, TileLook.IsTileTop);
+
+    // The middle of the first level's board is empty: the background shows through it.
+    private static int Sea(PngImage level) =>
+        level.Count(level.Width * 3 / 10, level.Height * 46 / 100, level.Width * 4 / 10, level.Height / 10, p => p.B > p.R + 40);
+}
