@@ -37,7 +37,7 @@ public static class StartWindowView
         menu._currentLevelOnPlayButton = UiKit.Element("PlayLevel", play.Transform, 0, 135, 800, 70).AddLabel("", 52, bold: true, raycastTarget: false);
 
         DialogKit.Button(window, ui, 140, 1100, captions, "Levels/Title").OnClick.AddListener(menu.StartWindowToChooseDifficultWindow);
-        menu.launchGameOfTheDay = GODButtonView.Build(window, ui, captions, new Vector2(0.5f, 1f), new Vector2(0f, -1335f)).LaunchGameOfTheDay;
+        GODButtonView.Build(window, ui, captions, new Vector2(0.5f, 1f), new Vector2(0f, -1335f));
 
         (string Name, string Icon, Action Open)[] row =
         [

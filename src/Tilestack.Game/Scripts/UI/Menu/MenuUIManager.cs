@@ -55,9 +55,6 @@ public sealed class MenuUIManager : Component
     /// <summary>The menu's rewarded-video controller; none until the video offer exists.</summary>
     public BaseRewardedAdController? rewardAdController;
 
-    /// <summary>Starts the game of the day; set by the daily level's launch lock.</summary>
-    public Action? launchGameOfTheDay;
-
     public Image? _backgroundImage;
     public Image? _settingsBackgroundImage;
     public Image? shopBackgroundImage;
@@ -148,12 +145,6 @@ public sealed class MenuUIManager : Component
         InterstitialAdController.CheckToShowInterstitialAd(AdPlacementType.BeforeStartNewGame);
         var next = SequenceOfLevels.Instance!.GetNextLevel();
         _gameLoader.LoadLevel(next.Type, next.ID, switchMusic: true);
-    }
-
-    public void LoadGameOfTheDay()
-    {
-        if (launchGameOfTheDay is null) Log.Warning("Menu: the game of the day has no launcher in this scene");
-        else launchGameOfTheDay();
     }
 
     public void ShowAdButtonPressed() => rewardAdController?.ShowRewardedAd();
