@@ -54,17 +54,18 @@ internal static class LevelScreen
     }
 
     /// <summary>The interface sounds (the priced buttons' coin clip among them); they stay for the run once made.</summary>
-    private static void AddInterfaceSounds(SceneBuilder builder)
+    internal static void AddInterfaceSounds(SceneBuilder builder)
     {
         var sounds = builder.Create("UISoundManager").AddComponent<UISoundManager>();
         sounds.clickSound = LevelBoard.Clip("Sfx_ButtonClick");
         sounds.moneySoundShort = LevelBoard.Clip("Sfx_CoinShort");
         sounds.moneySoundLong = LevelBoard.Clip("Sfx_CoinLong");
         sounds.failSound = LevelBoard.Clip("Sfx_Fail");
+        sounds.fortuneWheelSound = LevelBoard.Clip("Sfx_WheelSpin");
     }
 
     /// <summary>A layer over the whole window that dims what lies under it and takes its taps.</summary>
-    private static RectTransform Shade(RectTransform canvas, string name, bool dim = true)
+    internal static RectTransform Shade(RectTransform canvas, string name, bool dim = true)
     {
         var shade = UiKit.Element(name, canvas);
         if (dim) shade.AddImage(ShadeColor);
@@ -72,6 +73,6 @@ internal static class LevelScreen
     }
 
     /// <summary>The dialogs' own space, 1080 by 1920 units about the window's middle, in which their places are given.</summary>
-    private static RectTransform Frame(RectTransform shade) =>
+    internal static RectTransform Frame(RectTransform shade) =>
         UiKit.Element("Frame", shade, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, 1920f), new Vector2(0.5f, 0.5f));
 }

@@ -11,8 +11,9 @@ using UI.Menu.Shop;
 namespace Scenes;
 
 /// <summary>
-/// The windows that open over the menu, bound to the menu's handlers. The settings, status, shop, wheel
-/// and chest windows are plain titled windows until their content is built; the purchase windows are
+/// The windows that open over the menu, bound to the menu's handlers. The settings, status and shop
+/// windows are plain titled windows until their content is built; the wheel and the chests are the
+/// menu's rewards; the purchase windows are
 /// bound in the menu's installer for the shop. The back key closes each window as its own buttons do.
 /// </summary>
 public static class MenuOverlays
@@ -37,13 +38,7 @@ public static class MenuOverlays
         var buy = DialogKit.Button(shop.Panel, ui, 50, 240, captions, "Shop/Buy", PlaceholderWindowView.Width - 100);
         menu.shopWindow = shop.Window;
 
-        var wheel = PlaceholderWindowView.Build(canvas, ui, captions, "FortuneWheelWindow", "Wheel/Title");
-        wheel.Close.OnClick.AddListener(menu.HideFortuneWheelWindow);
-        menu.fortuneWheelWindow = wheel.Window;
-
-        var chest = PlaceholderWindowView.Build(canvas, ui, captions, "ChestPrizeWindow", "Chests/Title");
-        chest.Close.OnClick.AddListener(menu.CloseChestPrizeWindow);
-        menu.chestPrizeWindow = chest.Window;
+        var rewards = MenuRewards.Build(canvas, ui, captions, menu, installer);
 
         var confirm = PurchaseConfirmationWindowView.Build(canvas, ui, captions, menu);
         menu.confirmBuyWindow = confirm.window;
@@ -67,7 +62,7 @@ public static class MenuOverlays
 
         buy.OnClick.AddListener(() => SampleBuy(CoinsLocalProvider.Instance, confirm, notEnough));
 
-        return [settings.Window, status.Window, shop.Window, wheel.Window, chest.Window, confirm.window!, notEnough.window!,
+        return [settings.Window, status.Window, shop.Window, .. rewards, confirm.window!, notEnough.window!,
             language.GameObject, quit.Window];
     }
 

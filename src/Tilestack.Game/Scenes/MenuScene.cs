@@ -1,8 +1,10 @@
 using System.Numerics;
 using GameData;
+using GameTime;
 using Installers;
 using LevelSystem;
 using Scenes.Views;
+using Sounds;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Scenes;
@@ -25,13 +27,15 @@ public sealed class MenuScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override IEnumerable<string> Preloads() => [DialogKit.Atlas, .. Backgrounds];
+    public override IEnumerable<string> Preloads() => [DialogKit.Atlas, WheelWindowView.Atlas, .. Backgrounds];
 
     public override void Build(SceneBuilder builder)
     {
         UiKit.Camera(PersistentObjects.BackgroundColor);
         PersistentObjects.Build(builder);
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
+        builder.Create("GameDays").AddComponent<GameDaysLocalInformer>();
+        if (UISoundManager.Instance is null) LevelScreen.AddInterfaceSounds(builder);
         var initializer = builder.Create("MainMenuInitializer").AddComponent<MainMenuInitializer>();
         var menu = builder.Create("MenuUIManager").AddComponent<MenuUIManager>();
 

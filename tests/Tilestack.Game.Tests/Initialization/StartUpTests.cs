@@ -31,6 +31,7 @@ public sealed class StartUpTests : IDisposable
         assets.Register("Classic", TestSprites.Atlas("Classic"));
         assets.Register("Background_Beach", TestSprites.Sprite("Beach", 1080, 1920));
         assets.Register(DialogKit.Atlas, TestSprites.Atlas(DialogKit.Atlas));
+        assets.Register(WheelWindowView.Atlas, TestSprites.Atlas(WheelWindowView.Atlas));
         foreach (var background in MenuScene.Backgrounds) assets.Register(background, TestSprites.Sprite(background, 1080, 1920));
         foreach (var clip in new[] { "Menu_UkuleleSound", "Play_UkuleleSound" }) assets.Register(clip, new AudioClip(clip, null));
         Assets.UseLoader(assets);

@@ -1,0 +1,47 @@
+using Advertising;
+using Installers;
+using Scenes.Views;
+using Tilestack.Engine;
+using Tilestack.Engine.Rendering;
+using Tilestack.Engine.UI;
+using UI;
+using UI.Menu;
+
+namespace Scenes;
+
+/// <summary>
+/// The menu's ways to earn coins: the fortune wheel, the row of daily chests with its prize popup, and
+/// the menu's rewarded videos with the window that shows what a video paid. The wheel and the chests
+/// lie on a shade over the menu; their services come from the menu's installer.
+/// </summary>
+internal static class MenuRewards
+{
+    /// <summary>Builds the wheel and chest windows and the video controller; returns the two windows for the initializer to hide.</summary>
+    public static GameObject[] Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, MenuInstaller installer)
+    {
+        var rewards = Assets.LoadAtlas(WheelWindowView.Atlas);
+
+        var videos = new GameObject("EarnCoinRewardAdController").AddComponent<EarnCoinRewardAdController>();
+        videos._menuUIManager = menu;
+        menu.rewardAdController = videos;
+        installer.rewardedAdController = videos;
+        // Its own canvas keeps the paid coins in front of every menu window, the not-enough-coins one among them.
+        PrizeWindow? paid = null;
+        paid = PrizeWindowView.Build(UiKit.Canvas("MenuPrizeCanvas", sortOrder: 1), ui, captions, () => paid!.Hide());
+        videos._prizeWindow = paid;
+
+        var wheel = LevelScreen.Shade(canvas, "FortuneWheelWindow");
+        WheelWindowView.Build(LevelScreen.Frame(wheel), rewards, ui, captions, 60, 180, menu.HideFortuneWheelWindow);
+        menu.fortuneWheelWindow = wheel.GameObject;
+
+        var chests = LevelScreen.Shade(canvas, "ChestsWindow");
+        var frame = LevelScreen.Frame(chests);
+        var prize = ChestPrizeWindowView.Build(frame, rewards, ui, captions, 1080, 1920);
+        ChestRowView.Build(frame, rewards, ui, captions, 60, 560, prize);
+        DialogKit.Button(frame, ui, 190, 1080, captions, "Common/Close", 700, "ButtonSecondary").OnClick.AddListener(menu.CloseChestPrizeWindow);
+        prize.Transform.SetAsLastSibling();
+        menu.chestPrizeWindow = chests.GameObject;
+
+        return [wheel.GameObject, chests.GameObject];
+    }
+}
