@@ -16,6 +16,9 @@ namespace Scenes;
 /// </summary>
 internal static class MenuRewards
 {
+    /// <summary>The chest window's height: the row, a line on coming back each day, and the close button.</summary>
+    private const float ChestsHeight = ChestRowView.Height + 320;
+
     /// <summary>Builds the wheel and chest windows and the video controller; returns the two windows for the initializer to hide.</summary>
     public static GameObject[] Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, MenuInstaller installer)
     {
@@ -37,8 +40,10 @@ internal static class MenuRewards
         var chests = LevelScreen.Shade(canvas, "ChestsWindow");
         var frame = LevelScreen.Frame(chests);
         var prize = ChestPrizeWindowView.Build(frame, rewards, ui, captions, 1080, 1920);
-        ChestRowView.Build(frame, rewards, ui, captions, 60, 560, prize);
-        DialogKit.Button(frame, ui, 190, 1080, captions, "Common/Close", 700, "ButtonSecondary").OnClick.AddListener(menu.CloseChestPrizeWindow);
+        var row = (RectTransform)ChestRowView.Build(frame, rewards, ui, captions, 60, 520, prize, ChestsHeight).Transform;
+        captions.Add(UiKit.Element("Info", row, 60, ChestRowView.Height, ChestRowView.Width - 120, 130)
+            .AddLabel("", 40, color: DialogKit.Ink, raycastTarget: false), "Chests/Info").Wrap = true;
+        DialogKit.Button(row, ui, 130, ChestsHeight - 170, captions, "Common/Close", 700, "ButtonSecondary").OnClick.AddListener(menu.CloseChestPrizeWindow);
         prize.Transform.SetAsLastSibling();
         menu.chestPrizeWindow = chests.GameObject;
 
