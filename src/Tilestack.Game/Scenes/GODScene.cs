@@ -42,7 +42,7 @@ public sealed class GODScene : SceneDefinition
         manager.winWindow = panel.winGameWindow;
         manager.escapeGamePanel = GODLeaveConfirmView.Build(hud.Canvas, ui, captions, manager).GameObject;
         manager.settingsPanel = GODSettingsView.Build(hud.Canvas, ui, captions, manager, ads).GameObject;
-        manager.prizeWindow = GODPrizeWindowView.Build(hud.Canvas, ui, captions, manager);
+        manager.prizeWindow = PrizeWindowView.Build(hud.Canvas, ui, captions, "Win/Reward", "Common/Ok", manager.ClosePrizeWindow);
         var language = LanguageWindowView.Build(hud.Canvas, ui, captions);
         language.GameObject.SetActive(false);
         manager._languageWindow = language;

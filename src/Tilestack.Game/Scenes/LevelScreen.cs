@@ -61,6 +61,7 @@ internal static class LevelScreen
         sounds.moneySoundShort = LevelBoard.Clip("Sfx_CoinShort");
         sounds.moneySoundLong = LevelBoard.Clip("Sfx_CoinLong");
         sounds.failSound = LevelBoard.Clip("Sfx_Fail");
+        sounds.fortuneWheelSound = LevelBoard.Clip("Sfx_WheelSpin");
     }
 
     /// <summary>A layer over the whole window that dims what lies under it and takes its taps.</summary>

@@ -12,8 +12,8 @@ namespace Scenes;
 /// <summary>
 /// The windows that open over the menu, bound to the menu's handlers: the settings and status windows the
 /// level screen shares, the shop (its cards come when the menu starts, see <see cref="MenuShop"/>), the
-/// wheel and chest windows (plain titled windows until their content is built), the purchase windows,
-/// the language window and the quit question. The back key closes each window as its own buttons do.
+/// wheel and the chests (see <see cref="MenuRewards"/>), the purchase windows, the consent window, the
+/// language window and the quit question. The back key closes each window as its own buttons do.
 /// </summary>
 public static class MenuOverlays
 {
@@ -33,13 +33,7 @@ public static class MenuOverlays
         shop.captions = captions;
         menu.shopWindow = shop.frame.Parent!.GameObject;
 
-        var wheel = PlaceholderWindowView.Build(canvas, ui, captions, "FortuneWheelWindow", "Wheel/Title");
-        wheel.Close.OnClick.AddListener(menu.HideFortuneWheelWindow);
-        menu.fortuneWheelWindow = wheel.Window;
-
-        var chest = PlaceholderWindowView.Build(canvas, ui, captions, "ChestPrizeWindow", "Chests/Title");
-        chest.Close.OnClick.AddListener(menu.CloseChestPrizeWindow);
-        menu.chestPrizeWindow = chest.Window;
+        var rewards = MenuRewards.Build(canvas, ui, captions, menu, installer);
 
         var confirm = PurchaseConfirmationWindowView.Build(canvas, ui, captions, menu);
         menu.confirmBuyWindow = confirm.window;
@@ -66,7 +60,7 @@ public static class MenuOverlays
         DialogKit.Button(quit.Panel, ui, 50, 240, captions, "Menu/Quit", PlaceholderWindowView.Width - 100).OnClick.AddListener(menu.QuitGame);
         menu.quitWindow = quit.Window;
 
-        return [menu._settingsWindow, menu.playerStatusWindow, menu.shopWindow, wheel.Window, chest.Window, confirm.window!, notEnough.window!,
+        return [menu._settingsWindow, menu.playerStatusWindow, menu.shopWindow, .. rewards, confirm.window!, notEnough.window!,
             language.GameObject, consent.GameObject, quit.Window];
     }
 }

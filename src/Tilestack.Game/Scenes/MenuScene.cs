@@ -1,9 +1,11 @@
 using System.Numerics;
 using GameData;
+using GameTime;
 using Installers;
 using LevelSystem;
 using Scenes.Views;
 using ThemeSwitcher;
+using Sounds;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Scenes;
@@ -26,13 +28,15 @@ public sealed class MenuScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override IEnumerable<string> Preloads() => [DialogKit.Atlas, ShopWindowView.Atlas, .. Backgrounds];
+    public override IEnumerable<string> Preloads() => [DialogKit.Atlas, ShopWindowView.Atlas, WheelWindowView.Atlas, .. Backgrounds];
 
     public override void Build(SceneBuilder builder)
     {
         UiKit.Camera(PersistentObjects.BackgroundColor);
         PersistentObjects.Build(builder);
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
+        builder.Create("GameDays").AddComponent<GameDaysLocalInformer>();
+        if (UISoundManager.Instance is null) LevelScreen.AddInterfaceSounds(builder);
         var initializer = builder.Create("MainMenuInitializer").AddComponent<MainMenuInitializer>();
         var menu = builder.Create("MenuUIManager").AddComponent<MenuUIManager>();
         var themes = builder.Create("ThemeManager").AddComponent<ThemeManager>();

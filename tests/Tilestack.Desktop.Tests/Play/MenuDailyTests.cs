@@ -26,6 +26,8 @@ public sealed class MenuDailyTests(XvfbDisplay display)
             folder.GameData("""{"ints":{"TutorPassed":1,"GDPRWindowWasShowedPrefsKey":1}}""", noAds: true), "--script", folder.Script([.. lines])]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.DoesNotContain("[Error]", run.Errors);
+        // An ad network that fills nothing reports each failed video load as an error; nothing else may.
+        Assert.DoesNotContain(run.Errors.Split('\n'), line => line.StartsWith("[Error]", StringComparison.Ordinal)
+            && !line.StartsWith("[Error] Ad Load Failed!", StringComparison.Ordinal) && !line.StartsWith("[Error] Error Info: ", StringComparison.Ordinal));
     }
 }

@@ -16,10 +16,11 @@ public static class ChestRowView
     private const float Slot = Width / ChestRow.Size;
 
     /// <summary>Builds the row; the controller is started once <see cref="ChestsController.Construct"/> has given it its services.</summary>
+    /// <param name="height">The window's height: more than <see cref="Height"/> leaves room under the chests for the caller's own lines.</param>
     public static ChestsController Build(RectTransform parent, SpriteAtlas rewards, SpriteAtlas menu, TermCaptions captions,
-        float x, float y, ChestPrizeWindow? prizeWindow)
+        float x, float y, ChestPrizeWindow? prizeWindow, float height = Height)
     {
-        var row = DialogKit.Window(parent, menu, "DailyChests", x, y, Width, Height);
+        var row = DialogKit.Window(parent, menu, "DailyChests", x, y, Width, height);
         DialogKit.Title(row, captions, "Chests/Title", Width, 56);
         row.GameObject.SetActive(false);
         var controller = row.GameObject.AddComponent<ChestsController>();

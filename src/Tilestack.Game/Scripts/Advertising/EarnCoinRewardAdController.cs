@@ -4,19 +4,22 @@ using Tilestack.Engine;
 using Tilestack.Engine.Tasks;
 using UI;
 using UI.Game;
+using UI.Menu;
 
 namespace Advertising;
 
 /// <summary>
-/// The rewarded videos of the level scene: the level screen's window state says what a video is for,
-/// and a video watched in play pays "rewarded_ad_reward" coins with the prize window, while one watched
-/// on the win panel only raises the event (the panel pays its bonus itself).
+/// The rewarded videos of the menu and the level scene: the window state of the screen it serves says
+/// what a video is for. A video pays "rewarded_ad_reward" coins with the prize window, except one watched
+/// on the win panel or for the wheel, which only raises the event (the panel pays its bonus and the
+/// wheel spins again itself).
 /// </summary>
 public sealed class EarnCoinRewardAdController : BaseRewardedAdController
 {
     public PrizeWindow? _prizeWindow;
     public GameObject? _offerWindow;
     public GameUIManager? _gameUIManager;
+    public MenuUIManager? _menuUIManager;
 
     private ICoinsProvider _coinsProvider = null!;
 
@@ -24,19 +27,31 @@ public sealed class EarnCoinRewardAdController : BaseRewardedAdController
 
     protected override void BeforeShowAd() { }
 
-    /// <summary>In play a video is for the level, on the win panel for the bonus; any other state keeps the last place.</summary>
+    /// <summary>The window state of the screen this controller serves says what a video is for; an unlisted state keeps the last place.</summary>
     protected override void SaveCurrentRewardedPlace()
     {
-        switch (_gameUIManager?.CurrentGameWindowState)
-        {
-            case GameWindowState.InGame:
-                SetCurrentRewardedPlace(RewardedAdPlace.inGame);
-                break;
-            case GameWindowState.WinGame:
-                SetCurrentRewardedPlace(RewardedAdPlace.win_screen);
-                break;
-        }
+        var place = _menuUIManager is not null ? MenuPlace(_menuUIManager.CurrentMenuWindowState) : LevelPlace(_gameUIManager?.CurrentGameWindowState);
+        if (place is { } known) SetCurrentRewardedPlace(known);
     }
+
+    /// <summary>In play a video is for the level, on the win panel for the bonus.</summary>
+    public static RewardedAdPlace? LevelPlace(GameWindowState? state) => state switch
+    {
+        GameWindowState.InGame => RewardedAdPlace.inGame,
+        GameWindowState.WinGame => RewardedAdPlace.win_screen,
+        _ => null,
+    };
+
+    /// <summary>In the menu a video is for the start window, the settings, the wheel, the shop or the not-enough-coins window.</summary>
+    public static RewardedAdPlace? MenuPlace(MenuWindowState state) => state switch
+    {
+        MenuWindowState.MainMenu => RewardedAdPlace.main_screen,
+        MenuWindowState.SettingsWindow => RewardedAdPlace.settings,
+        MenuWindowState.ForuneWheelWindow => RewardedAdPlace.wheel,
+        MenuWindowState.ShopWindow => RewardedAdPlace.shop,
+        MenuWindowState.NotEnoughCoins => RewardedAdPlace.shopNotEnoughCoins,
+        _ => null,
+    };
 
     protected override void HandlePaidEvent(bool completed, string advertiser)
     {

@@ -1,16 +1,22 @@
+using Advertising;
+using GameTime;
+using Sounds;
 using Storage;
+using UI.ChestSystem;
 using UI.Menu;
 using UI.Menu.Shop;
 
 namespace Installers;
 
-/// <summary>The bindings of the menu: the scene loader's, plus the menu's controller, its level grid, the coins, the item store, the purchase windows and the player statuses.</summary>
+/// <summary>The bindings of the menu: the scene loader's, plus the menu's controller, its level grid, the coins, the item store, the purchase windows, the player statuses,
+/// and the rewards' services: the chests' clock and days, the interface sounds and the menu's videos.</summary>
 public sealed class MenuInstaller : SceneLoaderInstaller
 {
     public MenuUIManager menuUIManager = null!;
     public LevelTilesGenerator levelTilesGenerator = null!;
     public PurchaseConfirmationWindow purchaseConfirmationWindow = null!;
     public NotEnoughCoinsWindow notEnoughCoinsWindow = null!;
+    public BaseRewardedAdController rewardedAdController = null!;
 
     public override void InstallBindings()
     {
@@ -22,5 +28,10 @@ public sealed class MenuInstaller : SceneLoaderInstaller
         Container.BindInstance(purchaseConfirmationWindow);
         Container.BindInstance(notEnoughCoinsWindow);
         Container.BindInstance(PlayerStatusesLocalProvider.Instance);
+        Container.BindInstance<IChestTimer>(ChestTimer.Instance);
+        Container.BindInstance<IGameDaysInformer>(FindPersistent(GameDaysLocalInformer.Instance));
+        Container.BindInstance<IChestItemStore>(PrefsStore.Instance);
+        Container.BindInstance(FindPersistent(UISoundManager.Instance));
+        Container.BindInstance(rewardedAdController);
     }
 }

@@ -1,13 +1,15 @@
 using Tilestack.Engine;
+using UI.ChestSystem;
 
 namespace Storage;
 
 /// <summary>
 /// The bought items in the stored text "StorePrefsKey": the ids joined with "," in the order they were
 /// bought. Empty pieces of a stored text are skipped; ids are compared exactly. A purchase is written
-/// to the settings but not saved: the caller saves it together with the coins it took.
+/// to the settings but not saved: the caller saves it together with the coins it took. It is also the
+/// store of the chests' item prizes.
 /// </summary>
-public sealed class PrefsStore : IStore
+public sealed class PrefsStore : IStore, IChestItemStore
 {
     public const string StorePrefsKey = "StorePrefsKey";
     public const char Separator = ',';

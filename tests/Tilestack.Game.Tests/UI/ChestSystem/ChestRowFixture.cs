@@ -16,7 +16,8 @@ public sealed class ChestRowFixture : IDisposable
 {
     private readonly AdsFixture _ads;
 
-    public ChestRowFixture(DateTime now, int? storedRow = null, DateTime? prevOpen = null, Action? moreSettings = null)
+    public ChestRowFixture(DateTime now, int? storedRow = null, DateTime? prevOpen = null, Action? moreSettings = null,
+        IChestItemStore? items = null)
     {
         _ads = new AdsFixture("""{"daily_reward_multiplier": 2}""");
         Tilestack.Engine.Services.Analytics.UseService(Analytics);
@@ -38,7 +39,7 @@ public sealed class ChestRowFixture : IDisposable
         Controller._chests = Chests;
         Controller._coinsRewards = [10, 20, 50];
         Controller._itemsRewards = ["TileGoldTile", "BackgroundSeaBackground", "MusicOceanSound"];
-        Controller.Construct(ChestTimer.Instance, new FixedDays(), CoinsLocalProvider.Instance, Items);
+        Controller.Construct(ChestTimer.Instance, new FixedDays(), CoinsLocalProvider.Instance, items ?? Items);
         holder.SetActive(true);
         _ads.FetchRemoteValues();
         _ads.World.Host.RunUntil(() => Controller.ChestsIsReady, maxFrames: 20);

@@ -1,4 +1,5 @@
 using Game.Tests;
+using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.Storage;
 using Utils;
@@ -80,18 +81,20 @@ public sealed class ChestsControllerTests
     }
 
     [Fact]
-    public void The_opening_and_its_coins_reach_lasting_storage_in_one_save()
+    public void The_opening_its_coins_and_its_item_reach_lasting_storage_in_one_save()
     {
-        using var menu = new ChestRowFixture(Monday.AddHours(9));
+        using var menu = new ChestRowFixture(Monday.AddHours(9), items: PrefsStore.Instance);
         var store = new SnapshotStore();
         Settings.UseStore(store);
 
         menu.Controller.TryOpenChest(0);
 
         Assert.Equal([OpeningKeys], store.Saved);
+        Assert.True(PrefsStore.Instance.IsItemBought("TileGoldTile"));
     }
 
-    private static readonly string[] OpeningKeys = ["ChestOpenedRowPrefsKey", "Coins", "OpenedCountPrefsKey_0", "PrevOpenChestTimePrefsKey"];
+    private static readonly string[] OpeningKeys =
+        ["ChestOpenedRowPrefsKey", "Coins", "OpenedCountPrefsKey_0", "PrevOpenChestTimePrefsKey", PrefsStore.StorePrefsKey];
 
     /// <summary>Keeps, at every save, which of the opening's keys were set by then.</summary>
     private sealed class SnapshotStore : MemorySettingsStore

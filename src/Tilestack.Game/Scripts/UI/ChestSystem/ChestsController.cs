@@ -11,8 +11,8 @@ namespace UI.ChestSystem;
 
 /// <summary>
 /// The row of daily chests: sets their states by the day rule once remote values are known and opens
-/// the active one. An opening works out its prize first, then records the opening and pays in one save
-/// of the settings, so a game killed at any point has either done both or neither.
+/// the active one. An opening works out its prize first, then records the opening, pays the coins and
+/// gives the item in one save of the settings, so a game killed at any point has done all or none of it.
 /// </summary>
 public sealed class ChestsController : Component
 {
@@ -81,12 +81,15 @@ public sealed class ChestsController : Component
         var coins = GetChestCoinsRewardCount(index);
         var haveItemReward = chest.OpenedCount == 0;
 
-        chest.CountOpening();
-        _chestsOpenedInRow++;
-        SaveChestOpenRowValueLocal();
-        _chestTimer.OpenChest();
-        _coinsProvider.AddCoins(coins); // stores the balance and, with it, the opening
-        if (haveItemReward) GrantItem(index);
+        using (Settings.Batch())
+        {
+            chest.CountOpening();
+            _chestsOpenedInRow++;
+            SaveChestOpenRowValueLocal();
+            _chestTimer.OpenChest();
+            _coinsProvider.AddCoins(coins);
+            if (haveItemReward) GrantItem(index);
+        }
 
         UpdateRow();
         var day = _gameDaysInformer?.DaysAfterFirstLaunch ?? 0;
