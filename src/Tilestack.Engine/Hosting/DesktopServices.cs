@@ -30,6 +30,8 @@ public static class DesktopServices
         Settings.UseStore(settings);
         // Writing at once tells now, not at the player's first win, whether progress can be kept.
         settings.Save();
+        // Later writes go to a worker thread: a durable write takes longer than a frame on many disks.
+        settings.WriteInBackground();
         UnsavedProgressNotice.Create(settings);
         LocalServices.Use(folder, ServiceKeys.Read());
         if (seed is { } fixedSeed) GameRandom.Seed(fixedSeed);

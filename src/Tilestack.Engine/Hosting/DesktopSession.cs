@@ -35,7 +35,7 @@ public sealed class DesktopSession : IDisposable
     {
         if (_ended) return;
         _ended = true;
-        Settings.FlushChanges();
+        Settings.CompleteWrites();
         if (UnsavedReport is { } report) Console.Error.WriteLine(report);
         Log.RemoveSink(_log);
         _log.Dispose();

@@ -9,7 +9,9 @@ namespace Tilestack.Engine.Storage;
 /// made them (<see cref="FlushChanges"/>) and at once by <see cref="Save"/>, always atomically. A file
 /// that cannot be read is kept aside under a dated name and the game starts with empty settings; a value
 /// in it that cannot be read is dropped alone, and a dated copy of the file as it was is kept. A write
-/// that fails is logged and tried again at the next flush.
+/// that fails is logged and tried again at the next flush. After <see cref="WriteInBackground"/> the
+/// writes leave the frame: the values are formatted at once and written on a worker thread, and
+/// <see cref="CompleteWrites"/> waits for them.
 /// </summary>
 public sealed class JsonFileSettingsStore : MemorySettingsStore
 {
@@ -17,6 +19,7 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
 
     private readonly IFileSystem _files;
     private bool _dirty;
+    private BackgroundWriter? _background;
 
     public JsonFileSettingsStore(string folder, IFileSystem? files = null)
     {
@@ -40,7 +43,19 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
 
     public override void FlushChanges()
     {
+        TakeBackgroundOutcome();
         if (_dirty) WriteFile();
+    }
+
+    /// <summary>From now on the writes run on a worker thread; a failed one is still reported and retried at a flush.</summary>
+    public void WriteInBackground() => _background ??= new BackgroundWriter(WriteText);
+
+    /// <summary>Waits for the writes under way, then writes at once what is still pending (a failed write is tried once more).</summary>
+    public void CompleteWrites()
+    {
+        _background?.WaitUntilIdle();
+        TakeBackgroundOutcome();
+        if (_dirty) WriteAtOnce(SettingsFile.Format(Values));
     }
 
     protected override void OnChanged() => _dirty = true;
@@ -107,20 +122,52 @@ public sealed class JsonFileSettingsStore : MemorySettingsStore
 
     private void WriteFile()
     {
-        try
+        var text = SettingsFile.Format(Values);
+        if (_background is null)
         {
-            _files.CreateDirectory(Folder);
-            AtomicFile.Write(FilePath, SettingsFile.Format(Values), _files);
-            _dirty = false;
+            WriteAtOnce(text);
+            return;
+        }
+        // Pending no more unless the write fails, which a later flush learns.
+        _dirty = false;
+        _background.Submit(text);
+    }
+
+    private void WriteAtOnce(string text)
+    {
+        _dirty = false;
+        Written(TryWrite(text));
+    }
+
+    private void TakeBackgroundOutcome()
+    {
+        if (_background?.TakeOutcome() is { } outcome) Written(outcome.Failure);
+    }
+
+    private void WriteText(string text)
+    {
+        _files.CreateDirectory(Folder);
+        AtomicFile.Write(FilePath, text, _files);
+    }
+
+    private Exception? TryWrite(string text)
+    {
+        try { WriteText(text); }
+        catch (Exception e) { return e; }
+        return null;
+    }
+
+    private void Written(Exception? failure)
+    {
+        if (failure is null)
+        {
             if (WriteFailure is not null) Log.Info($"Settings written to {FilePath} again.");
             WriteFailure = null;
+            return;
         }
-        catch (Exception e)
-        {
-            _dirty = true;
-            // Retried every frame: report the first failure of a run of them, not each one.
-            if (WriteFailure is null) Log.Error($"Settings could not be written to {FilePath}: {e.Message}. Retrying at the next flush.");
-            WriteFailure = e.Message;
-        }
+        _dirty = true;
+        // Retried every frame: report the first failure of a run of them, not each one.
+        if (WriteFailure is null) Log.Error($"Settings could not be written to {FilePath}: {failure.Message}. Retrying at the next flush.");
+        WriteFailure = failure.Message;
     }
 }

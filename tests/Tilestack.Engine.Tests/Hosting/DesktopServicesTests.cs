@@ -87,12 +87,15 @@ public sealed class DesktopServicesTests : IDisposable
         Directory.CreateDirectory(settingsFile);
         Engine.Settings.SetInt("Coins", 5);
         _host.Step();
+        session.Settings.CompleteWrites(); // the write runs on a worker thread: let it end
         SceneManager.LoadScene("Empty");
         _host.Step();
         Assert.True(NoticeShown);
 
         Directory.Delete(settingsFile);
-        _host.Step(2);                    // written at the end of one frame, the notice goes in the next
+        _host.Step();
+        session.Settings.CompleteWrites();
+        _host.Step(2);                    // the write learnt of at the end of one frame, the notice goes in the next
         Assert.False(NoticeShown);
         Assert.Equal(5, new JsonFileSettingsStore(dataDir).GetInt("Coins"));
         Assert.Null(session.UnsavedReport);

@@ -165,6 +165,54 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_write_in_the_background_leaves_the_caller_at_once_and_only_the_newest_values_wait_behind_it()
+    {
+        var files = new RecordingFileSystem();
+        var store = new JsonFileSettingsStore(_folder.Path, files);
+        store.WriteInBackground();
+        using var hold = new ManualResetEventSlim(false);
+        files.HoldWrites = hold;
+
+        store.SetInt("Coins", 1);
+        store.Save();                 // returns while its write is held
+        Assert.True(files.WriteHeld.Wait(TimeSpan.FromSeconds(5)));
+        store.SetInt("Coins", 2);
+        store.Save();
+        store.SetInt("Coins", 3);
+        store.FlushChanges();
+        Assert.False(File.Exists(store.FilePath));
+
+        hold.Set();
+        store.CompleteWrites();
+
+        Assert.Equal(3, new JsonFileSettingsStore(_folder.Path).GetInt("Coins"));
+        Assert.Equal(2, files.Replaces);  // the first write, then the newest text; the one in between was dropped
+        Assert.Equal(["settings.json"], _folder.Files());
+    }
+
+    [Fact]
+    public void A_failed_write_in_the_background_is_reported_at_a_flush_and_written_when_the_writes_complete()
+    {
+        var files = new RecordingFileSystem { FailReplace = true };
+        var store = new JsonFileSettingsStore(_folder.Path, files);
+        store.WriteInBackground();
+
+        store.SetInt("Coins", 200);
+        store.Save();
+        store.CompleteWrites();       // the background write and the one more try both fail
+
+        Assert.NotNull(store.WriteFailure);
+        Assert.True(store.HasPendingChanges);
+        Assert.Single(_log.At(LogLevel.Error));
+
+        files.FailReplace = false;
+        store.CompleteWrites();
+        Assert.Null(store.WriteFailure);
+        Assert.False(store.HasPendingChanges);
+        Assert.Equal(200, new JsonFileSettingsStore(_folder.Path).GetInt("Coins"));
+    }
+
+    [Fact]
     public void A_temporary_file_left_by_a_killed_write_is_dropped_and_the_old_values_stand()
     {
         var store = new JsonFileSettingsStore(_folder.Path);

@@ -2,12 +2,17 @@ using Tilestack.Engine.Storage;
 
 namespace Tilestack.Engine.Tests.Storage;
 
-/// <summary>The real disk, with every change it is asked for written down, and a rename that can be made to fail.</summary>
+/// <summary>The real disk, with every change it is asked for written down, a rename that can be made to fail and writes that can be held.</summary>
 public sealed class RecordingFileSystem : IFileSystem
 {
     private static readonly LocalFileSystem Disk = LocalFileSystem.Instance;
 
     public bool FailReplace;
+
+    /// <summary>While set and not signalled, a write of file contents waits for it, after signalling <see cref="WriteHeld"/>.</summary>
+    public ManualResetEventSlim? HoldWrites;
+
+    public ManualResetEventSlim WriteHeld { get; } = new(false);
 
     /// <summary>The changes in order, as "Operation path" (and " -> destination" for renames and copies).</summary>
     public List<string> Calls { get; } = new();
@@ -17,7 +22,15 @@ public sealed class RecordingFileSystem : IFileSystem
     public bool FileExists(string path) => Disk.FileExists(path);
     public string ReadAllText(string path) => Disk.ReadAllText(path);
 
-    public void WriteDurably(string path, string contents) => Record($"{nameof(WriteDurably)} {path}", () => Disk.WriteDurably(path, contents));
+    public void WriteDurably(string path, string contents) => Record($"{nameof(WriteDurably)} {path}", () =>
+    {
+        if (HoldWrites is { } hold)
+        {
+            WriteHeld.Set();
+            hold.Wait();
+        }
+        Disk.WriteDurably(path, contents);
+    });
     public void SyncFolder(string path) => Record($"{nameof(SyncFolder)} {path}", () => Disk.SyncFolder(path));
     public void Move(string source, string destination) => Record($"{nameof(Move)} {source} -> {destination}", () => Disk.Move(source, destination));
     public void Copy(string source, string destination) => Record($"{nameof(Copy)} {source} -> {destination}", () => Disk.Copy(source, destination));

@@ -58,6 +58,19 @@ public sealed class FinishLevelPanelTests
     }
 
     [Fact]
+    public void The_win_count_the_record_and_the_coins_reach_storage_together_in_one_save()
+    {
+        using var board = new BoardFixture(Pair);
+        var store = new SavesRecordingStore();
+        Settings.UseStore(store);
+        Win(board);
+
+        var saved = Assert.Single(store.Saved);
+        Assert.Equal((1, 9), (saved.Wins, saved.Coins));
+        Assert.Contains("\"StarsCount\":3", saved.Record);
+    }
+
+    [Fact]
     public void A_slower_win_with_fewer_stars_keeps_the_better_stars_and_stores_the_better_time()
     {
         using var board = new BoardFixture(Pair);
@@ -193,4 +206,13 @@ public sealed class FinishLevelPanelTests
     }
 
     private static bool GameLoaderIsLoading => Loaders.GameLoader.Instance!.IsLoading;
+
+    /// <summary>Keeps what each save would write of the win's stored values.</summary>
+    private sealed class SavesRecordingStore : Tilestack.Engine.Storage.MemorySettingsStore
+    {
+        public List<(int Wins, int Coins, string Record)> Saved { get; } = new();
+
+        public override void Save() =>
+            Saved.Add((GetInt(FinishLevelPanel.LevelReachedPrefsKey), GetInt(Constants.CoinsPrefKey), GetString(Constants.LevelInfoKey)));
+    }
 }

@@ -107,17 +107,20 @@ public sealed class FinishLevelPanel : Component, IFinishLevelPanel
         _nextButton?.SetActive(!isLastLevel);
 
         var old = _levelInfoProvider.GetLevelInfo(type, index);
-        SendWinEvents(type, index, stars, old, isLastLevel);
+        var time = _gameTimer.GetLevelTime();
+        var best = time < old.BestTime ? time : old.BestTime;
+        _earnedCoins = GetCoinsForWin(type, stars);
+        // The win count, the result and the coins reach the disk together, in one write instead of three.
+        using (Settings.Batch())
+        {
+            SendWinEvents(type, index, stars, old, isLastLevel);
+            _levelInfoProvider.SetLevelInfo(type, new LevelInfo(Math.Max(Math.Max(1, old.StarsCount), stars), best), index);
+            _coinsProvider.AddCoins(_earnedCoins);
+        }
 
         _starsBehaviour?.UpdateStars(stars);
         _starsBehaviour?.ShowRequiredTimes(stars, _gameTimer._timeForSecondStar, _gameTimer._timeForThirdStar);
-        var time = _gameTimer.GetLevelTime();
-        var best = time < old.BestTime ? time : old.BestTime;
-        _levelInfoProvider.SetLevelInfo(type, new LevelInfo(Math.Max(Math.Max(1, old.StarsCount), stars), best), index);
-
-        _earnedCoins = GetCoinsForWin(type, stars);
         _coinsPrizeView?.ShowCoinsReward(_earnedCoins);
-        _coinsProvider.AddCoins(_earnedCoins);
 
         if (_playerStatusesLocalProvider.CheckToChangePlayerStatusLevel())
         {
