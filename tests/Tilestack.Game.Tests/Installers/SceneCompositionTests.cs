@@ -24,10 +24,8 @@ namespace Installers.Tests;
 [Collection(GameCollection.Name)]
 public sealed class SceneCompositionTests : IDisposable
 {
-    private static readonly string[] Atlases =
-    [
-        GameHud.UiAtlas, DialogKit.Atlas, ShopWindowView.Atlas, WheelWindowView.Atlas, TutorScene.GuideAtlas, BuilderScreenView.BuilderAtlas, "Classic",
-    ];
+    /// <summary>The atlases the scenes load besides the menu's.</summary>
+    private static readonly string[] Atlases = [GameHud.UiAtlas, TutorScene.GuideAtlas, BuilderScreenView.BuilderAtlas, "Classic"];
 
     private readonly GameTestWorld _world = new();
     private readonly TempFolder _remoteValues = new();
@@ -40,8 +38,8 @@ public sealed class SceneCompositionTests : IDisposable
         foreach (var atlas in Atlases) assets.Register(atlas, TestSprites.Atlas(atlas));
         assets.Register(TileTemplate.BodyAtlas, TestSprites.TileBody());
         assets.Register("Background_Beach", TestSprites.Sprite("Beach", 1080, 1920));
-        foreach (var background in MenuScene.Backgrounds) assets.Register(background, TestSprites.Sprite(background, 1080, 1920));
-        foreach (var clip in BoardFixture.BoardClips.Concat(["Menu_UkuleleSound", "Play_UkuleleSound"])) assets.Register(clip, new AudioClip(clip, null));
+        foreach (var clip in BoardFixture.BoardClips) assets.Register(clip, new AudioClip(clip, null));
+        MenuAssets.RegisterIn(assets);
         Assets.UseLoader(assets);
         GameScenes.RegisterAll();
         // A returning player with a level chosen: no scene moves on to the tutorial or the consent window by itself.
