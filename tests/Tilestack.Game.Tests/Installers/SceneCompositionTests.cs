@@ -1,5 +1,6 @@
 using Advertising;
 using Game.Tests;
+using GameTime;
 using LevelSystem;
 using Loaders;
 using Scenes;
@@ -77,44 +78,70 @@ public sealed class SceneCompositionTests : IDisposable
         Assert.Equal([], _world.Logged.At(LogLevel.Error));
     }
 
-    /// <summary>The objects every scene brings, of which only the first copies may live.</summary>
-    private static object?[] PersistentObjects() =>
+    /// <summary>
+    /// Every copy alive of each persistent object: the music, the loader, the fade, the ads, the remote values,
+    /// the attribution, the interface sounds and the day counter. A copy that failed to remove itself shows as a second entry.
+    /// </summary>
+    private static object[][] PersistentCopies() =>
     [
-        MusicSoundManager.Instance, GameLoader.Instance, UIAnimator.Instance, InterstitialAdController.Instance, BannerAdController.Instance,
-        AppOpenAdController.Instance, RemoteConfigManager.Instance, AppsFlyerManager.Instance, UISoundManager.Instance,
+        Copies<MusicSoundManager>(), Copies<GameLoader>(), Copies<UIAnimator>(), Copies<InterstitialAdController>(), Copies<BannerAdController>(),
+        Copies<AppOpenAdController>(), Copies<RemoteConfigManager>(), Copies<AppsFlyerManager>(), Copies<UISoundManager>(), Copies<GameDaysLocalInformer>(),
     ];
+
+    private static object[] Copies<T>() where T : class => [.. SceneManager.FindObjectsOfType<T>(includeInactive: true)];
+
+    /// <summary>What the active scene's installer answers for the persistent types the loader and the screens ask for.</summary>
+    private static object[] Bound()
+    {
+        var container = SceneManager.ActiveScene!.Container!;
+        return [container.Resolve<GameLoader>(), container.Resolve<UIAnimator>(), container.Resolve<MusicSoundManager>(), container.Resolve<UISoundManager>()];
+    }
 
     [Theory]
     [InlineData(GameScene.SceneName)]
     [InlineData(GODScene.SceneName)]
-    public void The_persistent_objects_of_the_menu_are_the_ones_a_level_and_the_menu_again_bind(string level)
+    public void The_persistent_objects_of_the_menu_stay_alone_and_are_the_ones_a_level_and_the_menu_again_bind(string level)
     {
         SceneManager.LoadScene(MenuScene.SceneName);
         _world.Host.Step();
-        var menu = PersistentObjects();
+        var menu = PersistentCopies();
         var menuBindings = Bound();
 
         SceneManager.LoadScene(level);
         _world.Host.Step();
-        var inLevel = PersistentObjects();
+        var inLevel = PersistentCopies();
         var levelBindings = Bound();
         SceneManager.LoadScene(MenuScene.SceneName);
         _world.Host.Step();
 
-        Assert.All(menu, Assert.NotNull);
+        Assert.All(menu, copies => Assert.Single(copies));
         Assert.Equal(menu, inLevel);
-        Assert.Equal(menu, PersistentObjects());
+        Assert.Equal(menu, PersistentCopies());
+        Assert.Equal(new object?[] { GameLoader.Instance, UIAnimator.Instance, MusicSoundManager.Instance, UISoundManager.Instance }, menuBindings);
         Assert.Equal(menuBindings, levelBindings);
         Assert.Equal(menuBindings, Bound());
-        Assert.Single(SceneManager.FindObjectsOfType<GameLoader>(includeInactive: true));
-        Assert.Single(SceneManager.FindObjectsOfType<MusicSoundManager>(includeInactive: true));
         Assert.Equal([], _world.Logged.At(LogLevel.Error));
     }
 
-    /// <summary>What the active scene's installer answers for the persistent types the loader and the screens ask for.</summary>
-    private static object?[] Bound()
+    [Fact]
+    public void The_menu_answers_the_chests_with_the_process_wide_clock_and_the_kept_day_counter()
     {
+        SceneManager.LoadScene(MenuScene.SceneName);
         var container = SceneManager.ActiveScene!.Container!;
-        return [container.Resolve<GameLoader>(), container.Resolve<UIAnimator>(), container.Resolve<MusicSoundManager>(), container.Resolve<UISoundManager>()];
+
+        Assert.Same(ChestTimer.Instance, container.Resolve<IChestTimer>());
+        Assert.Same(GameDaysLocalInformer.Instance, container.Resolve<IGameDaysInformer>());
+        Assert.NotNull(GameDaysLocalInformer.Instance);
+    }
+
+    [Fact]
+    public void The_level_scene_answers_with_the_kept_interstitial_controller_and_not_its_own_copy()
+    {
+        SceneManager.LoadScene(MenuScene.SceneName);
+        var kept = InterstitialAdController.Instance;
+        SceneManager.LoadScene(GameScene.SceneName);
+
+        Assert.NotNull(kept);
+        Assert.Same(kept, SceneManager.ActiveScene!.Container!.Resolve<InterstitialAdController>());
     }
 }
