@@ -15,7 +15,8 @@ public sealed class Scene
     public string Name { get; }
     public int BuildIndex { get; }
     public bool IsLoaded { get; internal set; }
-    internal DiContainer? Container { get; }
+    /// <summary>What the scene's installers bound; null for the persistent scene, which has none.</summary>
+    public DiContainer? Container { get; }
     internal List<GameObject> Roots { get; } = new();
 
     public IReadOnlyList<GameObject> GetRootGameObjects() => Roots.ToArray();

@@ -39,14 +39,12 @@ public static class MenuOverlays
         menu.confirmBuyWindow = confirm.window;
         menu.noButtonInConfirmationBuyWindow = confirm.cancelButton;
         installer.purchaseConfirmationWindow = confirm;
-        shop.confirmation = confirm;
 
         var notEnough = NotEnoughCoinsWindowView.Build(canvas, ui, captions, menu);
         notEnough.RewardedAdController = menu.rewardAdController;
         menu.notEnoughCoinsWindow = notEnough.window;
         menu.closeButtonInNotEnoughCoinsWindow = notEnough.closeButton;
         installer.notEnoughCoinsWindow = notEnough;
-        shop.notEnoughCoins = notEnough;
 
         var language = LanguageWindowView.Build(canvas, ui, captions);
         language.OnHide.AddListener(menu.LanguageWindowIsHide);

@@ -44,7 +44,6 @@ public sealed class MenuScene : SceneDefinition
         shopObject.AddComponent<BoughtAssetsSaver>();
         var shop = shopObject.AddComponent<MenuShop>();
         shop.menu = menu;
-        shop.themes = themes;
 
         var ui = Assets.LoadAtlas(DialogKit.Atlas);
         var canvas = UiKit.Canvas("MenuCanvas");
@@ -67,6 +66,7 @@ public sealed class MenuScene : SceneDefinition
 
         installer.menuUIManager = menu;
         installer.levelTilesGenerator = grid;
+        installer.themeManager = themes;
         builder.Install(installer);
     }
 }

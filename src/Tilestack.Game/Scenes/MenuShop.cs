@@ -14,16 +14,13 @@ namespace Scenes;
 /// <summary>
 /// Fills the menu's shop frame with the cards once the menu starts, after the older bought lists were moved
 /// into the item store (the <see cref="BoughtAssetsSaver"/> on the same object runs first), and lights the
-/// shop button's badge while a card is affordable. The cards are connected by hand, past the scene's
-/// injection, as the shop's own scene connects them.
+/// shop button's badge while a card is affordable. The menu's installer hands over what the cards are
+/// connected to; the cards themselves are made after the scene's injection and are connected by hand.
 /// </summary>
 public sealed class MenuShop : Component
 {
     public RectTransform frame = null!;
     public MenuUIManager menu = null!;
-    public BaseThemeManager themes = null!;
-    public PurchaseConfirmationWindow confirmation = null!;
-    public NotEnoughCoinsWindow notEnoughCoins = null!;
     public TermCaptions captions = null!;
     /// <summary>The badge on the menu's shop button.</summary>
     public GameObject? buttonBadge;
@@ -31,16 +28,20 @@ public sealed class MenuShop : Component
     /// <summary>The shop once the menu has started.</summary>
     public ShopWindow? Window { get; private set; }
 
+    private ShopServices _services = null!;
+
+    public void Construct(ICoinsProvider coinsProvider, IStore store, BaseThemeManager themeManager, MusicSoundManager musicSoundManager,
+        PurchaseConfirmationWindow purchaseConfirmationWindow, NotEnoughCoinsWindow notEnoughCoinsWindow, UISoundManager uiSoundManager) =>
+        _services = new ShopServices(coinsProvider, store, themeManager, musicSoundManager,
+            new MenuPurchaseWindows(purchaseConfirmationWindow, notEnoughCoinsWindow), uiSoundManager);
+
     protected override void Start()
     {
-        var coins = CoinsLocalProvider.Instance;
-        var services = new ShopServices(coins, PrefsStore.Instance, themes, MusicSoundManager.Instance,
-            new MenuPurchaseWindows(confirmation, notEnoughCoins), UISoundManager.Instance);
-        Window = ShopWindowView.Build(frame, Assets.LoadAtlas(ShopWindowView.Atlas), Assets.LoadAtlas(DialogKit.Atlas), captions, services,
+        Window = ShopWindowView.Build(frame, Assets.LoadAtlas(ShopWindowView.Atlas), Assets.LoadAtlas(DialogKit.Atlas), captions, _services,
             close: menu.CloseShopWindow);
         var badges = GameObject.AddComponent<ShopBadgeShower>();
         badges._shopItems = Window._items;
         badges._badges = [buttonBadge];
-        badges.Construct(coins, PrefsStore.Instance);
+        badges.Construct(_services.Coins, _services.Store);
     }
 }

@@ -1,10 +1,8 @@
 using Game.Tests;
 using Scenes;
-using Scenes.Views;
 using Tilestack.Engine;
 using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.AssetLoading;
-using Tilestack.Engine.Audio;
 using Tilestack.Engine.Scenes;
 using UI.Menu;
 using UI.Menu.Shop;
@@ -19,9 +17,7 @@ internal sealed class RewardedMenu : IDisposable
     public RewardedMenu()
     {
         var assets = new FakeAssetLoader { CompletesImmediately = true };
-        foreach (var atlas in new[] { DialogKit.Atlas, ShopWindowView.Atlas, WheelWindowView.Atlas }) assets.Register(atlas, TestSprites.Atlas(atlas));
-        foreach (var background in MenuScene.Backgrounds) assets.Register(background, TestSprites.Sprite(background, 1080, 1920));
-        foreach (var clip in new[] { "Menu_UkuleleSound", "Play_UkuleleSound" }) assets.Register(clip, new AudioClip(clip, null));
+        MenuAssets.RegisterIn(assets);
         Assets.UseLoader(assets);
         AdNetwork.Use(Network);
         GameScenes.RegisterAll();

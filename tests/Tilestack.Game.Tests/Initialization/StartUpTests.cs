@@ -1,10 +1,8 @@
 using Game.Tests;
 using LevelSystem;
 using Scenes;
-using Scenes.Views;
 using Tilestack.Engine;
 using Tilestack.Engine.AssetLoading;
-using Tilestack.Engine.Audio;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.RemoteConfiguration;
 using Tilestack.Engine.Scenes;
@@ -30,9 +28,7 @@ public sealed class StartUpTests : IDisposable
         var assets = new FakeAssetLoader { CompletesImmediately = true };
         assets.Register("Classic", TestSprites.Atlas("Classic"));
         assets.Register("Background_Beach", TestSprites.Sprite("Beach", 1080, 1920));
-        foreach (var atlas in new[] { DialogKit.Atlas, ShopWindowView.Atlas, WheelWindowView.Atlas }) assets.Register(atlas, TestSprites.Atlas(atlas));
-        foreach (var background in MenuScene.Backgrounds) assets.Register(background, TestSprites.Sprite(background, 1080, 1920));
-        foreach (var clip in new[] { "Menu_UkuleleSound", "Play_UkuleleSound" }) assets.Register(clip, new AudioClip(clip, null));
+        MenuAssets.RegisterIn(assets);
         Assets.UseLoader(assets);
         GameScenes.RegisterAll();
     }

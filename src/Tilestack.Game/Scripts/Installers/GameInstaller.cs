@@ -4,7 +4,7 @@ using UI.Game;
 
 namespace Installers;
 
-/// <summary>The bindings of the level scene: the board's, plus the level timer, the win panel with its rating prompt, and the rewarded videos.</summary>
+/// <summary>The bindings of the level scene: the board's, plus the level timer, the win panel with its rating prompt, the interstitials and the rewarded videos.</summary>
 public sealed class GameInstaller : GameInstallerBase
 {
     public GameTimer gameTimer = null!;
@@ -14,10 +14,12 @@ public sealed class GameInstaller : GameInstallerBase
 
     public override void InstallBindings()
     {
+        var interstitials = FindPersistent(InterstitialAdController.Instance);
         base.InstallBindings();
         Container.BindInstance(gameTimer);
         Container.BindInstance<IFinishLevelPanel>(finishLevelPanel);
-        Container.BindInstance(rateUsPanel);
+        Container.BindInstance(interstitials);
         Container.BindInstance(rewardedAdController);
+        Container.BindInstance(rateUsPanel);
     }
 }

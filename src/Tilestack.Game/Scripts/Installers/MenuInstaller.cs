@@ -2,18 +2,20 @@ using Advertising;
 using GameTime;
 using Sounds;
 using Storage;
+using ThemeSwitcher.Interfaces;
 using UI.ChestSystem;
 using UI.Menu;
 using UI.Menu.Shop;
 
 namespace Installers;
 
-/// <summary>The bindings of the menu: the scene loader's, plus the menu's controller, its level grid, the coins, the item store, the purchase windows, the player statuses,
+/// <summary>The bindings of the menu: the scene loader's, plus the menu's controller, its level grid, the themes, the coins, the item store, the purchase windows, the player statuses,
 /// and the rewards' services: the chests' clock and days, the interface sounds and the menu's videos.</summary>
 public sealed class MenuInstaller : SceneLoaderInstaller
 {
     public MenuUIManager menuUIManager = null!;
     public LevelTilesGenerator levelTilesGenerator = null!;
+    public BaseThemeManager themeManager = null!;
     public PurchaseConfirmationWindow purchaseConfirmationWindow = null!;
     public NotEnoughCoinsWindow notEnoughCoinsWindow = null!;
     public BaseRewardedAdController rewardedAdController = null!;
@@ -23,6 +25,7 @@ public sealed class MenuInstaller : SceneLoaderInstaller
         base.InstallBindings();
         Container.BindInstance(menuUIManager);
         Container.BindInstance(levelTilesGenerator);
+        Container.BindInstance(themeManager);
         Container.BindInstance<ICoinsProvider>(CoinsLocalProvider.Instance);
         Container.BindInstance<IStore>(PrefsStore.Instance);
         Container.BindInstance(purchaseConfirmationWindow);
