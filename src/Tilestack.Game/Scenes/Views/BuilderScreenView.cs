@@ -46,7 +46,8 @@ public static class BuilderScreenView
         var boardArea = UiKit.Element("Board", column, 30, 230, 1020, 1150);
         boardArea.AddImage(new Color(0.03f, 0.12f, 0.16f, 0.6f), ui.GetSprite("Panel"), ImageType.Sliced);
         var selector = new TilesSelector();
-        BuildBoard(boardArea, field, gameData, selector, themeManager, icons.GetSprite("BuilderCellActive"), tileBody);
+        // Offered points are solid discs, so they stand out on the dark board and on the light tiles of the layer below alike.
+        BuildBoard(boardArea, field, gameData, selector, themeManager, ui.GetSprite("ButtonRound"), tileBody);
         TilePaletteView.Build(UiKit.Element("Palette", column, 30, 1395, 1020, 270), icons.GetSprite("BuilderCell"), icons.GetSprite("BuilderCellActive"),
             selector, themeManager);
 

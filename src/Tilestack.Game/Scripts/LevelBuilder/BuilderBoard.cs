@@ -18,9 +18,6 @@ public sealed class BuilderBoard : Component, IPointerDownHandler, IDragHandler
     /// <summary>The room the grid has on the screen, in interface pixels.</summary>
     public static readonly Vector2 Area = new(990, 1120);
 
-    /// <summary>Offered points stand out on the dark board and on light tiles alike.</summary>
-    public static readonly Color PointColor = new(1f, 0.62f, 0.18f);
-
     public BuilderField field = null!;
     public TilesSelector selector = null!;
     public GameData.GlobalGameData gameData = null!;
@@ -73,7 +70,7 @@ public sealed class BuilderBoard : Component, IPointerDownHandler, IDragHandler
         for (var y = 0; y < Layout.Rows; y++)
         {
             _points[x, y] = UiKit.Element($"Point {x},{y}", pointsLayer, new Vector2(0, 1), Vector2.Zero, size, new Vector2(0.5f, 0.5f))
-                .AddImage(PointColor, pointSprite, ImageType.Sliced, raycastTarget: false);
+                .AddImage(Color.White, pointSprite, raycastTarget: false);
         }
     }
 

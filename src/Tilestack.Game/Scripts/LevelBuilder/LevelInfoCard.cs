@@ -28,22 +28,13 @@ public sealed class LevelInfoCard : Component
     /// <summary>The decoded level, or null when the row is broken.</summary>
     public LevelData? levelData { get; private set; }
 
-    public void UpdateData(LevelDataResponse row)
+    public void UpdateData(StoredLevel stored)
     {
+        var row = stored.Row;
         response = row;
-        try
-        {
-            var level = row.GetLevelData();
-            _ = level.MatrixData; // decodes the grid now, so a broken one marks this card and not the load
-            levelData = level;
-            data.Text = $"{row.Name}\n{row.Author}\n{row.Difficult}";
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            Log.Warning($"The stored row {row.objectId} cannot be read: {e.Message}");
-            levelData = null;
-            data.Text = $"{row.Name}\n{Localization.Get(BuilderTerms.BrokenRow)}";
-        }
+        levelData = stored.Level;
+        if (stored.Error is not null) Log.Warning($"The stored row {row.objectId} cannot be read: {stored.Error}");
+        data.Text = levelData is null ? $"{row.Name}\n{Localization.Get(BuilderTerms.BrokenRow)}" : $"{row.Name}\n{row.Author}\n{row.Difficult}";
         loadButton.Interactable = levelData is not null;
         if (background is not null) background.Color = levelData is null ? BrokenColor : PlainColor;
     }

@@ -9,7 +9,7 @@ namespace LevelBuilder.Scripts;
 
 /// <summary>
 /// The paged list of levels stored on the level backend: <see cref="cardsCount"/> cards a page, the page's range as
-/// its title, page buttons that are disabled while a page is fetched, and a closed list that keeps its page. A page
+/// its title, page buttons that are disabled while a page is fetched (the request and the decoding off the main thread), and a closed list that keeps its page. A page
 /// that fails ends with a message and an empty page, never with the indicator left spinning.
 /// </summary>
 public sealed class LevelLoader : Component
@@ -65,7 +65,7 @@ public sealed class LevelLoader : Component
         loader.SetActive(true);
         try
         {
-            var rows = (await Back4AppWrapper.LoadLevels(first, cardsCount)).results;
+            var rows = await Task.Run(() => FetchPage(first, cardsCount));
             for (var i = 0; i < Math.Min(levelInfoCards.Count, rows.Count); i++)
             {
                 levelInfoCards[i].GameObject.SetActive(true);
@@ -74,4 +74,8 @@ public sealed class LevelLoader : Component
         }
         finally { loader.SetActive(false); }
     }
+
+    // The request and the decoding of its rows run off the main thread, so a page fills without a long frame.
+    private static async Task<List<StoredLevel>> FetchPage(int first, int count) =>
+        (await Back4AppWrapper.LoadLevels(first, count)).results.Select(StoredLevel.Read).ToList();
 }

@@ -42,7 +42,7 @@ public static partial class Back4AppWrapper
     public static Task<LevelsData> LoadLevels(LevelType levelType)
     {
         if (!Enum.IsDefined(levelType)) throw new ArgumentOutOfRangeException(nameof(levelType));
-        var condition = JsonSerializer.Serialize(new { Difficult = levelType.ToString() });
+        var condition = JsonSerializer.Serialize(new DifficultyCondition(levelType.ToString()), BackendJsonContext.Default.DifficultyCondition);
         return List($"{LevelsClass}/?where={Uri.EscapeDataString(condition)}");
     }
 
@@ -58,14 +58,12 @@ public static partial class Back4AppWrapper
     {
         ArgumentNullException.ThrowIfNull(levelData);
         LevelSizeBounds.Check(levelData.LevelSize, levelData.LevelName);
-        var row = new
-        {
-            Name = levelData.LevelName,
-            LevelData = JsonSerializer.Serialize(new SerializedLevelData(levelData)),
-            Author = author ?? throw new ArgumentNullException(nameof(author)),
-            Difficult = difficult ?? throw new ArgumentNullException(nameof(difficult)),
-        };
-        return Send(CreateRequestWithHeaders(LevelsClass, "POST"), JsonSerializer.Serialize(row));
+        var row = new NewLevelRow(
+            levelData.LevelName,
+            JsonSerializer.Serialize(new SerializedLevelData(levelData), BackendJsonContext.Default.SerializedLevelData),
+            author ?? throw new ArgumentNullException(nameof(author)),
+            difficult ?? throw new ArgumentNullException(nameof(difficult)));
+        return Send(CreateRequestWithHeaders(LevelsClass, "POST"), JsonSerializer.Serialize(row, BackendJsonContext.Default.NewLevelRow));
     }
 
     /// <summary>Stores one built-in level during the bulk upload; the same request as <see cref="SaveLevel"/>.</summary>
@@ -97,7 +95,7 @@ public static partial class Back4AppWrapper
     {
         var body = await Send(CreateRequestWithHeaders(url, "GET"), null);
         if (string.IsNullOrWhiteSpace(body)) return new LevelsData();
-        var levels = JsonSerializer.Deserialize<LevelsData>(body) ?? new LevelsData();
+        var levels = JsonSerializer.Deserialize(body, BackendJsonContext.Default.LevelsData) ?? new LevelsData();
         levels.results ??= [];
         return levels;
     }

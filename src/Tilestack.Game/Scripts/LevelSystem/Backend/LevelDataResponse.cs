@@ -27,7 +27,7 @@ public sealed class LevelDataResponse
     /// <exception cref="JsonException">The level text is not the JSON of a level.</exception>
     public LevelData GetLevelData()
     {
-        var stored = JsonSerializer.Deserialize<SerializedLevelData>(LevelData ?? "null")
+        var stored = JsonSerializer.Deserialize(LevelData ?? "null", BackendJsonContext.Default.SerializedLevelData)
             ?? throw new InvalidDataException($"The stored row {objectId} holds no level.");
         var size = LevelSizeBounds.Check(stored.LevelSize, stored.LevelName);
         return new LevelData(stored.Data ?? "", size, stored.LevelName ?? Name ?? "");

@@ -1,4 +1,6 @@
-namespace LevelSystem.Backend.Tests;
+using Xunit;
+
+namespace Tilestack.TestSupport;
 
 /// <summary>
 /// A test against the real local level backend. It is skipped, saying why, only where Node.js,
