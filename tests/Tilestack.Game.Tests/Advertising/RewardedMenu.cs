@@ -19,7 +19,7 @@ internal sealed class RewardedMenu : IDisposable
     public RewardedMenu()
     {
         var assets = new FakeAssetLoader { CompletesImmediately = true };
-        foreach (var atlas in new[] { DialogKit.Atlas, ShopWindowView.Atlas, WheelWindowView.Atlas }) assets.Register(atlas, TestSprites.Atlas(atlas));
+        foreach (var atlas in new[] { DialogKit.Atlas, ShopWindowView.Atlas, WheelWindowView.Atlas, HighlighterView.Atlas }) assets.Register(atlas, TestSprites.Atlas(atlas));
         foreach (var background in MenuScene.Backgrounds) assets.Register(background, TestSprites.Sprite(background, 1080, 1920));
         foreach (var clip in new[] { "Menu_UkuleleSound", "Play_UkuleleSound" }) assets.Register(clip, new AudioClip(clip, null));
         Assets.UseLoader(assets);

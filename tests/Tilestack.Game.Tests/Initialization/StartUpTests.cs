@@ -30,7 +30,7 @@ public sealed class StartUpTests : IDisposable
         var assets = new FakeAssetLoader { CompletesImmediately = true };
         assets.Register("Classic", TestSprites.Atlas("Classic"));
         assets.Register("Background_Beach", TestSprites.Sprite("Beach", 1080, 1920));
-        foreach (var atlas in new[] { DialogKit.Atlas, ShopWindowView.Atlas, WheelWindowView.Atlas }) assets.Register(atlas, TestSprites.Atlas(atlas));
+        foreach (var atlas in new[] { DialogKit.Atlas, ShopWindowView.Atlas, WheelWindowView.Atlas, HighlighterView.Atlas }) assets.Register(atlas, TestSprites.Atlas(atlas));
         foreach (var background in MenuScene.Backgrounds) assets.Register(background, TestSprites.Sprite(background, 1080, 1920));
         foreach (var clip in new[] { "Menu_UkuleleSound", "Play_UkuleleSound" }) assets.Register(clip, new AudioClip(clip, null));
         Assets.UseLoader(assets);
