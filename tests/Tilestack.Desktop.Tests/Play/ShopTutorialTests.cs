@@ -11,7 +11,7 @@ public sealed class ShopTutorialTests(XvfbDisplay display)
     [InlineData(3, "GodButton", "Opens at level 5")]
     public void Below_its_level_a_button_shows_its_locked_form_naming_the_level(int level, string daily, string lockedText)
     {
-        var result = Run($$"""{"ints":{"TutorPassed":1,"GDPRWindowWasShowedPrefsKey":1,"CPL":{{level}}}}""",
+        var result = Run($$$"""{"ints":{"TutorPassed":1,"GDPRWindowWasShowedPrefsKey":1,"CPL":{{{level}}}}}""",
             "wait 1200ms", $"expect-name {daily}", "expect-name ShopButtonLocked", $"expect-text {lockedText}", "quit");
         Assert.True(result.ExitCode == 0, result.ToString());
     }
