@@ -41,7 +41,7 @@ public sealed class MenuShopTests(XvfbDisplay display)
 
     private static int TileTops(PngImage level) => level.Count(0, 0, level.Width, level.Height, TileLook.IsTileTop);
 
-    // The middle of the first level's board is empty: the background shows through it.
+    // The middle of the level's board (level 5 of the campaign) is empty: the background shows through it.
     private static int Sea(PngImage level) =>
         level.Count(level.Width * 3 / 10, level.Height * 46 / 100, level.Width * 4 / 10, level.Height / 10, p => p.B > p.R + 40);
 }
