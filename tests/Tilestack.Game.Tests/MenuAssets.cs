@@ -10,7 +10,7 @@ internal static class MenuAssets
 {
     public static void RegisterIn(FakeAssetLoader assets)
     {
-        foreach (var atlas in new[] { DialogKit.Atlas, ShopWindowView.Atlas, WheelWindowView.Atlas }) assets.Register(atlas, TestSprites.Atlas(atlas));
+        foreach (var atlas in new[] { DialogKit.Atlas, ShopWindowView.Atlas, WheelWindowView.Atlas, HighlighterView.Atlas }) assets.Register(atlas, TestSprites.Atlas(atlas));
         foreach (var background in MenuScene.Backgrounds) assets.Register(background, TestSprites.Sprite(background, 1080, 1920));
         foreach (var clip in new[] { "Menu_UkuleleSound", "Play_UkuleleSound" }) assets.Register(clip, new AudioClip(clip, null));
     }

@@ -10,8 +10,10 @@ using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
+using Tutor;
 using UI;
 using UI.Menu;
+using UI.Menu.Shop;
 
 namespace Scenes;
 
@@ -28,7 +30,7 @@ public sealed class MenuScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override IEnumerable<string> Preloads() => [DialogKit.Atlas, ShopWindowView.Atlas, WheelWindowView.Atlas, .. Backgrounds];
+    public override IEnumerable<string> Preloads() => [DialogKit.Atlas, ShopWindowView.Atlas, WheelWindowView.Atlas, HighlighterView.Atlas, .. Backgrounds];
 
     public override void Build(SceneBuilder builder)
     {
@@ -44,6 +46,11 @@ public sealed class MenuScene : SceneDefinition
         shopObject.AddComponent<BoughtAssetsSaver>();
         var shop = shopObject.AddComponent<MenuShop>();
         shop.menu = menu;
+        // after the shop, whose cards it leads to
+        var tutorial = builder.Create("ShopTutorialDirector").AddComponent<ShopTutorialDirector>();
+        tutorial.menuUIManager = menu;
+        menu.shopTutorialDirector = tutorial;
+        shop.tutorial = tutorial;
 
         var ui = Assets.LoadAtlas(DialogKit.Atlas);
         var canvas = UiKit.Canvas("MenuCanvas");
@@ -60,6 +67,7 @@ public sealed class MenuScene : SceneDefinition
         menu._chooseLevelWindow = grid.Transform.Parent!.GameObject;
         var installer = builder.Create("MenuInstaller").AddComponent<MenuInstaller>();
         var overlays = MenuOverlays.Build(canvas, ui, captions, menu, installer, shop);
+        LeadShopTutorial(tutorial, HighlighterView.Build(canvas, Assets.LoadAtlas(HighlighterView.Atlas)), menu, installer.purchaseConfirmationWindow);
 
         initializer.firstWindow = menu._startWindow;
         initializer.otherWindows = [menu._chooseDifficultWindow, menu._chooseLevelWindow, .. overlays];
@@ -68,5 +76,15 @@ public sealed class MenuScene : SceneDefinition
         installer.levelTilesGenerator = grid;
         installer.themeManager = themes;
         builder.Install(installer);
+    }
+
+    /// <summary>Binds the shop tutorial to the spotlight in front of everything, the shop button and the purchase's OK.</summary>
+    private static void LeadShopTutorial(ShopTutorialDirector tutorial, Highlighter highlighter, MenuUIManager menu, PurchaseConfirmationWindow confirmation)
+    {
+        tutorial.highlighter = highlighter;
+        highlighter._shopButton = (RectTransform)menu.activeShopButton!.Transform;
+        menu.activeShopButton.GetComponent<Button>()!.OnClick.AddListener(tutorial.ShopButtonIsPressed);
+        tutorial.confirmPurchaseButton = (RectTransform)confirmation.okButton!.Transform;
+        confirmation.Confirmed += tutorial.ConfirmPurchaseButtonPressed;
     }
 }

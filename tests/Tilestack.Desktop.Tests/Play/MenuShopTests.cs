@@ -6,8 +6,9 @@ namespace Tilestack.Desktop.Tests.Play;
 [Collection(DesktopCollection.Name)]
 public sealed class MenuShopTests(XvfbDisplay display)
 {
-    // Coins for both cards, and a background bought under the older stored list, which the menu moves into the item store.
-    private const string Settings = """{"ints":{"TutorPassed":1,"GDPRWindowWasShowedPrefsKey":1,"Coins":900},"strings":{"BoughtBackgroundThemesPrefsKey":"Forest"}}""";
+    // Coins for both cards, and a background bought under the older stored list, which the menu moves into the item store;
+    // the shop opens at campaign level 5, and its tutorial is behind this player.
+    private const string Settings = """{"ints":{"TutorPassed":1,"GDPRWindowWasShowedPrefsKey":1,"Coins":900,"CPL":5,"ShopTutorialIsComplete":1},"strings":{"BoughtBackgroundThemesPrefsKey":"Forest"}}""";
 
     [Fact]
     public void A_tile_theme_and_a_background_bought_in_the_menu_are_paid_stored_and_dress_the_level()
@@ -40,7 +41,7 @@ public sealed class MenuShopTests(XvfbDisplay display)
 
     private static int TileTops(PngImage level) => level.Count(0, 0, level.Width, level.Height, TileLook.IsTileTop);
 
-    // The middle of the first level's board is empty: the background shows through it.
+    // The middle of the level's board (level 5 of the campaign) is empty: the background shows through it.
     private static int Sea(PngImage level) =>
         level.Count(level.Width * 3 / 10, level.Height * 46 / 100, level.Width * 4 / 10, level.Height / 10, p => p.B > p.R + 40);
 }

@@ -11,7 +11,8 @@ namespace Scenes.Views;
 /// <summary>
 /// The menu's start window on the 1080x1920 column: the coin and star boards, the settings, language and
 /// status buttons, the play button with the campaign level, the difficulty and daily-level buttons, and
-/// a row of shop (with its badge), wheel, chest and video buttons. The daily-level button carries its lock.
+/// a row of shop (with its badge), wheel, chest and video buttons. The daily-level button carries its lock; it and the
+/// shop button have locked forms that name the level opening them.
 /// </summary>
 public static class StartWindowView
 {
@@ -37,7 +38,11 @@ public static class StartWindowView
         menu._currentLevelOnPlayButton = UiKit.Element("PlayLevel", play.Transform, 0, 135, 800, 70).AddLabel("", 52, bold: true, raycastTarget: false);
 
         DialogKit.Button(window, ui, 140, 1100, captions, "Levels/Title").OnClick.AddListener(menu.StartWindowToChooseDifficultWindow);
-        GODButtonView.Build(window, ui, captions, new Vector2(0.5f, 1f), new Vector2(0f, -1335f));
+        var daily = (RectTransform)GODButtonView.Build(window, ui, captions, new Vector2(0.5f, 1f), new Vector2(0f, -1335f)).godButton!.Transform;
+        menu.activeGODButton = daily.GameObject;
+        menu.notActiveGODButton = LockedButtonView.Build(daily, ui, ("ButtonDisabled", ImageType.Sliced), captions,
+            () => menu.ReplaceLevelText(MenuUIManager.GODButtonPlacement, Localization.Get("Menu/GameOfTheDayLocked")),
+            new Rect(40, 40, 90, 90), new Rect(140, 20, 460, 130), 48);
 
         (string Name, string Icon, Action Open)[] row =
         [
@@ -50,6 +55,11 @@ public static class StartWindowView
             buttons[i] = RoundButtonView.Build(window, ui, row[i].Name, 105 + i * 230, 1560, 180, row[i].Icon, "ButtonRoundLight");
             buttons[i].OnClick.AddListener(row[i].Open);
         }
+        var shopButton = (RectTransform)buttons[0].Transform;
+        menu.activeShopButton = shopButton.GameObject;
+        menu.notActiveShopButton = LockedButtonView.Build(shopButton, ui, ("ButtonRoundLight", ImageType.Simple), captions,
+            () => menu.ReplaceLevelText(MenuUIManager.ShopButtonPlacement, Localization.Get("Menu/ShopLocked")),
+            new Rect(45, 45, 90, 90), new Rect(-50, 190, 280, 60), 30);
         shop.buttonBadge = UiKit.Element("Badge", buttons[0].Transform, 125, -5, 60, 60).AddImage(Color.White, ui.GetSprite("Badge"), raycastTarget: false).GameObject;
         shop.buttonBadge.SetActive(false);
         return window;

@@ -5,13 +5,17 @@ using UI.Menu;
 
 namespace UI.Menu.Tests;
 
-/// <summary>A menu controller started over plain windows, with the back buttons and closing buttons bound as the menu scene binds them.</summary>
+/// <summary>
+/// A menu controller started over plain windows, with the back buttons and closing buttons bound as the menu scene binds them;
+/// <c>stored</c> writes settings before the menu starts.
+/// </summary>
 internal sealed class MenuFixture : IDisposable
 {
     private readonly GameTestWorld _world = new();
 
-    public MenuFixture()
+    public MenuFixture(Action? stored = null)
     {
+        stored?.Invoke();
         var canvas = UiKit.Canvas("Menu");
         Menu = new GameObject("MenuUIManager").AddComponent<MenuUIManager>();
         Menu._startWindow = Window(canvas, "Start", true);
@@ -43,6 +47,8 @@ internal sealed class MenuFixture : IDisposable
             Menu.fortuneWheelWindow, Menu.chestPrizeWindow, Menu.confirmBuyWindow, Menu.notEnoughCoinsWindow, Menu.quitWindow,
             Menu._languageWindow!.GameObject }.Where(w => w!.ActiveSelf).Select(w => w!.Name),
     ];
+
+    public void Step() => _world.Host.Step();
 
     public void Dispose() => _world.Dispose();
 

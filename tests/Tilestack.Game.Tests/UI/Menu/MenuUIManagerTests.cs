@@ -1,4 +1,5 @@
 using Game.Tests;
+using Loaders;
 using Tilestack.Engine;
 using Tilestack.Engine.UI;
 using UI.Menu;
@@ -102,6 +103,21 @@ public sealed class MenuUIManagerTests
 
         Assert.Equal(background, fixture.Menu.CurrentBackground);
         Assert.Same(sprites[background], fixture.Menu._settingsBackgroundImage.Sprite);
+    }
+
+    [Theory]
+    [InlineData(1, 0, MenuWindowState.MenuWithBackButton, "LevelChoice")]
+    [InlineData(2, 2, MenuWindowState.MainMenu, "Start")]
+    [InlineData(0, 0, MenuWindowState.MainMenu, "Start")]
+    public void A_stored_request_for_the_level_grid_opens_it_once_and_any_other_value_stays(int stored, int after, MenuWindowState state,
+        string shown)
+    {
+        using var fixture = new MenuFixture(() => Settings.SetInt(GameLoader.OpenChooseLevelMenuPrefsKey, stored));
+        fixture.Step();
+
+        Assert.Equal(after, Settings.GetInt(GameLoader.OpenChooseLevelMenuPrefsKey));
+        Assert.Equal(state, fixture.Menu.CurrentMenuWindowState);
+        Assert.Equal([shown], fixture.Shown);
     }
 
     private static void Run(MenuUIManager menu, string steps)

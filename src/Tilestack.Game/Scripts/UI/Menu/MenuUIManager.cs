@@ -13,6 +13,7 @@ using Tilestack.Engine.Tasks;
 using Tilestack.Engine.Tweening;
 using Tilestack.Engine.UI;
 using TweenAnimations.Extensions;
+using Tutor;
 
 namespace UI.Menu;
 
@@ -31,6 +32,11 @@ public sealed class MenuUIManager : Component
     public const int DifficultyBackground = 1;
     public const int LevelChoiceBackground = 2;
     public const float BackgroundFadeSeconds = 0.6f;
+
+    /// <summary>The locked buttons' caption names and the mark their translations carry for the unlock level.</summary>
+    public const string GODButtonPlacement = "GODButton";
+    public const string ShopButtonPlacement = "ShopButton";
+    public const string LevelPlaceholder = "{LEVEL}";
 
     public GameObject? _startWindow;
     public GameObject? _chooseDifficultWindow;
@@ -62,6 +68,13 @@ public sealed class MenuUIManager : Component
     public Sprite?[] _backgroundSprites = new Sprite?[3];
     public Label? _currentLevelOnPlayButton;
 
+    /// <summary>The daily-level and shop buttons with their locked forms, and the director that knows their unlock levels.</summary>
+    public ShopTutorialDirector? shopTutorialDirector;
+    public GameObject? activeGODButton;
+    public GameObject? notActiveGODButton;
+    public GameObject? activeShopButton;
+    public GameObject? notActiveShopButton;
+
     private LevelTilesGenerator? _levelTilesGenerator;
     private CurrentLevelDataProvider? _levelDataProvider;
     private GameLoader? _gameLoader;
@@ -81,6 +94,9 @@ public sealed class MenuUIManager : Component
         _gameLoader = gameLoader;
         _playerStatusesLocalProvider = playerStatusesLocalProvider;
     }
+
+    /// <summary>Raised whenever the shop window closes, by its own button or by the back key.</summary>
+    public event Action? ShopWindowClosed;
 
     public MenuWindowState CurrentMenuWindowState => currentWindowState;
 
@@ -219,6 +235,7 @@ public sealed class MenuUIManager : Component
     {
         shopWindow?.SetActive(false);
         ChangeCurrentWindowState(MenuWindowState.MainMenu);
+        ShopWindowClosed?.Invoke();
     }
 
     public void OpenChestPrizeWindow()
@@ -271,6 +288,22 @@ public sealed class MenuUIManager : Component
         SwapWindowStates();
     }
 
+    public void ActiveNotActiveGODButton(bool toActive, int levelToOpen) => ShowOneOf(activeGODButton, notActiveGODButton, toActive);
+
+    public void ActiveNotActiveShopButton(bool toActive, int levelToOpen) => ShowOneOf(activeShopButton, notActiveShopButton, toActive);
+
+    /// <summary>A locked button's caption: every "{LEVEL}" in <paramref name="translation"/> becomes the level that opens the button.</summary>
+    public string ReplaceLevelText(string placementName, string translation)
+    {
+        int? level = placementName switch
+        {
+            GODButtonPlacement => shopTutorialDirector?.PlayerLevelToActivateGODButton,
+            ShopButtonPlacement => shopTutorialDirector?.PlayerLevelToActivateShopButton,
+            _ => null,
+        };
+        return level is { } open ? translation.Replace(LevelPlaceholder, open.ToString(System.Globalization.CultureInfo.InvariantCulture)) : translation;
+    }
+
     public void OpenPlayerStatusWindow()
     {
         if (_playerStatusesLocalProvider is not null) playerStatusView?.SetStatusInfo(_playerStatusesLocalProvider.CurrentPlayerStatusLevel);
@@ -313,6 +346,12 @@ public sealed class MenuUIManager : Component
         _startWindow?.SetActive(false);
         _chooseLevelWindow?.SetActive(true);
         SetBackground(LevelChoiceBackground);
+    }
+
+    private static void ShowOneOf(GameObject? active, GameObject? locked, bool toActive)
+    {
+        active?.SetActive(toActive);
+        locked?.SetActive(!toActive);
     }
 
     private Sprite? CurrentBackgroundSprite => _backgroundSprites[_currentBackground];

@@ -24,6 +24,9 @@ public sealed class PurchaseConfirmationWindow : Component
 
     private ICoinsProvider? _coinsProvider;
 
+    /// <summary>Raised after every OK, once the purchase has run (the OK button's listeners change with each purchase).</summary>
+    public event Action? Confirmed;
+
     public void Construct(ICoinsProvider coinsProvider) => _coinsProvider = coinsProvider;
 
     public bool IsShown => window?.ActiveSelf == true;
@@ -39,6 +42,7 @@ public sealed class PurchaseConfirmationWindow : Component
         {
             Close();
             okAction();
+            Confirmed?.Invoke();
         });
         // A second showing over the first replaces its purchase and keeps the state it was opened from.
         if (!wasShown) menuUIManager?.ChangeCurrentWindowState(MenuWindowState.ConfirmBuy);

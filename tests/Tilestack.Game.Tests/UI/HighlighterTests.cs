@@ -1,0 +1,61 @@
+using System.Numerics;
+using Game.Tests;
+using Tutor.Tests;
+
+namespace UI.Tests;
+
+[Collection(GameCollection.Name)]
+public sealed class HighlighterTests
+{
+    // An opening of 200 x 80 and the arrow 60 high: it stands 100 off the edge, on the side asked, pointing at the opening.
+    public static TheoryData<ArrowPosition, Vector2, float, Vector2> Sides => new()
+    {
+        { ArrowPosition.Top, new Vector2(0, 170), 0f, new Vector2(0, 145) },
+        { ArrowPosition.Right, new Vector2(230, 0), -90f, new Vector2(205, 0) },
+        { ArrowPosition.Bottom, new Vector2(0, -170), 180f, new Vector2(0, -145) },
+        { ArrowPosition.Left, new Vector2(-230, 0), 90f, new Vector2(-205, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sides))]
+    public void The_arrow_stands_beside_the_opening_and_bobs_about_its_new_place_towards_it(ArrowPosition side, Vector2 place, float turn,
+        Vector2 halfwayBob)
+    {
+        using var fixture = new ShopTutorialFixture(coins: 0);
+        var highlighter = fixture.Highlighter;
+        highlighter._mask.SizeDelta = new Vector2(200, 80);
+        highlighter._arrow.SizeDelta = new Vector2(60, 60);
+        // Left far off by an earlier placement: the bob must not swing back there.
+        highlighter._arrow.LocalPosition = new Vector3(900, 900, 0);
+
+        highlighter.PlaceArrow(side);
+        Assert.Equal(place, Flat(highlighter._arrow.LocalPosition));
+        Assert.Equal(turn, highlighter._arrow.LocalRotationZ);
+
+        fixture.RunFor(Highlighter.BobSeconds / 2);
+        Assert.True(Vector2.Distance(halfwayBob, Flat(highlighter._arrow.LocalPosition)) < 1.5f, $"{highlighter._arrow.LocalPosition}");
+    }
+
+    [Fact]
+    public void A_side_outside_the_four_is_refused()
+    {
+        using var fixture = new ShopTutorialFixture(coins: 0);
+        var failure = Assert.Throws<ArgumentOutOfRangeException>(() => fixture.Highlighter.PlaceArrow((ArrowPosition)4));
+        Assert.Equal("arrowPosition", failure.ParamName);
+    }
+
+    [Fact]
+    public void Hiding_drops_the_moves_still_waiting()
+    {
+        using var fixture = new ShopTutorialFixture(coins: 0);
+        fixture.Highlighter.Show();
+        fixture.Highlighter.HighlightWithArrow(ArrowPosition.Top, fixture.Confirm, 200);
+        fixture.Highlighter.Hide();
+        fixture.RunFor(0.3);
+
+        Assert.False(fixture.OpeningIsOn(fixture.Confirm));
+        Assert.False(fixture.Highlighter._arrow.GameObject.ActiveSelf);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}
