@@ -224,6 +224,8 @@ public sealed class DesktopGame : Game, IScriptHost
         picture.SaveAsPng(file, width, height);
     }
 
+    public void RestartFrameStats() => Stats.Restart();
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         if (_script is { IsFinished: false } script)

@@ -32,6 +32,15 @@ public sealed class FrameStats
         _skippedMilliseconds += cpu.TotalMilliseconds;
     }
 
+    /// <summary>Forgets the frames recorded so far (the start-up times stay): the summary covers what follows.</summary>
+    public void Restart()
+    {
+        _milliseconds.Clear();
+        _drawCalls.Clear();
+        _skippedMilliseconds = 0;
+        SkippedFrames = 0;
+    }
+
     public double MeanSkippedMilliseconds => SkippedFrames == 0 ? 0 : _skippedMilliseconds / SkippedFrames;
 
     public double MeanMilliseconds => Frames == 0 ? 0 : _milliseconds.Average();

@@ -104,6 +104,9 @@ public sealed class ScriptRunner
             case ScriptVerb.Screenshot:
                 _host.SaveScreenshot(command.Text);
                 return true;
+            case ScriptVerb.StatsStart:
+                _host.RestartFrameStats();
+                return true;
             case ScriptVerb.Quit:
                 // The script ends the game as the game itself would, so quit handlers see it too.
                 Application.Quit();

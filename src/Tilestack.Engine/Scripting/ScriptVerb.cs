@@ -17,5 +17,6 @@ public enum ScriptVerb
     ExpectSetting,
     ExpectLabel,
     Screenshot,
+    StatsStart,
     Quit,
 }

@@ -23,6 +23,21 @@ public sealed class FrameStatsTests
         Assert.Contains("max 100.000; over 16 ms: 84", stats.Summary());
     }
 
+    [Fact]
+    public void A_restart_forgets_the_frames_before_it()
+    {
+        var stats = new FrameStats();
+        stats.Record(TimeSpan.FromMilliseconds(40), 5);
+        stats.RecordSkipped(TimeSpan.FromMilliseconds(30));
+
+        stats.Restart();
+        stats.Record(TimeSpan.FromMilliseconds(2), 1);
+
+        Assert.Equal((1, 0, 0), (stats.Frames, stats.SkippedFrames, stats.SlowFrames));
+        Assert.Equal((2, 1), (stats.MaxMilliseconds, stats.MaxDrawCalls));
+        Assert.Equal(0, stats.MeanSkippedMilliseconds);
+    }
+
     [Theory]
     [InlineData(new double[0], 50, 0)]
     [InlineData(new[] { 7.0 }, 99, 7)]

@@ -20,6 +20,7 @@ public sealed class ScriptParserTests
         { "expect-name Window", ScriptVerb.ExpectName, 0, "Window" },
         { "expect-text # not a comment", ScriptVerb.ExpectText, 0, "# not a comment" },
         { "screenshot out/shot 1.png", ScriptVerb.Screenshot, 0, "out/shot 1.png" },
+        { "stats-start", ScriptVerb.StatsStart, 0, "" },
         { "quit", ScriptVerb.Quit, 0, "" },
     };
 
@@ -72,6 +73,7 @@ public sealed class ScriptParserTests
     [InlineData("click-name", "click-name needs a name")]
     [InlineData("type \"\"", "type needs a text")]
     [InlineData("quit now", "quit takes no arguments")]
+    [InlineData("stats-start here", "stats-start takes no arguments")]
     [InlineData("expect-setting CPL", "expect-setting needs a key and a value")]
     [InlineData("expect-label", "expect-label needs a label name and a text")]
     [InlineData("expect-label \"Close Label Close", "the quoted name is not closed")]

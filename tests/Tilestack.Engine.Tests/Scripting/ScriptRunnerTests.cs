@@ -15,7 +15,7 @@ public sealed class ScriptRunnerTests : IDisposable, IScriptHost
 {
     private readonly HeadlessHost _host = new();
     private readonly List<string> _journal = new();
-    private readonly List<string> _screenshots = new();
+    private readonly List<string> _hostCalls = new();
 
     public ScriptRunnerTests()
     {
@@ -25,7 +25,8 @@ public sealed class ScriptRunnerTests : IDisposable, IScriptHost
 
     public void Dispose() => _host.Dispose();
 
-    void IScriptHost.SaveScreenshot(string path) => _screenshots.Add($"{path}@{Time.FrameCount}");
+    void IScriptHost.SaveScreenshot(string path) => _hostCalls.Add($"{path}@{Time.FrameCount}");
+    void IScriptHost.RestartFrameStats() => _hostCalls.Add($"stats@{Time.FrameCount}");
 
     /// <summary>Runs the script a frame at a time as the desktop host does; returns the frames it took.</summary>
     private (ScriptRunner Runner, int Frames) Run(string script, int maxFrames = 2000)
@@ -106,18 +107,18 @@ public sealed class ScriptRunnerTests : IDisposable, IScriptHost
     }
 
     [Fact]
-    public void Expectations_wait_for_a_scene_load_and_screenshots_happen_between_frames()
+    public void Expectations_wait_for_a_scene_load_and_screenshots_and_stats_starts_happen_between_frames()
     {
         SceneManager.Register(0, new EmptyScene("First"));
         SceneManager.Register(1, new EmptyScene("Second"));
         SceneManager.LoadScene("First");
         Probe.Create().OnUpdate = () => { if (Time.FrameCount == 3) SceneManager.LoadScene("Second"); };
 
-        var (runner, frames) = Run("expect-scene First\nscreenshot a.png\nexpect-scene Second\nscreenshot b.png\nquit\nexpect-scene Never");
+        var (runner, frames) = Run("expect-scene First\nscreenshot a.png\nexpect-scene Second\nstats-start\nscreenshot b.png\nquit\nexpect-scene Never");
 
         Assert.Null(runner.Failure);
         // Asked for during frame 3, the load runs as frame 4 starts: the script sees it before frame 5.
-        Assert.Equal(["a.png@0", "b.png@4"], _screenshots);
+        Assert.Equal(["a.png@0", "stats@4", "b.png@4"], _hostCalls);
         Assert.Equal(4, frames);
     }
 

@@ -58,6 +58,18 @@ public sealed class FinishLevelPanelTests
     }
 
     [Fact]
+    public void The_warm_up_while_the_level_loads_stores_and_shows_nothing_of_a_win()
+    {
+        using var board = new BoardFixture(Pair);
+        board.Host.Step(3);
+
+        Assert.False(board.Settings.HasKey(Constants.LevelInfoKey));
+        Assert.Equal(0, board.Settings.GetInt(Constants.CoinsPrefKey));
+        Assert.False(Panel.IsShown || Panel.winGameWindow!.IsShown);
+        Assert.Equal(0, StarsLocalProvider.Instance.GetLevelInfo(LevelType.Easy, 0).StarsCount);
+    }
+
+    [Fact]
     public void The_win_count_the_record_and_the_coins_reach_storage_together_in_one_save()
     {
         using var board = new BoardFixture(Pair);

@@ -85,6 +85,7 @@ public sealed class FinishLevelPanel : Component, IFinishLevelPanel
         _playerStatusesLocalProvider = playerStatusesLocalProvider;
         _rewardedAdController = rewardedAdController;
         GetLevelesAndSave().Forget();
+        WinPanelWarmup.Run(this, levelInfoProvider, coinsProvider, currentLevelDataProvider.LevelType, currentLevelDataProvider.LevelIndex);
     }
 
     public bool IsShown { get; private set; }
@@ -100,6 +101,12 @@ public sealed class FinishLevelPanel : Component, IFinishLevelPanel
     {
         if (IsShown) return;
         IsShown = true;
+        Open();
+    }
+
+    // Not virtual, unlike the interface's Show: the warm-up can compile it while the level loads.
+    private void Open()
+    {
         var type = _currentLevelDataProvider.LevelType;
         var index = _currentLevelDataProvider.LevelIndex;
         var stars = _gameTimer.CurrentStarsCount;
