@@ -47,46 +47,10 @@ public static class DesktopProgram
             return Failed;
         }
 
-        DesktopSession session;
-        try { session = DesktopServices.Start(options.DataDirectory, options.Seed); }
-        catch (DataFolderInUseException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return Failed;
-        }
-        using var _ = session;
-        var logFile = session.LogFile;
         if (options.Scene is { } scene && !SceneManager.IsRegistered(scene))
             return UsageError($"There is no scene named '{scene}'; the scenes are {string.Join(", ", SceneManager.SceneNames)}.");
         if (options.Level is not null && options.Scene is not null)
             return UsageError("--level opens the level scene; it cannot be given with --scene.");
-        // From here on every texture the loader makes starts decoding at once, while the window is still being made.
-        TextureDecoding.Decoder = DecodedPicture.Read;
-        if (ContentCheck.Problem() is { } brokenContent)
-        {
-            logFile.Write(LogLevel.Error, brokenContent);
-            Console.Error.WriteLine(brokenContent);
-            return Failed;
-        }
-        DeveloperMode.Enabled = options.Developer;
-        if (options.Level is { } level)
-        {
-            // The program boots as always; start-up then opens this level through the loader in place of the menu.
-            try
-            {
-                GameScenes.CheckLevel(level.Type, level.Index);
-                StartLevel.Requested = new StartLevel.Request(level.Type, level.Index);
-            }
-            catch (LevelNotFoundException e) { return UsageError(e.Message); }
-            catch (Exception e) when (e is LevelPackException or TextResourceNotFoundException or DirectoryNotFoundException)
-            {
-                Console.Error.WriteLine($"The levels cannot be read: {e.Message}");
-                return Failed;
-            }
-        }
-
-        // What the first scene shows decodes on worker threads while the window is made and start-up runs.
-        SceneManager.Preload(options.Scene ?? GameScenes.FirstPlayableScene());
 
         IReadOnlyList<ScriptCommand>? script = null;
         if (options.ScriptFile is { } scriptFile)
@@ -119,11 +83,20 @@ public static class DesktopProgram
             FontFile = options.FontFile,
             BoldFontFile = options.BoldFontFile,
         };
+
+        // The data folder, the content and the first scene's read-ahead need no window: they are made
+        // ready on a worker thread while this one makes the window, which is shown once both are done.
+        var preparing = Task.Run(() => Prepare(options));
+        var window = OpenWindow(host);
+        using var game = window.Game;
+        var (session, exitCode) = preparing.GetAwaiter().GetResult();
+        using var _ = session;
+        if (session is null) return exitCode;
+        if (window.Failure is { } failure) return WindowFailed(session.LogFile, failure);
         try
         {
-            using var game = new DesktopGame(host);
-            game.Run();
-            if (game.Failure is { } failure) Console.Error.WriteLine(failure);
+            game!.Run();
+            if (game.Failure is { } scriptFailure) Console.Error.WriteLine(scriptFailure);
             return game.ExitCode;
         }
         catch (FontNotFoundException e)
@@ -131,13 +104,73 @@ public static class DesktopProgram
             Console.Error.WriteLine(e.Message);
             return Failed;
         }
-        catch (Exception e)
+        catch (Exception e) { return WindowFailed(session.LogFile, e); }
+    }
+
+    /// <summary>The services of the run and what the first scene needs; no session (and the exit code) when the game cannot start.</summary>
+    private static (DesktopSession? Session, int ExitCode) Prepare(ProgramOptions options)
+    {
+        DesktopSession session;
+        try { session = DesktopServices.Start(options.DataDirectory, options.Seed); }
+        catch (DataFolderInUseException e)
         {
-            // No OpenGL, or a window the device cannot make: nothing to play on. The details go to the log file.
-            logFile.Write(LogLevel.Error, $"The window: {e}");
-            Console.Error.WriteLine($"The window cannot be opened: {e.Message} (details in {logFile.Path})");
+            Console.Error.WriteLine(e.Message);
+            return (null, Failed);
+        }
+        if (PrepareContent(options, session.LogFile) is { } exitCode)
+        {
+            session.Dispose();
+            return (null, exitCode);
+        }
+        return (session, Ok);
+    }
+
+    /// <summary>Checks the content and the level asked for and reads ahead the first scene; the exit code when the game cannot start.</summary>
+    private static int? PrepareContent(ProgramOptions options, FileLogSink logFile)
+    {
+        // From here on every texture the loader makes starts decoding at once, while the window is still being made.
+        TextureDecoding.Decoder = DecodedPicture.Read;
+        if (ContentCheck.Problem() is { } brokenContent)
+        {
+            logFile.Write(LogLevel.Error, brokenContent);
+            Console.Error.WriteLine(brokenContent);
             return Failed;
         }
+        DeveloperMode.Enabled = options.Developer;
+        if (options.Level is { } level)
+        {
+            // The program boots as always; start-up then opens this level through the loader in place of the menu.
+            try
+            {
+                GameScenes.CheckLevel(level.Type, level.Index);
+                StartLevel.Requested = new StartLevel.Request(level.Type, level.Index);
+            }
+            catch (LevelNotFoundException e) { return UsageError(e.Message); }
+            catch (Exception e) when (e is LevelPackException or TextResourceNotFoundException or DirectoryNotFoundException)
+            {
+                Console.Error.WriteLine($"The levels cannot be read: {e.Message}");
+                return Failed;
+            }
+        }
+
+        // What the first scene shows decodes on worker threads while the window is made and start-up runs.
+        SceneManager.Preload(options.Scene ?? GameScenes.FirstPlayableScene());
+        return null;
+    }
+
+    /// <summary>Makes the game and its window, still hidden; the failure when the device cannot make one.</summary>
+    private static (DesktopGame? Game, Exception? Failure) OpenWindow(DesktopHostOptions host)
+    {
+        try { return (new DesktopGame(host), null); }
+        catch (Exception e) { return (null, e); }
+    }
+
+    /// <summary>No OpenGL, or a window the device cannot make: nothing to play on. The details go to the log file.</summary>
+    private static int WindowFailed(FileLogSink logFile, Exception e)
+    {
+        logFile.Write(LogLevel.Error, $"The window: {e}");
+        Console.Error.WriteLine($"The window cannot be opened: {e.Message} (details in {logFile.Path})");
+        return Failed;
     }
 
     private static int UsageError(string message)
