@@ -69,6 +69,9 @@ public static class DesktopProgram
             }
         }
 
+        // The data folder, the content and the first scene's read-ahead need no window: they are made
+        // ready on a worker thread while this one makes the window and its graphics device.
+        var preparing = Task.Run(() => Prepare(options));
         var host = new DesktopHostOptions
         {
             Script = script,
@@ -82,29 +85,32 @@ public static class DesktopProgram
             Startup = startup,
             FontFile = options.FontFile,
             BoldFontFile = options.BoldFontFile,
+            Ready = () => preparing.GetAwaiter().GetResult().Session is not null,
         };
-
-        // The data folder, the content and the first scene's read-ahead need no window: they are made
-        // ready on a worker thread while this one makes the window, which is shown once both are done.
-        var preparing = Task.Run(() => Prepare(options));
-        var window = OpenWindow(host);
-        using var game = window.Game;
+        var (gameExitCode, windowFailure) = RunGame(host);
         var (session, exitCode) = preparing.GetAwaiter().GetResult();
         using var _ = session;
         if (session is null) return exitCode;
-        if (window.Failure is { } failure) return WindowFailed(session.LogFile, failure);
+        return windowFailure is null ? gameExitCode : WindowFailed(session.LogFile, windowFailure);
+    }
+
+    /// <summary>Runs the game to its end: its exit code, or the failure of a window that could not be opened.</summary>
+    private static (int ExitCode, Exception? WindowFailure) RunGame(DesktopHostOptions host)
+    {
         try
         {
-            game!.Run();
-            if (game.Failure is { } scriptFailure) Console.Error.WriteLine(scriptFailure);
-            return game.ExitCode;
+            using var game = new DesktopGame(host);
+            game.Run();
+            if (game.Failure is { } failure) Console.Error.WriteLine(failure);
+            return (game.ExitCode, null);
         }
+        catch (StartAbandonedException) { return (Failed, null); }
         catch (FontNotFoundException e)
         {
             Console.Error.WriteLine(e.Message);
-            return Failed;
+            return (Failed, null);
         }
-        catch (Exception e) { return WindowFailed(session.LogFile, e); }
+        catch (Exception e) { return (Failed, e); }
     }
 
     /// <summary>The services of the run and what the first scene needs; no session (and the exit code) when the game cannot start.</summary>
@@ -156,13 +162,6 @@ public static class DesktopProgram
         // What the first scene shows decodes on worker threads while the window is made and start-up runs.
         SceneManager.Preload(options.Scene ?? GameScenes.FirstPlayableScene());
         return null;
-    }
-
-    /// <summary>Makes the game and its window, still hidden; the failure when the device cannot make one.</summary>
-    private static (DesktopGame? Game, Exception? Failure) OpenWindow(DesktopHostOptions host)
-    {
-        try { return (new DesktopGame(host), null); }
-        catch (Exception e) { return (null, e); }
     }
 
     /// <summary>No OpenGL, or a window the device cannot make: nothing to play on. The details go to the log file.</summary>
