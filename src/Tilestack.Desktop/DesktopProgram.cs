@@ -47,19 +47,93 @@ public static class DesktopProgram
             return Failed;
         }
 
+        if (options.Scene is { } scene && !SceneManager.IsRegistered(scene))
+            return UsageError($"There is no scene named '{scene}'; the scenes are {string.Join(", ", SceneManager.SceneNames)}.");
+        if (options.Level is not null && options.Scene is not null)
+            return UsageError("--level opens the level scene; it cannot be given with --scene.");
+
+        IReadOnlyList<ScriptCommand>? script = null;
+        if (options.ScriptFile is { } scriptFile)
+        {
+            if (Directory.Exists(scriptFile)) return UsageError($"The script {scriptFile} is a directory, not a file of commands.");
+            try { script = ScriptParser.Parse(File.ReadAllText(scriptFile)); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return UsageError($"Cannot read the script {scriptFile}: {e.Message}");
+            }
+            catch (ScriptParseException e)
+            {
+                Console.Error.WriteLine($"{scriptFile}: {e.Message}");
+                Console.Error.WriteLine(ScriptParser.Usage);
+                return Failed;
+            }
+        }
+
+        // The data folder, the content and the first scene's read-ahead need no window: they are made
+        // ready on a worker thread while this one makes the window and its graphics device.
+        var preparing = Task.Run(() => Prepare(options));
+        var host = new DesktopHostOptions
+        {
+            Script = script,
+            ScriptName = options.ScriptFile ?? "script",
+            WindowWidth = options.WindowWidth,
+            WindowHeight = options.WindowHeight,
+            FixedStep = options.FixedStep,
+            StartScene = options.Scene,
+            ScreenshotPath = options.ScreenshotFile,
+            Stats = options.Stats,
+            Startup = startup,
+            FontFile = options.FontFile,
+            BoldFontFile = options.BoldFontFile,
+            Ready = () => preparing.GetAwaiter().GetResult().Session is not null,
+        };
+        var (gameExitCode, windowFailure) = RunGame(host);
+        var (session, exitCode) = preparing.GetAwaiter().GetResult();
+        using var _ = session;
+        if (session is null) return exitCode;
+        return windowFailure is null ? gameExitCode : WindowFailed(session.LogFile, windowFailure);
+    }
+
+    /// <summary>Runs the game to its end: its exit code, or the failure of a window that could not be opened.</summary>
+    private static (int ExitCode, Exception? WindowFailure) RunGame(DesktopHostOptions host)
+    {
+        try
+        {
+            using var game = new DesktopGame(host);
+            game.Run();
+            if (game.Failure is { } failure) Console.Error.WriteLine(failure);
+            return (game.ExitCode, null);
+        }
+        catch (StartAbandonedException) { return (Failed, null); }
+        catch (FontNotFoundException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return (Failed, null);
+        }
+        catch (Exception e) { return (Failed, e); }
+    }
+
+    /// <summary>The services of the run and what the first scene needs; no session (and the exit code) when the game cannot start.</summary>
+    private static (DesktopSession? Session, int ExitCode) Prepare(ProgramOptions options)
+    {
         DesktopSession session;
         try { session = DesktopServices.Start(options.DataDirectory, options.Seed); }
         catch (DataFolderInUseException e)
         {
             Console.Error.WriteLine(e.Message);
-            return Failed;
+            return (null, Failed);
         }
-        using var _ = session;
-        var logFile = session.LogFile;
-        if (options.Scene is { } scene && !SceneManager.IsRegistered(scene))
-            return UsageError($"There is no scene named '{scene}'; the scenes are {string.Join(", ", SceneManager.SceneNames)}.");
-        if (options.Level is not null && options.Scene is not null)
-            return UsageError("--level opens the level scene; it cannot be given with --scene.");
+        if (PrepareContent(options, session.LogFile) is { } exitCode)
+        {
+            session.Dispose();
+            return (null, exitCode);
+        }
+        return (session, Ok);
+    }
+
+    /// <summary>Checks the content and the level asked for and reads ahead the first scene; the exit code when the game cannot start.</summary>
+    private static int? PrepareContent(ProgramOptions options, FileLogSink logFile)
+    {
         // From here on every texture the loader makes starts decoding at once, while the window is still being made.
         TextureDecoding.Decoder = DecodedPicture.Read;
         if (ContentCheck.Problem() is { } brokenContent)
@@ -87,57 +161,15 @@ public static class DesktopProgram
 
         // What the first scene shows decodes on worker threads while the window is made and start-up runs.
         SceneManager.Preload(options.Scene ?? GameScenes.FirstPlayableScene());
+        return null;
+    }
 
-        IReadOnlyList<ScriptCommand>? script = null;
-        if (options.ScriptFile is { } scriptFile)
-        {
-            if (Directory.Exists(scriptFile)) return UsageError($"The script {scriptFile} is a directory, not a file of commands.");
-            try { script = ScriptParser.Parse(File.ReadAllText(scriptFile)); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return UsageError($"Cannot read the script {scriptFile}: {e.Message}");
-            }
-            catch (ScriptParseException e)
-            {
-                Console.Error.WriteLine($"{scriptFile}: {e.Message}");
-                Console.Error.WriteLine(ScriptParser.Usage);
-                return Failed;
-            }
-        }
-
-        var host = new DesktopHostOptions
-        {
-            Script = script,
-            ScriptName = options.ScriptFile ?? "script",
-            WindowWidth = options.WindowWidth,
-            WindowHeight = options.WindowHeight,
-            FixedStep = options.FixedStep,
-            StartScene = options.Scene,
-            ScreenshotPath = options.ScreenshotFile,
-            Stats = options.Stats,
-            Startup = startup,
-            FontFile = options.FontFile,
-            BoldFontFile = options.BoldFontFile,
-        };
-        try
-        {
-            using var game = new DesktopGame(host);
-            game.Run();
-            if (game.Failure is { } failure) Console.Error.WriteLine(failure);
-            return game.ExitCode;
-        }
-        catch (FontNotFoundException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return Failed;
-        }
-        catch (Exception e)
-        {
-            // No OpenGL, or a window the device cannot make: nothing to play on. The details go to the log file.
-            logFile.Write(LogLevel.Error, $"The window: {e}");
-            Console.Error.WriteLine($"The window cannot be opened: {e.Message} (details in {logFile.Path})");
-            return Failed;
-        }
+    /// <summary>No OpenGL, or a window the device cannot make: nothing to play on. The details go to the log file.</summary>
+    private static int WindowFailed(FileLogSink logFile, Exception e)
+    {
+        logFile.Write(LogLevel.Error, $"The window: {e}");
+        Console.Error.WriteLine($"The window cannot be opened: {e.Message} (details in {logFile.Path})");
+        return Failed;
     }
 
     private static int UsageError(string message)

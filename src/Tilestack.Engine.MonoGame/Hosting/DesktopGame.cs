@@ -91,6 +91,7 @@ public sealed class DesktopGame : Game, IScriptHost
 
     protected override void Initialize()
     {
+        if (_options.Ready?.Invoke() == false) throw new StartAbandonedException();
         // Ctrl+C and a polite kill end the game as closing the window does: screenshot and stats included.
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
             _signals.Add(PosixSignalRegistration.Create(signal, context =>

@@ -36,4 +36,11 @@ public sealed record DesktopHostOptions
 
     /// <summary>Where the script came from, for failure messages.</summary>
     public string ScriptName { get; init; } = "script";
+
+    /// <summary>
+    /// Waits for what the program makes ready on another thread while the window and its graphics device
+    /// are made; called before the first scene loads. False ends the run there, the window never shown,
+    /// with <see cref="StartAbandonedException"/>.
+    /// </summary>
+    public Func<bool>? Ready { get; init; }
 }

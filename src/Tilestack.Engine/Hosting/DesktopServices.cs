@@ -28,10 +28,10 @@ public static class DesktopServices
         Log.AddSink(sink);
         var settings = new JsonFileSettingsStore(folder);
         Settings.UseStore(settings);
-        // Writing at once tells now, not at the player's first win, whether progress can be kept.
-        settings.Save();
-        // Later writes go to a worker thread: a durable write takes longer than a frame on many disks.
+        // Writes go to a worker thread: a durable write takes longer than a frame on many disks.
         settings.WriteInBackground();
+        // A first write, there too, tells in the first frames, not at the player's first win, whether progress can be kept.
+        settings.Save();
         UnsavedProgressNotice.Create(settings);
         LocalServices.Use(folder, ServiceKeys.Read());
         if (seed is { } fixedSeed) GameRandom.Seed(fixedSeed);

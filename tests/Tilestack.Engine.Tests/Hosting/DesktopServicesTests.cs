@@ -62,6 +62,7 @@ public sealed class DesktopServicesTests : IDisposable
 
         var session = DesktopServices.Start(_folder.File(dataDir));
         Engine.Settings.SetInt("Coins", 3);
+        session.Settings.CompleteWrites(); // the first write runs on a worker thread: let it end
         _host.Step();
 
         Assert.True(NoticeShown);
