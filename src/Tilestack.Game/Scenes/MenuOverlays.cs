@@ -53,9 +53,9 @@ public static class MenuOverlays
         var consent = GdprWindowView.Build(canvas, ui, captions);
         menu._gdprWindow = consent;
 
-        var quit = PlaceholderWindowView.Build(canvas, ui, captions, "QuitWindow", "Menu/QuitQuestion", "Menu/Stay");
+        var quit = ModalWindowView.Build(canvas, ui, captions, "QuitWindow", "Menu/QuitQuestion", "Menu/Stay");
         quit.Close.OnClick.AddListener(menu.StayInGame);
-        DialogKit.Button(quit.Panel, ui, 50, 240, captions, "Menu/Quit", PlaceholderWindowView.Width - 100).OnClick.AddListener(menu.QuitGame);
+        DialogKit.Button(quit.Panel, ui, 50, 240, captions, "Menu/Quit", ModalWindowView.Width - 100).OnClick.AddListener(menu.QuitGame);
         menu.quitWindow = quit.Window;
 
         return [menu._settingsWindow, menu.playerStatusWindow, menu.shopWindow, .. rewards, confirm.window!, notEnough.window!,

@@ -14,19 +14,19 @@ namespace Scenes.Views;
 /// </summary>
 public static class NotEnoughCoinsWindowView
 {
-    private const float ButtonWidth = PlaceholderWindowView.Width - 100;
+    private const float ButtonWidth = ModalWindowView.Width - 100;
     private const float ButtonHeight = 120;
 
     /// <summary>Builds the window hidden; <see cref="NotEnoughCoinsWindow.Show"/> opens it.</summary>
     public static NotEnoughCoinsWindow Build(RectTransform parent, SpriteAtlas ui, TermCaptions captions, MenuUIManager? menu)
     {
-        var frame = PlaceholderWindowView.Build(parent, ui, captions, "NotEnoughCoinsWindow", "Shop/NotEnoughTitle");
+        var frame = ModalWindowView.Build(parent, ui, captions, "NotEnoughCoinsWindow", "Shop/NotEnoughTitle");
         var window = frame.Window.AddComponent<NotEnoughCoinsWindow>();
         window.menuUIManager = menu;
         window.window = frame.Window;
         captions.Add(DialogKit.Message(frame.Panel), "Shop/NotEnoughMessage");
 
-        var watch = UiKit.Element("WatchVideo", frame.Panel, 50, PlaceholderWindowView.Height - 310, ButtonWidth, ButtonHeight)
+        var watch = UiKit.Element("WatchVideo", frame.Panel, 50, ModalWindowView.Height - 310, ButtonWidth, ButtonHeight)
             .AddImage(Color.White, ui.GetSprite("ButtonGreen"), ImageType.Sliced).AddButton();
         watch.OnClick.AddListener(window.WatchAdButtonPressed);
         UiKit.Element("Icon", watch.Transform, 30, 25, 70, 70).AddImage(Color.White, ui.GetSprite("IconVideo"), raycastTarget: false);

@@ -13,13 +13,13 @@ public static class PurchaseConfirmationWindowView
     /// <summary>Builds the window hidden; <see cref="PurchaseConfirmationWindow.Show"/> opens it.</summary>
     public static PurchaseConfirmationWindow Build(RectTransform parent, SpriteAtlas ui, TermCaptions captions, MenuUIManager? menu)
     {
-        var frame = PlaceholderWindowView.Build(parent, ui, captions, "ConfirmBuyWindow", "Shop/ConfirmTitle", "Common/Cancel");
+        var frame = ModalWindowView.Build(parent, ui, captions, "ConfirmBuyWindow", "Shop/ConfirmTitle", "Common/Cancel");
         var window = frame.Window.AddComponent<PurchaseConfirmationWindow>();
         window.menuUIManager = menu;
         window.window = frame.Window;
         window.message = DialogKit.Message(frame.Panel);
-        window.okButton = DialogKit.Button(frame.Panel, ui, 50, PlaceholderWindowView.Height - 310, captions, "Common/Ok",
-            PlaceholderWindowView.Width - 100);
+        window.okButton = DialogKit.Button(frame.Panel, ui, 50, ModalWindowView.Height - 310, captions, "Common/Ok",
+            ModalWindowView.Width - 100);
         window.cancelButton = frame.Close;
         window.cancelButton.OnClick.AddListener(window.Close);
         frame.Window.SetActive(false);

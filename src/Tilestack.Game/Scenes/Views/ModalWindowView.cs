@@ -7,7 +7,7 @@ using UI;
 namespace Scenes.Views;
 
 /// <summary>A titled window with a close button over a dimmed backdrop that keeps taps from the screen beneath.</summary>
-public static class PlaceholderWindowView
+public static class ModalWindowView
 {
     public const float Width = 900;
     public const float Height = 640;
@@ -15,7 +15,7 @@ public static class PlaceholderWindowView
     private static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
 
     /// <summary>Builds the window shown; the caller hides it and binds its close button.</summary>
-    public static PlaceholderWindow Build(RectTransform parent, SpriteAtlas ui, TermCaptions captions, string name, string titleTerm,
+    public static ModalWindow Build(RectTransform parent, SpriteAtlas ui, TermCaptions captions, string name, string titleTerm,
         string closeTerm = "Common/Close")
     {
         var backdrop = UiKit.Element(name, parent);
@@ -25,6 +25,6 @@ public static class PlaceholderWindowView
         panel.AddImage(Color.White, ui.GetSprite("Window"), ImageType.Sliced);
         DialogKit.Title(panel, captions, titleTerm, Width);
         var close = DialogKit.Button(panel, ui, 50, Height - 170, captions, closeTerm, Width - 100, "ButtonSecondary");
-        return new PlaceholderWindow(backdrop.GameObject, panel, close);
+        return new ModalWindow(backdrop.GameObject, panel, close);
     }
 }
