@@ -4,6 +4,7 @@ using LevelSystem;
 using ThemeSwitcher;
 using ThemeSwitcher.Interfaces;
 using Tilestack.Engine.Scenes;
+using Tilestack.Engine.UI;
 using UI.Game;
 using Scenes.Views;
 
@@ -43,6 +44,8 @@ public sealed class GameScene : SceneDefinition
         var rewarded = builder.Create("EarnCoinRewardAdController").AddComponent<EarnCoinRewardAdController>();
         rewarded._gameUIManager = screen;
         rewarded._prizeWindow = hud.WinPanel.Prize;
+        var shop = LevelShop.Build(rewarded);
+        hud.WinPanel.ShopOffer.InGameShop = shop.GetComponent<Window>();
 
         var installer = builder.Create("GameInstaller").AddComponent<GameInstaller>();
         board.Fill(installer);
@@ -50,6 +53,7 @@ public sealed class GameScene : SceneDefinition
         installer.finishLevelPanel = hud.WinPanel.Panel;
         installer.rateUsPanel = hud.WinPanel.Rating;
         installer.rewardedAdController = rewarded;
+        installer.levelShop = shop;
         builder.Install(installer);
     }
 }

@@ -84,7 +84,6 @@ public static class Terms
         new("Win/Title3", "Perfect!", "Превосходно!", "Perfekt!", "Parfait !", "¡Perfecto!", "Perfeito!"),
         new("Win/ShopOffer", "You have plenty of coins: spend them on new tiles and backgrounds!", "У вас много монет: потратьте их на новые фишки и фоны!", "Du hast viele Münzen: gib sie für neue Steine und Hintergründe aus!", "Vous avez beaucoup de pièces : offrez-vous de nouvelles tuiles et de nouveaux fonds !", "Tienes muchas monedas: ¡gástalas en fichas y fondos nuevos!", "Você tem muitas moedas: gaste-as em peças e fundos novos!"),
         new("Win/ToShop", "To the shop", "В магазин", "Zum Shop", "Vers la boutique", "Ir a la tienda", "Ir à loja"),
-        new("Win/ShopSoon", "The shop opens soon.", "Магазин скоро откроется.", "Der Shop öffnet bald.", "La boutique ouvre bientôt.", "La tienda abrirá pronto.", "A loja abre em breve."),
         new("Status/Title", "Your status", "Ваш статус", "Dein Rang", "Votre rang", "Tu rango", "Seu título"),
         new("Status/0", "Novice", "Новичок", "Neuling", "Novice", "Novato", "Novato"),
         new("Status/1", "Apprentice", "Ученик", "Lehrling", "Apprenti", "Aprendiz", "Aprendiz"),

@@ -13,7 +13,7 @@ namespace Scenes.Views;
 /// <summary>
 /// The level's win panel and the windows it opens: the win window (a ribbon title per star count, the
 /// stars with the times still needed, this run's time and the best, the coins paid, the bonus gauge and
-/// the next / replay / menu buttons), the reached-status window, the shop offer with its shop, the rating
+/// the next / replay / menu buttons), the reached-status window, the shop offer, the rating
 /// prompt and the prize window the in-level video pays into. All start hidden; they are built shown, so
 /// that the captioned buttons find their labels.
 /// </summary>
@@ -23,7 +23,8 @@ public static class WinPanelView
 
     public static readonly string[] TitleTerms = ["Win/Title", "Win/Title2", "Win/Title3"];
 
-    public readonly record struct Parts(FinishLevelPanel Panel, RateUsPanel Rating, PrizeWindow Prize);
+    /// <summary>The panel and the windows the scene connects further; the offer's shop is the scene's <see cref="Scenes.LevelShop"/>.</summary>
+    public readonly record struct Parts(FinishLevelPanel Panel, RateUsPanel Rating, PrizeWindow Prize, AdShopBanner ShopOffer);
 
     public static Parts Build(RectTransform canvas, SpriteAtlas menu, SpriteAtlas rewards)
     {
@@ -51,11 +52,11 @@ public static class WinPanelView
         HalfButton(buttons, menu, 460, captions, "Win/Menu", "ButtonSecondary").OnClick.AddListener(panel.GoToMenu);
 
         BuildStatusWindow(holder, menu, captions, panel);
-        BuildShopOffer(holder, menu, captions, panel, buttons.GameObject);
+        var offer = BuildShopOffer(holder, menu, captions, panel, buttons.GameObject);
         var rating = RatingWindowView.Build(holder, menu, captions, 50, 350);
         var prize = BuildPrizeWindow(holder, menu, captions);
         foreach (var window in holder.GameObject.GetComponentsInChildren<Window>()) window.GameObject.SetActive(false);
-        return new Parts(panel, rating, prize);
+        return new Parts(panel, rating, prize, offer);
     }
 
     private static RectTransform HiddenWindow(RectTransform parent, SpriteAtlas menu, string name, float x, float y, float width, float height)
@@ -120,25 +121,18 @@ public static class WinPanelView
         DialogKit.Button(window, menu, 50, 720, captions, "Common/Continue").OnClick.AddListener(panel.NewStatusGreatButtonPressed);
     }
 
-    private static void BuildShopOffer(RectTransform holder, SpriteAtlas menu, TermCaptions captions, FinishLevelPanel panel, GameObject buttons)
+    private static AdShopBanner BuildShopOffer(RectTransform holder, SpriteAtlas menu, TermCaptions captions, FinishLevelPanel panel, GameObject buttons)
     {
-        var shop = HiddenWindow(holder, menu, "InGameShop", 50, 350, 900, 700);
-        DialogKit.Title(shop, captions, "Shop/Title", 900);
-        Message(shop, captions, "Win/ShopSoon");
-        var shopWindow = shop.GetComponent<Window>()!;
-        DialogKit.Button(shop, menu, 50, 540, captions, "Common/Close", 800, "ButtonSecondary").OnClick.AddListener(shopWindow.Hide);
-
         var offer = HiddenWindow(holder, menu, "AdShopBanner", 50, 350, 900, 800);
         panel.AdShopBannerWindow = offer.GetComponent<Window>();
         DialogKit.Title(offer, captions, "Shop/Title", 900);
         Message(offer, captions, "Win/ShopOffer");
         var banner = offer.GameObject.AddComponent<AdShopBanner>();
         banner.FinishLevelPanel = panel;
-        banner.InGameShop = shopWindow;
         banner.BottomButtons = buttons;
         DialogKit.Button(offer, menu, 50, 480, captions, "Win/ToShop", 800, "ButtonGreen").OnClick.AddListener(banner.GoToShopPressButton);
         DialogKit.Button(offer, menu, 50, 630, captions, "Common/Close", 800, "ButtonSecondary").OnClick.AddListener(banner.ClosePressButton);
-        shop.Transform.SetAsLastSibling();
+        return banner;
     }
 
     private static PrizeWindow BuildPrizeWindow(RectTransform holder, SpriteAtlas menu, TermCaptions captions)

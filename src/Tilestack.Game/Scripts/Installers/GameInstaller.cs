@@ -1,16 +1,21 @@
 using Advertising;
+using Scenes;
+using Sounds;
+using Storage;
 using UI;
 using UI.Game;
+using UI.Menu.Shop;
 
 namespace Installers;
 
-/// <summary>The bindings of the level scene: the board's, plus the level timer, the win panel with its rating prompt, the interstitials and the rewarded videos.</summary>
+/// <summary>The bindings of the level scene: the board's, plus the level timer, the win panel with its rating prompt and the shop it offers (the item store and what the cards use), the interstitials and the rewarded videos.</summary>
 public sealed class GameInstaller : GameInstallerBase
 {
     public GameTimer gameTimer = null!;
     public FinishLevelPanel finishLevelPanel = null!;
     public RateUsPanel rateUsPanel = null!;
     public BaseRewardedAdController rewardedAdController = null!;
+    public LevelShop levelShop = null!;
 
     public override void InstallBindings()
     {
@@ -21,5 +26,7 @@ public sealed class GameInstaller : GameInstallerBase
         Container.BindInstance(interstitials);
         Container.BindInstance(rewardedAdController);
         Container.BindInstance(rateUsPanel);
+        Container.BindInstance(new ShopServices(CoinsLocalProvider.Instance, PrefsStore.Instance, themeManager, FindPersistent(MusicSoundManager.Instance),
+            new MenuPurchaseWindows(levelShop.confirmation, levelShop.notEnoughCoins), FindPersistent(UISoundManager.Instance)));
     }
 }
