@@ -120,6 +120,7 @@ public sealed class DesktopGame : Game, IScriptHost
         _fonts = FontLibrary.Locate(_options.FontFile, _options.BoldFontFile);
         _executor = new RenderListExecutor(GraphicsDevice, _textures, _fonts);
         TextMeasurement.Measurer = _fonts;
+        GlyphPreparation.Preparer = new GlyphRasteriser(GraphicsDevice, _fonts);
         var audio = OpenAlAudioBackend.CreateOrSilent();
         _openAl = audio as OpenAlAudioBackend;
         Engine.Audio.Audio.Backend = audio;

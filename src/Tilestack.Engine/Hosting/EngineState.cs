@@ -24,6 +24,7 @@ public static class EngineState
         ContentPaths.Reset();
         LocalClock.Reset();
         TextMeasurement.Reset();
+        GlyphPreparation.Reset();
         TextureDecoding.Reset();
         SystemCulture.Reset();
     }
