@@ -24,7 +24,7 @@ public static class EngineState
         ContentPaths.Reset();
         LocalClock.Reset();
         TextMeasurement.Reset();
-        GlyphPreparation.Reset();
+        DrawPreparation.Reset();
         TextureDecoding.Reset();
         SystemCulture.Reset();
     }

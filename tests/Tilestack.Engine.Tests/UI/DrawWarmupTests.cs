@@ -8,21 +8,24 @@ using Tilestack.Engine.UI;
 namespace Tilestack.Engine.Tests.UI;
 
 [Collection(EngineCollection.Name)]
-public sealed class GlyphWarmupTests : IDisposable
+public sealed class DrawWarmupTests : IDisposable
 {
-    private sealed class RecordingPreparer : IGlyphPreparer
+    private sealed class RecordingPreparer : IGlyphPreparer, ITexturePreparer
     {
         public readonly List<(string Text, float Size, bool Bold)> Calls = new();
+        public readonly List<Texture> Textures = new();
         public void Prepare(string text, float fontSize, bool bold) => Calls.Add((text, fontSize, bold));
+        public void Prepare(Texture texture) => Textures.Add(texture);
     }
 
     private readonly HeadlessHost _host = new();
     private readonly RecordingPreparer _preparer = new();
 
-    public GlyphWarmupTests()
+    public DrawWarmupTests()
     {
         TextMeasurement.Measurer = new FixedWidthMeasurer();
-        GlyphPreparation.Preparer = _preparer;
+        DrawPreparation.Glyphs = _preparer;
+        DrawPreparation.Textures = _preparer;
     }
 
     public void Dispose() => _host.Dispose();
@@ -48,7 +51,7 @@ public sealed class GlyphWarmupTests : IDisposable
     public void Every_whole_size_of_a_linear_grow_is_prepared_once(int viewportWidth, string text, int smallest, int largest)
     {
         var panel = Panel(viewportWidth);
-        GlyphWarmup.PrepareScaleTween(panel.Transform, 0.5f, 1f, Ease.Linear);
+        DrawWarmup.PrepareScaleTween(panel.Transform, 0.5f, 1f, Ease.Linear);
         Assert.Equal(Enumerable.Range(smallest, largest - smallest + 1).Select(s => (float)s), Sizes(text));
         Assert.All(_preparer.Calls, c => Assert.Equal(c.Text == "Later", c.Bold));
     }
@@ -56,8 +59,21 @@ public sealed class GlyphWarmupTests : IDisposable
     [Fact]
     public void An_overshooting_ease_prepares_the_sizes_past_the_end()
     {
-        GlyphWarmup.PrepareScaleTween(Panel(1080).Transform, 0.5f, 1f, Ease.OutBack);
+        DrawWarmup.PrepareScaleTween(Panel(1080).Transform, 0.5f, 1f, Ease.OutBack);
         Assert.Contains(21f, Sizes("Get it"));
         Assert.Equal(Sizes("Get it").Distinct(), Sizes("Get it"));
+    }
+
+    [Fact]
+    public void The_textures_of_shown_and_hidden_images_are_uploaded_and_plain_colour_needs_none()
+    {
+        var panel = Panel(1080);
+        var shown = TestArt.Square("Frame");
+        var hidden = TestArt.Square("Gauge");
+        UiKit.Element("Frame", panel, 0, 0, 100, 100).AddImage(Color.White, shown);
+        UiKit.Element("Plain", panel, 0, 0, 100, 100).AddImage(Color.White);
+        UiKit.Element("Gauge", panel, 0, 0, 100, 100).AddImage(Color.White, hidden).GameObject.SetActive(false);
+        DrawWarmup.PrepareTextures(panel.Transform);
+        Assert.Equal([shown.Texture, hidden.Texture], _preparer.Textures);
     }
 }

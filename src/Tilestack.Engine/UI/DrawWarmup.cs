@@ -5,12 +5,21 @@ using Tilestack.Engine.Tweening;
 namespace Tilestack.Engine.UI;
 
 /// <summary>
-/// Readies, before a scale tween starts, the glyphs its labels will be drawn with: text is rasterised at
-/// whole pixel sizes, and a growing label passes through a new size nearly every frame.
+/// Readies what an interface will draw before it first shows: its textures on the graphics device, and
+/// for a scale tween the glyphs of its labels, which are rasterised at whole pixel sizes, so a growing
+/// label passes through a new size nearly every frame.
 /// </summary>
-public static class GlyphWarmup
+public static class DrawWarmup
 {
     private const int EaseSamples = 64;
+
+    /// <summary>Uploads the textures of every image under <paramref name="root"/>, shown or not.</summary>
+    public static void PrepareTextures(Transform root)
+    {
+        if (DrawPreparation.Textures is not { } preparer) return;
+        foreach (var image in root.GameObject.GetComponentsInChildren<Image>(includeInactive: true))
+            if (image.Sprite is { } sprite) preparer.Prepare(sprite.Texture);
+    }
 
     /// <summary>
     /// For <paramref name="scaled"/> about to tween its uniform scale from <paramref name="from"/> to
@@ -19,7 +28,7 @@ public static class GlyphWarmup
     /// </summary>
     public static void PrepareScaleTween(Transform scaled, float from, float to, Ease ease)
     {
-        if (GlyphPreparation.Preparer is not { } preparer || scaled.LocalScale.X == 0f) return;
+        if (DrawPreparation.Glyphs is not { } preparer || scaled.LocalScale.X == 0f) return;
         var (low, high) = Range(from, to, ease);
         var toViewport = CanvasSpace.ToViewport(scaled.GameObject.World.Service<ScreenState>().Frame);
         foreach (var label in scaled.GameObject.GetComponentsInChildren<Label>(includeInactive: true))
