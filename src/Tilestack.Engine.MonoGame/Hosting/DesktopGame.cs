@@ -120,6 +120,8 @@ public sealed class DesktopGame : Game, IScriptHost
         _fonts = FontLibrary.Locate(_options.FontFile, _options.BoldFontFile);
         _executor = new RenderListExecutor(GraphicsDevice, _textures, _fonts);
         TextMeasurement.Measurer = _fonts;
+        DrawPreparation.Glyphs = new GlyphRasteriser(GraphicsDevice, _fonts);
+        DrawPreparation.Textures = _textures;
         var audio = OpenAlAudioBackend.CreateOrSilent();
         _openAl = audio as OpenAlAudioBackend;
         Engine.Audio.Audio.Backend = audio;

@@ -10,7 +10,7 @@ namespace Tilestack.Engine.MonoGame.Rendering;
 /// device texture in the engine texture's backend handle. Files are decoded off the main thread when
 /// <see cref="TextureDecoding"/> has started them; the upload itself is on the main thread.
 /// </summary>
-internal sealed class TextureCache : IDisposable
+internal sealed class TextureCache : ITexturePreparer, IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly List<Texture2D> _owned = new();
@@ -28,6 +28,8 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>One opaque white pixel: solid quads are drawn with it, tinted.</summary>
     public Texture2D White { get; }
+
+    public void Prepare(Texture texture) => Get(texture);
 
     public Texture2D Get(Texture texture)
     {

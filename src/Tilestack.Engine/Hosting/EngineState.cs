@@ -24,6 +24,7 @@ public static class EngineState
         ContentPaths.Reset();
         LocalClock.Reset();
         TextMeasurement.Reset();
+        DrawPreparation.Reset();
         TextureDecoding.Reset();
         SystemCulture.Reset();
     }

@@ -151,6 +151,12 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHa
         return best ?? TextLayout.Build(_spans, MathF.Max(1f, _minSize), _bold, size.X, _wrap, _lineSpacing, measurer);
     }
 
+    /// <summary>Readies the glyphs of this label's runs drawn at <paramref name="pixelSize"/>.</summary>
+    internal void PrepareGlyphs(IGlyphPreparer preparer, float pixelSize)
+    {
+        foreach (var run in Layout().Runs) preparer.Prepare(run.Text, pixelSize, run.Bold);
+    }
+
     internal override void Write(CanvasDrawContext context)
     {
         if (RectTransform is not { } rectTransform || _spans.Count == 0) return;
