@@ -7,12 +7,12 @@ namespace Tilestack.Desktop.Tests.Play;
 public sealed class ShopTutorialTests(XvfbDisplay display)
 {
     [Theory]
-    [InlineData(2, "GodButtonLocked", "Opens at level 3")]
+    [InlineData(2, "GodButtonLocked", "Game of the Day*from level 3")]
     [InlineData(3, "GodButton", "Opens at level 5")]
     public void Below_its_level_a_button_shows_its_locked_form_naming_the_level(int level, string daily, string lockedText)
     {
         var result = Run($$$"""{"ints":{"TutorPassed":1,"GDPRWindowWasShowedPrefsKey":1,"CPL":{{{level}}}}}""",
-            "wait 1200ms", $"expect-name {daily}", "expect-name ShopButtonLocked", $"expect-text {lockedText}", "quit");
+            "wait 1200ms", $"expect-name {daily}", "expect-name ShopButtonLocked", $"expect-label Caption {lockedText}", "quit");
         Assert.True(result.ExitCode == 0, result.ToString());
     }
 

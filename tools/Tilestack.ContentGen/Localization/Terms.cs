@@ -33,7 +33,7 @@ public static class Terms
         new("Menu/RateUs", "Rate us", "Оценить игру", "Bewerte uns", "Notez-nous", "Valóranos", "Avalie-nos"),
         new("Menu/Builder", "Level Builder", "Редактор уровней", "Level-Editor", "Éditeur de niveaux", "Editor de niveles", "Editor de níveis"),
         new("Menu/ShopLocked", "Opens at level {LEVEL}", "Откроется на уровне {LEVEL}", "Ab Level {LEVEL}", "Débloqué au niveau {LEVEL}", "Se abre en el nivel {LEVEL}", "Abre no nível {LEVEL}"),
-        new("Menu/GameOfTheDayLocked", "Opens at level {LEVEL}", "Откроется на уровне {LEVEL}", "Ab Level {LEVEL}", "Débloqué au niveau {LEVEL}", "Se abre en el nivel {LEVEL}", "Abre no nível {LEVEL}"),
+        new("Menu/GameOfTheDayLocked", "Game of the Day\nfrom level {LEVEL}", "Игра дня\nс уровня {LEVEL}", "Tagesspiel\nab Level {LEVEL}", "Jeu du jour\ndès le niveau {LEVEL}", "Juego del día\ndesde el nivel {LEVEL}", "Jogo do dia\na partir do nível {LEVEL}"),
         new("Menu/Quit", "Quit", "Выйти", "Beenden", "Quitter", "Salir", "Sair"),
         new("Menu/QuitQuestion", "Quit the game?", "Выйти из игры?", "Spiel beenden?", "Quitter le jeu ?", "¿Salir del juego?", "Sair do jogo?"),
         new("Menu/Stay", "Stay", "Остаться", "Bleiben", "Rester", "Quedarse", "Ficar"),
