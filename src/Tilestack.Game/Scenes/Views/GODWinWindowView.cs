@@ -14,13 +14,13 @@ public static class GODWinWindowView
     private static readonly Color CoinsColor = new(0.85f, 0.55f, 0.05f);
 
     /// <summary>Builds the window, hidden, and the panel that shows it; the panel sits outside the window so that it hears the board while the window is hidden.</summary>
-    public static GODFinishLevelPanel Build(RectTransform canvas, SpriteAtlas ui, SpriteAtlas? rewards, TermCaptions captions)
+    public static GODFinishLevelPanel Build(RectTransform canvas, SpriteAtlas ui, SpriteAtlas rewards, TermCaptions captions)
     {
         var panel = UiKit.Element("WinPanel", canvas).GameObject.AddComponent<GODFinishLevelPanel>();
         var window = DialogKit.CenteredWindow(canvas, ui, "WinWindow", 900, 1000);
         DialogKit.Title(window, captions, "GOD/Won", 900);
         panel.coinsPrizeView = CoinsLine(window, ui, new Vector2(0f, -220f));
-        panel.bonusMultiplierView = GODBonusGaugeView.Build(window, ui, rewards, captions, new Vector2(0f, -520f));
+        panel.bonusMultiplierView = BonusGaugeView.Build(window, rewards, ui, captions, 150, 310);
         DialogKit.Button(window, ui, 90, 820, captions, "Win/Menu", 720).OnClick.AddListener(panel.ReturnToMainMenu);
         panel.winGameWindow = window.Parent!.GameObject;
         panel.winGameWindow.SetActive(false);
