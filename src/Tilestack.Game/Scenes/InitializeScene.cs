@@ -20,6 +20,7 @@ public sealed class InitializeScene : SceneDefinition
         UiKit.Camera(PersistentObjects.BackgroundColor);
         PersistentObjects.Build(builder);
         builder.Create("GameInitializer").AddComponent<GameInitializer>();
+        builder.Install(builder.Create("ProvidersInstaller").AddComponent<ProvidersInstaller>());
         builder.Install(builder.Create("SceneLoaderInstaller").AddComponent<SceneLoaderInstaller>());
     }
 }
