@@ -22,7 +22,7 @@ internal static class MenuRewards
     private const float ChestsHeight = ChestRowView.Height + 320;
 
     /// <summary>Builds the wheel and chest windows and the video controller; returns the two windows for the initializer to hide.</summary>
-    public static GameObject[] Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, MenuInstaller installer)
+    public static GameObject[] Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, UIInstaller installer)
     {
         var rewards = Assets.LoadAtlas(WheelWindowView.Atlas);
 
