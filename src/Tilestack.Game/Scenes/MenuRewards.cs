@@ -45,7 +45,7 @@ internal static class MenuRewards
 
         var chests = LevelScreen.Shade(canvas, "ChestsWindow");
         var frame = LevelScreen.Frame(chests);
-        var prize = ChestPrizeWindowView.Build(frame, rewards, ui, captions, 1080, 1920);
+        var prize = ChestPrizeWindowView.Build(frame, rewards, ui, Assets.LoadAtlas(ShopWindowView.Atlas), captions, 1080, 1920);
         var row = (RectTransform)ChestRowView.Build(frame, rewards, ui, captions, 60, 520, prize, ChestsHeight).Transform;
         captions.Add(UiKit.Element("Info", row, 60, ChestRowView.Height, ChestRowView.Width - 120, 130)
             .AddLabel("", 40, color: DialogKit.Ink, raycastTarget: false), "Chests/Info").Wrap = true;
