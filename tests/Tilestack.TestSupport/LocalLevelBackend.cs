@@ -15,7 +15,8 @@ public sealed class LocalLevelBackend : IDisposable
     private readonly TempFolder _folder = new();
     private readonly Dictionary<string, string?> _environment;
 
-    /// <exception cref="InvalidOperationException">The script failed or did not finish in time; its errors are in the message.</exception>
+    /// <exception cref="InvalidOperationException">The script failed; its errors are in the message.</exception>
+    /// <exception cref="TimeoutException">The script did not finish in time; what it printed last is in the message.</exception>
     public LocalLevelBackend()
     {
         _environment = new Dictionary<string, string?>
@@ -53,8 +54,8 @@ public sealed class LocalLevelBackend : IDisposable
 
     private void Script(string command)
     {
-        using var script = new ChildProcess("bash", [ScriptPath, command], _environment);
-        if (!script.WaitForExit(Limit)) throw new InvalidOperationException($"level-backend.sh {command} did not finish within {Limit.TotalSeconds} s.");
+        using var script = new ChildProcess("bash", [ScriptPath, command], _environment, limit: Limit);
+        script.WaitForEnd();
         if (script.ExitCode != 0) throw new InvalidOperationException($"level-backend.sh {command} failed ({script.ExitCode}): {script.Errors}");
     }
 
