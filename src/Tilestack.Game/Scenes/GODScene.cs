@@ -53,6 +53,7 @@ public sealed class GODScene : SceneDefinition
         board.Fill(installer);
         installer.godTimer = hud.Timer;
         installer.finishLevelPanel = panel;
+        builder.Install(builder.Create("ProvidersInstaller").AddComponent<ProvidersInstaller>());
         builder.Install(installer);
     }
 }
