@@ -19,7 +19,8 @@ public sealed class LocalLevelBackend : IDisposable
     public LocalLevelBackend() : this(FreePort()) { }
 
     /// <summary>Starts a backend of its own folders on <paramref name="port"/>.</summary>
-    /// <exception cref="InvalidOperationException">The script failed or did not finish in time; its errors are in the message.</exception>
+    /// <exception cref="InvalidOperationException">The script failed; its errors are in the message.</exception>
+    /// <exception cref="TimeoutException">The script did not finish in time; what it printed last is in the message.</exception>
     public LocalLevelBackend(int port)
     {
         Port = port;
@@ -69,11 +70,11 @@ public sealed class LocalLevelBackend : IDisposable
 
     /// <summary>Runs the script with <paramref name="command"/> (start, stop, status) on this backend's folders and port.</summary>
     /// <returns>Its exit code and what it wrote to its error output.</returns>
-    /// <exception cref="InvalidOperationException">The script did not finish in time.</exception>
+    /// <exception cref="TimeoutException">The script did not finish in time.</exception>
     public (int ExitCode, string Errors) Run(string command)
     {
-        using var script = new ChildProcess("bash", [ScriptPath, command], _environment);
-        if (!script.WaitForExit(Limit)) throw new InvalidOperationException($"level-backend.sh {command} did not finish within {Limit.TotalSeconds} s.");
+        using var script = new ChildProcess("bash", [ScriptPath, command], _environment, limit: Limit);
+        script.WaitForEnd();
         return (script.ExitCode, script.Errors);
     }
 

@@ -24,7 +24,7 @@ cluster="$home/cluster"
 sockets="$home/sockets"
 server_keys="$home/server-keys.env"
 server_pid="$home/server.pid"
-# The port and the mark of the running server: "PORT INSTANCE".
+# The running server's port and mark, and the cluster's port: "PORT INSTANCE DATABASE_PORT".
 server_run="$home/server.run"
 server_log="$home/server.log"
 
@@ -96,12 +96,13 @@ answers_as() {
     | tr -d '\r' | grep -qix "x-level-backend-instance: $2"
 }
 
-# Running means: this backend's server process lives and it is what answers on its port.
+# Running means: this backend's server process lives, it is what answers on its port, and its
+# cluster takes connections.
 running() {
-  local port instance
+  local port instance db_port
   server_process >/dev/null || return 1
-  read -r port instance <"$server_run" 2>/dev/null || return 1
-  answers_as "$port" "$instance"
+  read -r port instance db_port <"$server_run" 2>/dev/null || return 1
+  answers_as "$port" "$instance" && "$(pg_bin)/pg_isready" -q -h "$sockets" -p "$db_port"
 }
 
 cluster_running() { [ -f "$cluster/PG_VERSION" ] && as_owner "$(pg_bin)/pg_ctl" -D "$cluster" status >/dev/null 2>&1; }
@@ -157,7 +158,7 @@ SQL
     nohup node "$here/server.js" >"$server_log" 2>&1 </dev/null &
   local pid=$!
   echo "$pid" >"$server_pid"
-  echo "$server_port $instance" >"$server_run"
+  echo "$server_port $instance $db_port" >"$server_run"
 
   local waited=0
   until answers_as "$server_port" "$instance"; do
