@@ -1,4 +1,3 @@
-using System.Text.Json;
 using LevelSystem;
 using Storage;
 using Tilestack.Desktop.Tests.Harness;
@@ -9,7 +8,7 @@ namespace Tilestack.Desktop.Tests.Play;
 [Collection(DesktopCollection.Name)]
 public sealed class StatusWinTests(XvfbDisplay display)
 {
-    private static readonly string NineStars = JsonSerializer.Serialize(new Dictionary<string, object>
+    private static readonly string NineStars = FixtureJson.Serialize(new Dictionary<string, object>
     {
         ["ints"] = new Dictionary<string, int> { ["TutorPassed"] = 1, ["GDPRWindowWasShowedPrefsKey"] = 1, [Constants.CurrentPlayerLevel] = 1 },
         ["strings"] = new Dictionary<string, string>
