@@ -75,6 +75,7 @@ public sealed class MenuScene : SceneDefinition
         installer.menuUIManager = menu;
         installer.levelTilesGenerator = grid;
         installer.themeManager = themes;
+        ClickSounds.AddTo(builder);
         builder.Install(builder.Create("ProvidersInstaller").AddComponent<ProvidersInstaller>());
         builder.Install(installer);
     }

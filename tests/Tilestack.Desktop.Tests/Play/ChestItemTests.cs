@@ -4,8 +4,7 @@ using Tilestack.Desktop.Tests.Harness;
 namespace Tilestack.Desktop.Tests.Play;
 
 /// <summary>The first chest's item prize, shown in its popup, then owned in the shop, where it dresses the menu once chosen.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class ChestItemTests(XvfbDisplay display)
+public sealed class ChestItemTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     // The shop opens at campaign level 5; its tutorial is behind this player.
     private const string Settings = """{"ints":{"TutorPassed":1,"GDPRWindowWasShowedPrefsKey":1,"CPL":5,"ShopTutorialIsComplete":1}}""";

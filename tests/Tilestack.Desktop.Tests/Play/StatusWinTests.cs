@@ -5,8 +5,7 @@ using Tilestack.Desktop.Tests.Harness;
 namespace Tilestack.Desktop.Tests.Play;
 
 /// <summary>A win that raises the player's status: the status window comes first, then the win window, and the next level opens.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class StatusWinTests(XvfbDisplay display)
+public sealed class StatusWinTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     private static readonly string NineStars = FixtureJson.Serialize(new Dictionary<string, object>
     {

@@ -10,8 +10,7 @@ using Tilestack.Engine.Storage;
 namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>The program and its data folder: one running game holds it, one that cannot write it says so, and what it cannot read costs only itself.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class DataFolderTests(XvfbDisplay display)
+public sealed class DataFolderTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void A_second_game_on_the_same_data_folder_refuses_in_one_line_and_exits_with_1()
