@@ -6,8 +6,7 @@ using UI;
 namespace Tilestack.Desktop.Tests.Play;
 
 /// <summary>The country lookup as the program makes it: over HTTPS to a service it trusts, its answer kept and the consent question decided by it.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class CountryLookupTests(XvfbDisplay display)
+public sealed class CountryLookupTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     private const string Key = "0123456789abcdefABCDEF0123456789";
 
