@@ -108,6 +108,7 @@ public static class WinPanelView
     {
         var window = HiddenWindow(holder, menu, "NewStatusWindow", 50, 300, 900, 900);
         panel.newPlayerStatusWindow = window.GetComponent<Window>();
+        BackKeyTarget.On(window.GameObject, panel.NewStatusGreatButtonPressed);
         DialogKit.Title(window, captions, "Win/NewStatus", 900, 64);
         var icon = UiKit.Element("Icon", window, 250, 170, 400, 400).AddImage(Color.White, menu.GetSprite(PlayerStatusIcons.IconNames[0]), raycastTarget: false);
         icon.PreserveAspect = true;
@@ -144,6 +145,7 @@ public static class WinPanelView
         prize._window = window.GetComponent<Window>();
         prize._coinsPrizeView = Coins(window, menu, 200);
         DialogKit.Button(window, menu, 50, 440, captions, "Prize/Collect", 600).OnClick.AddListener(prize.Hide);
+        BackKeyTarget.On(window.GameObject, prize.Hide);
         return prize;
     }
 
