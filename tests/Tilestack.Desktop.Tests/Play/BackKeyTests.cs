@@ -12,8 +12,7 @@ namespace Tilestack.Desktop.Tests.Play;
 /// Each row opens a window the player's way, presses Escape once and checks what shows then; the rows of a
 /// screen run one after another in one game.
 /// </summary>
-[Collection(DesktopCollection.Name)]
-public sealed partial class BackKeyTests(XvfbDisplay display)
+public sealed partial class BackKeyTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     /// <summary>One window: the steps that open it, and the checks after one press of Escape.</summary>
     public sealed record Row(string Window, string[] Open, params string[] After);
