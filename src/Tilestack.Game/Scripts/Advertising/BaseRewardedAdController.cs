@@ -1,4 +1,5 @@
 using FlyText;
+using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Logging;
@@ -46,6 +47,11 @@ public abstract class BaseRewardedAdController : Component
     public event Action<RewardedAdPlace> PlayerWatchedRewardedAds = static _ => { };
 
     public RewardedAdPlace CurrentRewardedAdPlace => currentRewardedAdPlace;
+
+    /// <summary>The player's coins, which the videos pay into.</summary>
+    protected ICoinsProvider CoinsProvider { get; private set; } = null!;
+
+    public void Construct(ICoinsProvider coinsProvider) => CoinsProvider = coinsProvider;
 
     /// <summary>A video is on show and has not closed, failed or paid yet.</summary>
     public bool IsProcessing => _isProcessing;
