@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.RegularExpressions;
 using LevelSystem;
 using Storage;
@@ -132,7 +131,7 @@ public sealed partial class BackKeyTests(XvfbDisplay display) : IClassFixture<Xv
                 break;
         }
         using var folder = new TempFolder();
-        var data = folder.GameData(JsonSerializer.Serialize(new Dictionary<string, object> { ["ints"] = player, ["strings"] = strings }));
+        var data = folder.GameData(FixtureJson.Serialize(new Dictionary<string, object> { ["ints"] = player, ["strings"] = strings }));
         // Videos fill at once and pay after a one-second card; no interstitial comes between the rows.
         folder.Write(Path.Combine("data", SimulatedAdSettings.FileName), """{"fillRate": 1, "loadDelaySeconds": 0, "countdownSeconds": 1}""");
         folder.Write(Path.Combine("data", Tilestack.Engine.RemoteConfiguration.LocalRemoteConfigService.FileName),
