@@ -97,20 +97,27 @@ public static class DesktopProgram
     /// <summary>Runs the game to its end: its exit code, or the failure of a window that could not be opened.</summary>
     private static (int ExitCode, Exception? WindowFailure) RunGame(DesktopHostOptions host)
     {
+        DesktopGame? game = null;
         try
         {
-            using var game = new DesktopGame(host);
+            game = new DesktopGame(host);
             game.Run();
             if (game.Failure is { } failure) Console.Error.WriteLine(failure);
-            return (game.ExitCode, null);
+            using (game) return (game.ExitCode, null);
         }
+        // A start given up before the first frame leaves its window and graphics device to the end of the
+        // process: closed so soon after it was made, the device of Mesa's software renderer now and then
+        // hangs for good waiting for its drawing threads.
         catch (StartAbandonedException) { return (Failed, null); }
         catch (FontNotFoundException e)
         {
             Console.Error.WriteLine(e.Message);
             return (Failed, null);
         }
-        catch (Exception e) { return (Failed, e); }
+        catch (Exception e)
+        {
+            using (game) return (Failed, e);
+        }
     }
 
     /// <summary>The services of the run and what the first scene needs; no session (and the exit code) when the game cannot start.</summary>
