@@ -52,6 +52,20 @@ public static class UiKit
     public static RectTransform Element(string name, Transform parent, float x, float y, float width, float height) =>
         Element(name, parent, new Vector2(0, 1), new Vector2(x, -y), new Vector2(width, height), new Vector2(0, 1));
 
+    /// <summary>Places <paramref name="rect"/> at <paramref name="landscape"/> in a landscape window; where it is now stays its place in a portrait one.</summary>
+    public static RectTransform InLandscape(this RectTransform rect, Placement landscape)
+    {
+        var oriented = rect.GameObject.GetComponent<OrientedPlacement>() ?? rect.GameObject.AddComponent<OrientedPlacement>();
+        oriented.Portrait = Placement.Of(rect);
+        oriented.Landscape = landscape;
+        oriented.Apply(rect);
+        return rect;
+    }
+
+    /// <summary>Places <paramref name="rect"/> with its top-left corner at (<paramref name="x"/>, <paramref name="y"/>) of its parent in a landscape window.</summary>
+    public static RectTransform InLandscape(this RectTransform rect, float x, float y, float width, float height) =>
+        rect.InLandscape(Placement.TopLeft(x, y, width, height));
+
     /// <summary>An image on <paramref name="rect"/>; a sliced image without a sprite is drawn simple.</summary>
     public static Image AddImage(this RectTransform rect, Color color, Sprite? sprite = null, ImageType type = ImageType.Simple,
         bool raycastTarget = true)
