@@ -17,6 +17,7 @@ public enum ScriptVerb
     ExpectSetting,
     ExpectLabel,
     Screenshot,
+    Layout,
     StatsStart,
     Quit,
 }

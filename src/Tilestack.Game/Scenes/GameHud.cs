@@ -20,13 +20,17 @@ internal static class GameHud
 {
     public const string UiAtlas = "UI_Level";
 
-    /// <summary>Interface units kept clear of the board at the window's top (the timer strip) and bottom.</summary>
-    public const float TopBand = 260f;
-    public const float BottomBand = BannerBand + ButtonBand;
+    /// <summary>Interface units kept clear of the board at the window's top (the timer strip and the level number) and bottom.</summary>
+    public const float TopBand = 230f;
+    public const float BottomBand = BannerBand + ButtonBand + BubbleBand;
 
-    /// <summary>The bottom band's parts: the banner along the edge, the level screen's row of buttons above it.</summary>
+    /// <summary>
+    /// The bottom band's parts: the banner along the edge, the level screen's row of buttons above it, and above
+    /// those the room of the beginners' bubble that stands over a button.
+    /// </summary>
     public const float BannerBand = 160f;
     public const float ButtonBand = 170f;
+    public const float BubbleBand = 100f;
 
     /// <summary>In a landscape window: the width of each side column (the HUD on the left, the buttons on the right) and the board's margin at the top and bottom.</summary>
     public static readonly float SideColumn = SimulatedAdOverlay.LandscapeBannerSize.X;

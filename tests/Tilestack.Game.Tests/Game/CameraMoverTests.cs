@@ -36,6 +36,15 @@ public sealed class CameraMoverTests
     /// <summary>The share of the window's width that the reserved region takes: all of it in portrait, less the side columns in landscape.</summary>
     private static float RegionWidthShare => Mover.fieldAspect!.Size.X / CanvasSpace.Visible.Width;
 
+    /// <summary>The board's middle is shown in the middle of the reserved region (which lies off the window's middle where the bands differ).</summary>
+    private static void AssertInRegionMiddle(Camera camera, System.Numerics.Vector3 centre)
+    {
+        var shown = camera.WorldToViewport(centre);
+        var region = Screen.ReferenceToViewport(Mover.fieldAspect!.ReferenceRect.Center);
+        Assert.Equal(region.X, shown.X, 2);
+        Assert.Equal(region.Y, shown.Y, 2);
+    }
+
     [Theory]
     [MemberData(nameof(Fits))]
     public void A_tall_board_is_framed_by_its_height_through_the_reserved_region_and_a_wide_one_by_its_width(int width, int height, string shape)
@@ -45,8 +54,7 @@ public sealed class CameraMoverTests
         var size = board.Field.FieldBounds.Size;
         var centre = board.Field.FieldBounds.Center;
 
-        Assert.Equal(centre.X, camera.Transform.Position.X, 4);
-        Assert.Equal(centre.Y, camera.Transform.Position.Y, 4);
+        AssertInRegionMiddle(camera, centre);
         Assert.Equal((float)width / height, Camera.Aspect, 4);
         var regionHeight = camera.ViewSize.Y * RegionShare;
         if (shape == nameof(Tall))
@@ -70,8 +78,7 @@ public sealed class CameraMoverTests
         var camera = MainCamera;
         var centre = board.Field.FieldBounds.Center;
 
-        Assert.Equal(centre.X, camera.Transform.Position.X, 4);
-        Assert.Equal(centre.Y, camera.Transform.Position.Y, 4);
+        AssertInRegionMiddle(camera, centre);
         Assert.Equal(5f * board.Field.TileWidth, camera.ViewSize.X, 3);
     }
 

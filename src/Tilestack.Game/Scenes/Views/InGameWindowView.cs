@@ -117,7 +117,7 @@ public static class InGameWindowView
     /// <summary>The beginner hints: a bubble that stands over each button in turn, the advice text and a shine on each button.</summary>
     private static void AddHints(RectTransform window, SpriteAtlas? ui, Button hint, Button reshuffle)
     {
-        var bubble = UiKit.Element("HintBubble", window, new Vector2(0.5f, 0f), new Vector2(0f, GameHud.BottomBand + 40f), new Vector2(620f, 110f), new Vector2(0.5f, 0f))
+        var bubble = UiKit.Element("HintBubble", window, new Vector2(0.5f, 0f), new Vector2(0f, GameHud.BottomBand - BubbleHeight), new Vector2(620f, BubbleHeight), new Vector2(0.5f, 0f))
             .InLandscape(Placement.At(new Vector2(1f, 0f), Vector2.Zero, new Vector2(GameHud.SideColumn - 30f, 170f), new Vector2(0.5f, 0f)));
         UiKit.Element("Arrow", bubble, new Vector2(0.5f, 0f), new Vector2(0f, -30f), new Vector2(56f, 56f), new Vector2(0.5f, 0.5f))
             .AddImage(Color.White, ui?.GetSprite("IconHint"), raycastTarget: false).PreserveAspect = true;
@@ -125,7 +125,7 @@ public static class InGameWindowView
         var bubbleHint = bubble.GameObject.AddComponent<GameButtonHint>();
         bubbleHint._canvasGroup = bubble.GameObject.AddComponent<CanvasGroup>();
         bubbleHint._canvasGroup.Alpha = 0f;
-        bubbleHint._hintText = UiKit.Element("Text", bubble, 24, 0, 572, 110).InLandscape(Placement.Inset(new Vector2(24f, 10f), new Vector2(24f, 10f)))
+        bubbleHint._hintText = UiKit.Element("Text", bubble, 24, 0, 572, BubbleHeight).InLandscape(Placement.Inset(new Vector2(24f, 10f), new Vector2(24f, 10f)))
             .AddLabel("", 34, color: TextColor, raycastTarget: false);
         bubbleHint._hintText.Wrap = true;
 
@@ -143,9 +143,15 @@ public static class InGameWindowView
         hints._reshuffleShiny = AddShine(reshuffle);
     }
 
-    /// <summary>Where the bubble's bottom stands for <paramref name="button"/>: just above it, in landscape over the column's middle (<paramref name="toColumnMiddle"/> aside).</summary>
+    /// <summary>The bubble's height in a portrait window, where it stands in the bottom band's room above the buttons.</summary>
+    public const float BubbleHeight = 92f;
+
+    /// <summary>
+    /// Where the bubble's bottom stands for <paramref name="button"/>: just above it, its arrow over the button's top; in
+    /// landscape over the column's middle (<paramref name="toColumnMiddle"/> aside), in the room above the grid.
+    /// </summary>
     private static Transform BubblePlace(Button button, float toColumnMiddle) =>
-        UiKit.Element("BubblePlace", button.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 40f), Vector2.Zero)
+        UiKit.Element("BubblePlace", button.Transform, new Vector2(0.5f, 1f), new Vector2(0f, 8f), Vector2.Zero)
             .InLandscape(Placement.At(new Vector2(0.5f, 1f), new Vector2(toColumnMiddle, 40f), Vector2.Zero)).Transform;
 
     private static Shine AddShine(Button button)

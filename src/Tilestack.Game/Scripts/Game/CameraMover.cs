@@ -29,7 +29,7 @@ public sealed class CameraMover : Component
     private Camera mainCamera = null!;
     private Vector3 prevSize;
     private float? _framedAspect;
-    private Vector2 _framedRegion;
+    private Rect _framedRegion;
     private Tween? _glide;
     private Tween? _zoom;
 
@@ -54,27 +54,43 @@ public sealed class CameraMover : Component
     {
         // A window of another shape shows more or less of the world around the same board, and a turned
         // window gives the board another region.
-        if (_framedAspect is { } aspect && (MathF.Abs(Camera.Aspect - aspect) > 1e-4f || Region != _framedRegion)) Frame(true);
+        if (_framedAspect is { } aspect && (MathF.Abs(Camera.Aspect - aspect) > 1e-4f || RegionRect != _framedRegion)) Frame(true);
     }
 
     private void Frame(bool force)
     {
-        var target = field.FieldBounds.Center + offset;
+        var orthographicSize = CalculateOrthographicSize(prevSize);
+        var target = field.FieldBounds.Center + offset - RegionShift(orthographicSize);
         _framedAspect = Camera.Aspect;
-        _framedRegion = Region;
+        _framedRegion = RegionRect;
         // A glide still under way would keep pulling the camera towards an older target.
         _glide?.Kill();
         _zoom?.Kill();
         if (force)
         {
             Transform.Position = target;
-            mainCamera.OrthographicSize = CalculateOrthographicSize(prevSize);
+            mainCamera.OrthographicSize = orthographicSize;
             return;
         }
         _glide = Transform.Move(target, moveDuration).SetEase(Ease.Linear);
         _zoom = Tween.To(() => mainCamera.OrthographicSize, s => mainCamera.OrthographicSize = s,
-            CalculateOrthographicSize(prevSize), moveDuration).SetTarget(mainCamera);
+            orthographicSize, moveDuration).SetTarget(mainCamera);
     }
+
+    /// <summary>
+    /// How far, in world units at <paramref name="orthographicSize"/>, the region's middle lies from the window's:
+    /// the camera stands that far the other way, so that the board sits in the middle of its region.
+    /// </summary>
+    private Vector3 RegionShift(float orthographicSize)
+    {
+        var window = CanvasSpace.Visible;
+        var shift = RegionRect.Center - window.Center;
+        var worldPerUnit = 2f * orthographicSize / window.Height;
+        return new Vector3(shift * worldPerUnit, 0f);
+    }
+
+    /// <summary>The reserved region in interface space; the whole window without one.</summary>
+    private Rect RegionRect => fieldAspect?.CanvasRect ?? CanvasSpace.Visible;
 
     /// <summary>The reserved region's size in interface units; the whole window without one.</summary>
     private Vector2 Region => fieldAspect?.Size ?? CanvasSpace.Visible.Size;
