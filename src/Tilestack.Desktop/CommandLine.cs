@@ -20,7 +20,8 @@ public static class CommandLine
           --level TYPE:INDEX  after start-up, open level INDEX (from 0) of the pack TYPE
                               (Easy, Medium, Hard, GOD) in place of the menu
           --window WxH        open the window at W by H pixels (default 540x960, at most {{MaxWindowSide}} a side)
-          --fixed-step        advance every frame by exactly 1/60 s, so runs repeat exactly
+          --fixed-step        advance every frame by exactly 1/60 s, so runs repeat exactly; with
+                              --script the frames follow each other without waiting for the clock
           --script FILE       drive the game with the commands in FILE
           --screenshot FILE   write a PNG of the last frame to FILE on exit
           --stats             print frame times (drawn and skipped), draw calls, peak memory and the

@@ -8,9 +8,5 @@ namespace Tilestack.TestSupport;
 /// </summary>
 public sealed class BackendFactAttribute : FactAttribute
 {
-    public BackendFactAttribute()
-    {
-        if (LocalLevelBackend.MissingReason is { } missing && Environment.GetEnvironmentVariable("CI") != "true")
-            Skip = $"No local level backend: {missing}.";
-    }
+    public BackendFactAttribute() => Skip = LocalLevelBackend.SkipReason;
 }

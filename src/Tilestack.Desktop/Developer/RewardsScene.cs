@@ -54,7 +54,7 @@ public sealed class RewardsScene : SceneDefinition
             coins._coinText = UiKit.Element("Coins", board).AddLabel("", 56, bold: true, color: DialogKit.Ink);
             coins.Construct(CoinsLocalProvider.Instance, StarsLocalProvider.Instance, PlayerStatusesLocalProvider.Instance);
 
-            var prize = ChestPrizeWindowView.Build(area, rewards, menu, captions, 1080, 1920);
+            var prize = ChestPrizeWindowView.Build(area, rewards, menu, Assets.LoadAtlas(ShopWindowView.Atlas), captions, 1080, 1920);
             var chests = ChestRowView.Build(area, rewards, menu, captions, 60, 200, prize);
             chests.Construct(ChestTimer.Instance, GameDaysLocalInformer.Instance!, CoinsLocalProvider.Instance);
 

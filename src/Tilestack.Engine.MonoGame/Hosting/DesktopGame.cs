@@ -58,6 +58,7 @@ public sealed class DesktopGame : Game, IScriptHost
     private TimeSpan _updateCpu;
     private bool _resizing;
     private volatile bool _quitRequested;
+    private readonly bool _unpaced;
     private readonly List<PosixSignalRegistration> _signals = new();
 
     public DesktopGame(DesktopHostOptions options)
@@ -73,6 +74,7 @@ public sealed class DesktopGame : Game, IScriptHost
             PreferredDepthStencilFormat = DepthFormat.None,
         };
         if (options.Script is { } script) _script = new ScriptRunner(script, this);
+        _unpaced = options.FixedStep && _script is not null;
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
@@ -144,8 +146,9 @@ public sealed class DesktopGame : Game, IScriptHost
             Exit();
             return;
         }
-        // A script feeds no SDL events to wake the loop, so it runs at the full rate.
-        _pacer.Wait(Time.TargetFrameRate, idle: _script is null && _stillFrames >= IdleAfterFrames);
+        // A script feeds no SDL events to wake the loop, so it runs at the full rate. On fixed steps its
+        // frames need no clock at all: a wait of five seconds is 300 frames, made as fast as they can be.
+        if (!_unpaced) _pacer.Wait(Time.TargetFrameRate, idle: _script is null && _stillFrames >= IdleAfterFrames);
         _cpu.Restart();
         _notices.Observe(IsActive, _windowFlags!.IsMinimised);
         var seconds = _options.FixedStep ? DesktopHostOptions.FixedFrameSeconds : TakeRealTime();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Tilestack.Engine.Json;
 using Tilestack.Engine.Logging;
 
 namespace Tilestack.Engine.RemoteConfiguration;
@@ -69,12 +70,11 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
             var values = new Dictionary<string, string>();
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                switch (property.Value.ValueKind)
-                {
-                    case JsonValueKind.Number: values[property.Name] = property.Value.GetRawText(); break;
-                    case JsonValueKind.String: values[property.Name] = property.Value.GetString()!; break;
-                    default: Log.Warning($"The remote value '{property.Name}' in {_overridesFile} is neither a number nor a text; it was left out."); break;
-                }
+                if (!property.TryGetName(out var name))
+                    Log.Warning($"A remote value in {_overridesFile} has a name that cannot be read; it was left out.");
+                else if (property.Value.ValueKind == JsonValueKind.Number) values[name] = property.Value.GetRawText();
+                else if (property.Value.TryGetText(out var text)) values[name] = text;
+                else Log.Warning($"The remote value '{name}' in {_overridesFile} is neither a number nor a readable text; it was left out.");
             }
             return values;
         }

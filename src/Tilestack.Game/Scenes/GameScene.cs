@@ -54,6 +54,8 @@ public sealed class GameScene : SceneDefinition
         installer.rateUsPanel = hud.WinPanel.Rating;
         installer.rewardedAdController = rewarded;
         installer.levelShop = shop;
+        ClickSounds.AddTo(builder);
+        builder.Install(builder.Create("ProvidersInstaller").AddComponent<ProvidersInstaller>());
         builder.Install(installer);
     }
 }

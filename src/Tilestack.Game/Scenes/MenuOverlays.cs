@@ -18,7 +18,7 @@ namespace Scenes;
 public static class MenuOverlays
 {
     /// <summary>Builds the windows, later ones in front; returns them for the initializer to hide.</summary>
-    public static GameObject[] Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, MenuInstaller installer,
+    public static GameObject[] Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, UIInstaller installer,
         MenuShop shop)
     {
         var settings = DialogKit.Overlay(canvas, "SettingsWindow");

@@ -65,7 +65,7 @@ public sealed class MenuScene : SceneDefinition
         menu._chooseDifficultWindow = DifficultyWindowView.Build(column, ui, captions, menu).GameObject;
         var grid = LevelChoiceWindowView.Build(column, ui, captions, menu);
         menu._chooseLevelWindow = grid.Transform.Parent!.GameObject;
-        var installer = builder.Create("MenuInstaller").AddComponent<MenuInstaller>();
+        var installer = builder.Create("UIInstaller").AddComponent<UIInstaller>();
         var overlays = MenuOverlays.Build(canvas, ui, captions, menu, installer, shop);
         LeadShopTutorial(tutorial, HighlighterView.Build(canvas, Assets.LoadAtlas(HighlighterView.Atlas)), menu, installer.purchaseConfirmationWindow);
 
@@ -75,6 +75,8 @@ public sealed class MenuScene : SceneDefinition
         installer.menuUIManager = menu;
         installer.levelTilesGenerator = grid;
         installer.themeManager = themes;
+        ClickSounds.AddTo(builder);
+        builder.Install(builder.Create("ProvidersInstaller").AddComponent<ProvidersInstaller>());
         builder.Install(installer);
     }
 

@@ -59,6 +59,8 @@ public sealed class TutorScene : SceneDefinition
 
         var installer = builder.Create("GameInstallerBase").AddComponent<GameInstallerBase>();
         board.Fill(installer);
+        ClickSounds.AddTo(builder);
+        builder.Install(builder.Create("ProvidersInstaller").AddComponent<ProvidersInstaller>());
         builder.Install(installer);
     }
 

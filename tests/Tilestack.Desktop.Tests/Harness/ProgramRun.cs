@@ -3,8 +3,6 @@ namespace Tilestack.Desktop.Tests.Harness;
 /// <summary>One run of the program on the test scenes in a child process, with what it printed and its exit code.</summary>
 public sealed record ProgramRun(int ExitCode, string Output, string Errors)
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
-
     /// <summary>
     /// Runs the test program with <paramref name="args"/> on <paramref name="display"/> and waits for it to end;
     /// a null value in <paramref name="environment"/> removes that variable.
@@ -21,13 +19,22 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
         IDictionary<string, string?>? environment = null) =>
         Wait(new ChildProcess(program, args, Variables(display, environment), workingDirectory));
 
-    /// <summary>The program <paramref name="assembly"/> started on <paramref name="display"/>, still running.</summary>
-    public static ChildProcess Launch(string assembly, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
-        new("dotnet", [assembly, .. args], Variables(display, environment));
+    /// <summary>The program <paramref name="assembly"/> started on <paramref name="display"/>, still running, to end within <paramref name="limit"/>.</summary>
+    public static ChildProcess Launch(string assembly, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string?>? environment = null,
+        TimeSpan? limit = null) =>
+        new("dotnet", [assembly, .. args], Variables(display, environment), limit: limit);
 
     private static Dictionary<string, string?> Variables(XvfbDisplay display, IDictionary<string, string?>? environment)
     {
-        var variables = new Dictionary<string, string?> { ["DISPLAY"] = display.Name };
+        var variables = new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = display.Name,
+            // Mesa's software renderer draws on the game's own thread: with its pool of drawing threads, a
+            // window closed right after its device was made (a start that cannot go on) now and then hangs
+            // in SDL_Quit waiting for a drawing thread, and a dozen windows side by side would each start
+            // one thread a core.
+            ["LP_NUM_THREADS"] = "0",
+        };
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) variables[name] = value;
         return variables;
     }
@@ -38,8 +45,7 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
     private static ProgramRun Wait(ChildProcess started)
     {
         using var process = started;
-        if (!process.WaitForExit(Limit))
-            throw new TimeoutException($"The program did not end within {Limit.TotalSeconds} s. It printed:\n{process.Output}\n{process.Errors}");
+        process.WaitForEnd();
         return new ProgramRun(process.ExitCode, process.Output, process.Errors);
     }
 

@@ -12,8 +12,7 @@ namespace Tilestack.Desktop.Tests.Play;
 /// The level builder in its window against a real local level backend: a level drawn with the mouse, its faces
 /// filled, saved, listed, loaded, play-tested to the end by a solver's clicks, brought back unchanged and deleted.
 /// </summary>
-[Collection(DesktopCollection.Name)]
-public sealed class BuilderTests(XvfbDisplay display) : IDisposable
+public sealed class BuilderTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>, IDisposable
 {
     private const string LevelName = "Desk test";
 

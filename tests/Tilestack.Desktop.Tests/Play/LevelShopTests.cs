@@ -6,8 +6,7 @@ using UI.Menu.Shop;
 namespace Tilestack.Desktop.Tests.Play;
 
 /// <summary>The shop opened from the win panel's offer in the window, a tile theme bought there with the mouse, and the way back to the offer.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class LevelShopTests(XvfbDisplay display)
+public sealed class LevelShopTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     // Enough coins for the offer and any card.
     private const int Coins = 2000;

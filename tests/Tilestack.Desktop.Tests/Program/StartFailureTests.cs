@@ -6,8 +6,7 @@ using Tilestack.Engine.Storage;
 namespace Tilestack.Desktop.Tests.Program;
 
 /// <summary>A run that cannot go on says why in one line, with no stack trace, and exits with 1 (or 2 for bad usage).</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class StartFailureTests(XvfbDisplay display)
+public sealed class StartFailureTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     /// <summary>A content folder holding only what the start needs (the catalogue and the default tile faces), damaged by <paramref name="damage"/>.</summary>
     private static string Content(TempFolder folder, Action<string> damage)

@@ -7,8 +7,7 @@ using Tilestack.Engine.Storage;
 namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>What happens to the window reaches the game's components: focus, minimising, and the end of the run.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class HostNoticeTests(XvfbDisplay display)
+public sealed class HostNoticeTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     private readonly XInput _x = new(display);
 

@@ -4,8 +4,7 @@ using Tilestack.Desktop.Tests.Harness;
 namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>The language window of the "Dialogs" scene, driven by taps in a real window.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class LanguageWindowTests(XvfbDisplay display)
+public sealed class LanguageWindowTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void A_first_run_speaks_the_machines_language_and_a_tap_on_another_one_is_applied_and_stored()

@@ -3,8 +3,7 @@ using Tilestack.Desktop.Tests.Harness;
 namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>A player's mouse and keyboard, sent through the X server, reach the game as the script's do.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class PlayerInputTests(XvfbDisplay display)
+public sealed class PlayerInputTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     private readonly XInput _x = new(display);
 

@@ -22,7 +22,8 @@ public sealed class LocalRemoteConfigServiceTests : IDisposable
     [Fact]
     public async Task A_fetched_file_overrides_the_defaults_only_once_activated()
     {
-        _folder.Write(LocalRemoteConfigService.FileName, """{"reward": 25, "name": "x", "list": [1], "big": 4294967396}""");
+        _folder.Write(LocalRemoteConfigService.FileName,
+            """{"reward": 25, "name": "x", "list": [1], "big": 4294967396, "half": "\ud800", "\udc00": 1}""");
         var service = LocalRemoteConfigService.InFolder(_folder.Path);
         await service.SetDefaultsAsync(new Dictionary<string, object> { ["reward"] = 10, ["other"] = 3 });
 
@@ -36,8 +37,11 @@ public sealed class LocalRemoteConfigServiceTests : IDisposable
         Assert.Equal(new ConfigValue("4294967396", ValueSource.Remote), service.GetValue("big"));
         Assert.Equal(new ConfigValue("3", ValueSource.Default), service.GetValue("other"));
         Assert.Equal(ConfigValue.Empty, service.GetValue("list")); // neither a number nor a text
+        Assert.Equal(ConfigValue.Empty, service.GetValue("half")); // half a surrogate pair is no text
         Assert.Equal(ConfigValue.Empty, service.GetValue("unknown"));
         Assert.Contains(_log.At(LogLevel.Warning), m => m.Contains("'list'"));
+        Assert.Contains(_log.At(LogLevel.Warning), m => m.Contains("'half'"));
+        Assert.Contains(_log.At(LogLevel.Warning), m => m.Contains("name that cannot be read"));
         Assert.False(await service.ActivateAsync()); // nothing new fetched
     }
 

@@ -28,10 +28,13 @@ public sealed class ScriptRunnerTests : IDisposable, IScriptHost
     void IScriptHost.SaveScreenshot(string path) => _hostCalls.Add($"{path}@{Time.FrameCount}");
     void IScriptHost.RestartFrameStats() => _hostCalls.Add($"stats@{Time.FrameCount}");
 
-    /// <summary>Runs the script a frame at a time as the desktop host does; returns the frames it took.</summary>
-    private (ScriptRunner Runner, int Frames) Run(string script, int maxFrames = 2000)
+    /// <summary>
+    /// Runs the script a frame at a time as the desktop host does; returns the frames it took. Unless
+    /// <paramref name="realSeconds"/> says otherwise, real time passes as the frames do, as in a paced window.
+    /// </summary>
+    private (ScriptRunner Runner, int Frames) Run(string script, int maxFrames = 2000, Func<double>? realSeconds = null)
     {
-        var runner = new ScriptRunner(ScriptParser.Parse(script), this);
+        var runner = new ScriptRunner(ScriptParser.Parse(script), this, realSeconds ?? (() => Time.UnscaledTime));
         var frames = 0;
         while (true)
         {
@@ -88,6 +91,20 @@ public sealed class ScriptRunnerTests : IDisposable, IScriptHost
         Assert.Equal(30, Run("wait 30 frames").Frames);
         Assert.Equal(30, Run("wait 500ms").Frames); // at 1/60 s a frame
         Assert.Equal(0, Run("wait 0 frames\nwait 0ms").Frames);
+    }
+
+    [Theory]
+    [InlineData(600, 3000)] // frames far faster than the clock, as an unpaced window makes them
+    [InlineData(1, 5)] // frames far slower, as on a machine under load
+    public void Waits_count_frame_time_and_patience_counts_real_time(int framesPerRealSecond, int patienceFrames)
+    {
+        double Clock() => Time.FrameCount / (double)framesPerRealSecond;
+
+        Assert.Equal(300, Run("wait 5s", realSeconds: Clock).Frames);
+        var (runner, frames) = Run("expect-name ghost", maxFrames: 10_000, realSeconds: Clock);
+
+        Assert.Equal("line 1: expect-name ghost: no object named 'ghost' is shown after 5 s", runner.Failure);
+        Assert.InRange(frames, patienceFrames, patienceFrames + 1);
     }
 
     [Fact]

@@ -46,6 +46,18 @@ public sealed class IpLocationTests : IDisposable
         { "slow", 200, Germany, 3000, null, null },
     };
 
+    [Fact]
+    public void The_records_read_as_text_the_country_by_its_decision_and_the_answer_in_its_json_form()
+    {
+        var answer = IpLocationAnswer.Read(Germany)!;
+        var country = new CountryData("GB", null, null, null, euMember: false, CountryData.UnitedKingdom, null, null, null);
+
+        Assert.Equal("Is GDPR: True\nName: Germany\nAlpha_2: DE, EuMember: True", answer.LocationData!.CountryData!.ToString());
+        Assert.Equal("Is GDPR: True\nName: United Kingdom\nAlpha_2: GB, EuMember: False", country.ToString());
+        Assert.StartsWith("""{"connection":{"ip":"192.0.2.7","ip_version":"4"},"currency":null,"location":{"capital":null,"city":"Bonn",""", answer.ToString());
+        Assert.Equal(answer.ToString(), IpLocationAnswer.Read(answer.ToString())!.ToString());
+    }
+
     [Theory]
     [MemberData(nameof(Answers))]
     public void Each_answer_gives_its_country_and_keeps_only_the_code_and_decision_of_a_success(string answer, int status, string body,

@@ -16,6 +16,9 @@ public sealed class PrefsStoreTests : IDisposable
     [InlineData(",,", new string[0])]
     [InlineData(" a,a", new[] { " a", "a" })]
     [InlineData("a,a,b", new[] { "a", "b" })]
+    // The ids the chests once stored are read as their cards' ids, once each.
+    [InlineData("BackgroundWinterBackground,TileGemTile,MusicNewYearSound", new[] { "WinterBackground", "JadeTile", "NewYearSound" })]
+    [InlineData("JadeTile,MidnightTile,TileGemTile", new[] { "JadeTile", "MidnightTile" })]
     public void A_stored_text_loads_its_non_empty_pieces_untrimmed(string stored, string[] expected)
     {
         Settings.SetString(PrefsStore.StorePrefsKey, stored);

@@ -3,11 +3,12 @@ using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
 using UI;
+using Sounds;
 using UI.Menu;
 
 namespace Scenes.Views;
 
-/// <summary>The level choice: a title, the paged level grid with its page arrows, and the back button to the difficulty choice.</summary>
+/// <summary>The level choice: a title, the paged level grid with its page markers, its swap sound and page arrows, and the back button to the difficulty choice.</summary>
 public static class LevelChoiceWindowView
 {
     public const int Pages = 8;
@@ -19,9 +20,37 @@ public static class LevelChoiceWindowView
         var look = new LevelTileLook(ui.GetSprite("LevelCell"), ui.GetSprite("LevelCellLocked"), ui.GetSprite("StarSmall"), ui.GetSprite("StarSmallEmpty"));
         var area = UiKit.Element("Grid", window, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(960, 1300));
         var generator = LevelGridBuilder.Grid(area, look, Pages);
+        generator.pagination = PageMarkers(window, ui);
+        var swap = area.GameObject.AddComponent<ScrollSnapSound>();
+        swap._scrollSnap = generator.scrollSnap;
+        swap.swapSound = LevelBoard.Clip("Sfx_PageSwap");
         RoundButtonView.Build(window, ui, "PreviousPage", 330, 1680, 160, "IconBack").OnClick.AddListener(generator.scrollSnap!.Previous);
         RoundButtonView.Build(window, ui, "NextPage", 590, 1680, 160, "IconNext").OnClick.AddListener(generator.scrollSnap!.Next);
         DifficultyWindowView.BackButton(window, ui).OnClick.AddListener(menu.ChooseLevelToChooseDifficult);
         return generator;
     }
+
+    /// <summary>A centred row of radio marks between the title and the grid, one a page.</summary>
+    private static LevelPagination PageMarkers(RectTransform window, SpriteAtlas ui)
+    {
+        var row = UiKit.Element("PageMarkers", window, 140, 230, 800, 60);
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.Spacing = 18f;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        var pagination = row.GameObject.AddComponent<LevelPagination>();
+        pagination.paginationToggle = new ObjectTemplate("PageMarker", parent =>
+        {
+            var mark = UiKit.Element("PageMarker", parent!, 0, 0, MarkerSize, MarkerSize);
+            mark.AddImage(Color.White, ui.GetSprite("RadioOff"), raycastTarget: false);
+            var toggle = mark.GameObject.AddComponent<Tilestack.Engine.UI.Toggle>();
+            toggle.Interactable = false;
+            toggle.Graphic = UiKit.Element("Mark", mark).AddImage(Color.White, ui.GetSprite("RadioOn"), raycastTarget: false);
+            return mark.GameObject;
+        });
+        return pagination;
+    }
+
+    private const float MarkerSize = 44f;
 }

@@ -38,7 +38,7 @@ public static class StartWindowView
         menu._currentLevelOnPlayButton = UiKit.Element("PlayLevel", play.Transform, 0, 135, 800, 70).AddLabel("", 52, bold: true, raycastTarget: false);
 
         DialogKit.Button(window, ui, 140, 1100, captions, "Levels/Title").OnClick.AddListener(menu.StartWindowToChooseDifficultWindow);
-        var daily = (RectTransform)GODButtonView.Build(window, ui, captions, new Vector2(0.5f, 1f), new Vector2(0f, -1335f)).godButton!.Transform;
+        var daily = (RectTransform)GODButtonView.Build(window, ui, captions, new Vector2(0.5f, 1f), new Vector2(0f, -1335f), menu.LoadGameOfTheDay).godButton!.Transform;
         menu.activeGODButton = daily.GameObject;
         menu.notActiveGODButton = LockedButtonView.Build(daily, ui, ("ButtonDisabled", ImageType.Sliced), captions,
             () => menu.ReplaceLevelText(MenuUIManager.GODButtonPlacement, Localization.Get("Menu/GameOfTheDayLocked")),

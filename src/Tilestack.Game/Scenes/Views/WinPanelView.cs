@@ -107,6 +107,7 @@ public static class WinPanelView
     private static void BuildStatusWindow(RectTransform holder, SpriteAtlas menu, TermCaptions captions, FinishLevelPanel panel)
     {
         var window = HiddenWindow(holder, menu, "NewStatusWindow", 50, 300, 900, 900);
+        panel.newPlayerStatusWindow = window.GetComponent<Window>();
         DialogKit.Title(window, captions, "Win/NewStatus", 900, 64);
         var icon = UiKit.Element("Icon", window, 250, 170, 400, 400).AddImage(Color.White, menu.GetSprite(PlayerStatusIcons.IconNames[0]), raycastTarget: false);
         icon.PreserveAspect = true;

@@ -1,4 +1,5 @@
 using Advertising;
+using GameOfTheDay;
 using LevelSystem;
 using Loaders;
 using Storage;
@@ -146,7 +147,7 @@ public sealed class MenuUIManager : Component
             case MenuWindowState.BeforeShowAds: CloseAdConfirm(); break;
             case MenuWindowState.ConfirmBuy: noButtonInConfirmationBuyWindow?.Click(); break;
             case MenuWindowState.NotEnoughCoins: closeButtonInNotEnoughCoinsWindow?.Click(); break;
-            case MenuWindowState.LanguageWindow: _languageWindow?.Hide(); break;
+            case MenuWindowState.LanguageWindow: CloseLanguageWindow(); break;
             case MenuWindowState.ForuneWheelWindow: HideFortuneWheelWindow(); break;
             case MenuWindowState.ShopWindow: CloseShopWindow(); break;
             case MenuWindowState.ChestPrizeWindow: CloseChestPrizeWindow(); break;
@@ -163,13 +164,16 @@ public sealed class MenuUIManager : Component
         _gameLoader.LoadLevel(next.Type, next.ID, switchMusic: true);
     }
 
+    /// <summary>The game-of-the-day button: the scene's launch lock opens the day's level, or says how long until it opens.</summary>
+    public void LoadGameOfTheDay() => SceneManager.FindObjectOfType<GODLaunchLock>()?.LaunchGameOfTheDay();
+
     public void ShowAdButtonPressed() => rewardAdController?.ShowRewardedAd();
 
     public void StartWindowToChooseDifficultWindow()
     {
         _startWindow?.SetActive(false);
         _chooseDifficultWindow?.SetActive(true);
-        SetBackground(DifficultyBackground);
+        SetBackgroundBy(DifficultyBackground);
         ChangeCurrentWindowState(MenuWindowState.MenuWithBackButton);
     }
 
@@ -177,7 +181,7 @@ public sealed class MenuUIManager : Component
     {
         _chooseDifficultWindow?.SetActive(false);
         _startWindow?.SetActive(true);
-        SetBackground(StartBackground);
+        SetBackgroundBy(StartBackground);
         ChangeCurrentWindowState(MenuWindowState.MainMenu);
     }
 
@@ -186,14 +190,14 @@ public sealed class MenuUIManager : Component
         _chooseDifficultWindow?.SetActive(false);
         _chooseLevelWindow?.SetActive(true);
         _levelTilesGenerator?.LoadLevelTiles(levelType);
-        SetBackground(LevelChoiceBackground);
+        SetBackgroundBy(LevelChoiceBackground);
     }
 
     public void ChooseLevelToChooseDifficult()
     {
         _chooseLevelWindow?.SetActive(false);
         _chooseDifficultWindow?.SetActive(true);
-        SetBackground(DifficultyBackground);
+        SetBackgroundBy(DifficultyBackground);
     }
 
     public void ShowSettingsWindow()
@@ -331,6 +335,9 @@ public sealed class MenuUIManager : Component
         SwapWindowStates();
     }
 
+    /// <summary>The back key over the language window: it hides, and its hide hands the state back.</summary>
+    private void CloseLanguageWindow() => _languageWindow?.Hide();
+
     /// <summary>Clicks the back button showing last, so the back key does what a tap on it does.</summary>
     private static void GoBack()
     {
@@ -345,7 +352,7 @@ public sealed class MenuUIManager : Component
         _levelTilesGenerator?.LoadLevelTiles((int)(_levelDataProvider?.LevelType ?? LevelType.Easy));
         _startWindow?.SetActive(false);
         _chooseLevelWindow?.SetActive(true);
-        SetBackground(LevelChoiceBackground);
+        SetBackgroundBy(LevelChoiceBackground);
     }
 
     private static void ShowOneOf(GameObject? active, GameObject? locked, bool toActive)
@@ -356,7 +363,7 @@ public sealed class MenuUIManager : Component
 
     private Sprite? CurrentBackgroundSprite => _backgroundSprites[_currentBackground];
 
-    private void SetBackground(int index)
+    private void SetBackgroundBy(int index)
     {
         _currentBackground = index;
         _backgroundImage?.DOCrossfadeImage(_backgroundSprites[index], BackgroundFadeSeconds).SetEase(Ease.Linear);
