@@ -15,6 +15,8 @@ public static class CanvasLayout
             var components = root.GameObject.Components;
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is OrientedPlacement { Enabled: true } oriented) oriented.Apply(rect);
+                else if (components[i] is LandscapeFit { Enabled: true } fit) fit.Apply(rect);
+                else if (components[i] is WindowCover { Enabled: true } cover) cover.Apply(rect);
             rect.Sync();
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is ContentSizeFitter { Enabled: true } fitter) fitter.Apply(rect);

@@ -7,8 +7,7 @@ namespace Tilestack.Desktop.Tests.Play;
 /// The level screen measured in windows of every common shape: how much of the window the board takes, that nothing
 /// of the interface (HUD, buttons, the beginners' bubble, the banner) lies over a tile, and how small its text gets.
 /// </summary>
-[Collection(DesktopCollection.Name)]
-public sealed class WindowShapeTests(XvfbDisplay display, ITestOutputHelper output)
+public sealed class WindowShapeTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
     /// <summary>The smallest text a landscape window may show, in window pixels.</summary>
     private const double SmallestText = 12;
