@@ -21,6 +21,7 @@ public static class ScriptParser
           key KEY | type TEXT       press a key (Escape, Enter, A, 7, ...) or type a text
           expect-scene NAME         the active scene is NAME
           expect-name NAME          an object named NAME is shown
+          expect-gone NAME          no object named NAME is shown
           expect-text TEXT          an element whose label reads TEXT is shown
           expect-setting KEY VALUE  the stored setting KEY holds VALUE
           expect-label NAME TEXT    a label named NAME in the loaded scenes reads TEXT
@@ -66,6 +67,7 @@ public static class ScriptParser
             "type" => command with { Verb = ScriptVerb.Type, Text = Argument(command, rest, "a text") },
             "expect-scene" => command with { Verb = ScriptVerb.ExpectScene, Text = Argument(command, rest, "a scene name") },
             "expect-name" => command with { Verb = ScriptVerb.ExpectName, Text = Argument(command, rest, "a name") },
+            "expect-gone" => command with { Verb = ScriptVerb.ExpectGone, Text = Argument(command, rest, "a name") },
             "expect-text" => command with { Verb = ScriptVerb.ExpectText, Text = Argument(command, rest, "a text") },
             "expect-setting" => NameAndText(command with { Verb = ScriptVerb.ExpectSetting }, rest, "a key and a value"),
             "expect-label" => NameAndText(command with { Verb = ScriptVerb.ExpectLabel }, rest, "a label name and a text"),

@@ -107,6 +107,8 @@ public sealed class ScriptRunner
             case ScriptVerb.ExpectName:
             case ScriptVerb.ExpectText:
                 return Find(command) is not null || Expire(command, NotFound(command));
+            case ScriptVerb.ExpectGone:
+                return ObjectLocator.FindByName(command.Text) is null || Expire(command, $"an object named '{command.Text}' is still shown");
             case ScriptVerb.ExpectSetting:
                 return StateChecks.Setting(command.Name, command.Text) is not { } setting || Expire(command, setting);
             case ScriptVerb.ExpectLabel:

@@ -13,6 +13,7 @@ public enum ScriptVerb
     Type,
     ExpectScene,
     ExpectName,
+    ExpectGone,
     ExpectText,
     ExpectSetting,
     ExpectLabel,

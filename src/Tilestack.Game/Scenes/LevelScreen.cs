@@ -42,6 +42,7 @@ internal static class LevelScreen
         var status = Shade(canvas, "StatusShade");
         screen._playerStatusView = PlayerStatusWindowView.Build(Frame(status), menu, captions, screen.ClousePlayerStatusWindow);
         screen._playerStatusWindow = status.GameObject;
+        BackKeyTarget.On(status.GameObject, screen.ClousePlayerStatusWindow);
 
         // The language window hides itself; it covers the settings it is opened from.
         var languages = LanguageWindowView.Build(Frame(Shade(canvas, "LanguageShade", dim: false)), menu, captions, y: 460);

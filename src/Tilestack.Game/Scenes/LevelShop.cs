@@ -44,9 +44,13 @@ public sealed class LevelShop : Component
         shop.menuAtlas = ui;
         var window = shade.GameObject.AddComponent<Window>();
         window.OnShow.AddListener(shop.Fill);
+        BackKeyTarget.On(shade.GameObject, window.Hide);
 
+        // Outside the menu no window states know these two: each answers the back key as its refusing button does.
         shop.confirmation = PurchaseConfirmationWindowView.Build(canvas, ui, captions, menu: null);
+        BackKeyTarget.On(shop.confirmation.window!, shop.confirmation.cancelButton!.Click);
         shop.notEnoughCoins = NotEnoughCoinsWindowView.Build(canvas, ui, captions, menu: null);
+        BackKeyTarget.On(shop.notEnoughCoins.window!, shop.notEnoughCoins.closeButton!.Click);
         shop.notEnoughCoins.RewardedAdController = rewardedAdController;
         shade.GameObject.SetActive(false);
         return shop;

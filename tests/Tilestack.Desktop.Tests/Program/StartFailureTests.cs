@@ -8,11 +8,13 @@ namespace Tilestack.Desktop.Tests.Program;
 /// <summary>A run that cannot go on says why in one line, with no stack trace, and exits with 1 (or 2 for bad usage).</summary>
 public sealed class StartFailureTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
-    /// <summary>A content folder holding only what the start needs (the catalogue and the default tile faces), damaged by <paramref name="damage"/>.</summary>
+    private const string CampaignOrder = "Resources/levels_sequency_withNumbers.json";
+
+    /// <summary>A content folder holding only what the start needs (the catalogue, the default tile faces and the campaign order), damaged by <paramref name="damage"/>.</summary>
     private static string Content(TempFolder folder, Action<string> damage)
     {
         var content = folder.File("content");
-        foreach (var file in new[] { ContentPaths.CatalogFileName, "Atlases/Classic.png", "Atlases/Classic.json" })
+        foreach (var file in new[] { ContentPaths.CatalogFileName, "Atlases/Classic.png", "Atlases/Classic.json", CampaignOrder })
         {
             var copy = Path.Combine(content, file);
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
@@ -29,6 +31,9 @@ public sealed class StartFailureTests(XvfbDisplay display) : IClassFixture<XvfbD
         { "Atlases/Classic.png", c => File.Delete(Path.Combine(c, "Atlases/Classic.png")), "is missing" },
         { "Atlases/Classic.png", c => Truncate(Path.Combine(c, "Atlases/Classic.png")), "cut short" },
         { "Atlases/Classic.json", c => File.WriteAllText(Path.Combine(c, "Atlases/Classic.json"), "{}"), "no \"sprites\" list" },
+        { CampaignOrder, c => File.Delete(Path.Combine(c, CampaignOrder)), "is missing" },
+        { CampaignOrder, c => Truncate(Path.Combine(c, CampaignOrder)), "is not readable" },
+        { CampaignOrder, c => File.WriteAllText(Path.Combine(c, CampaignOrder), """{"Levels":[]}"""), "holds no levels" },
     };
 
     private static void Truncate(string file)

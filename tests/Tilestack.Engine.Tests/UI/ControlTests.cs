@@ -195,14 +195,14 @@ public sealed class ControlTests : CanvasFixture
     }
 
     [Fact]
-    public void HoleMaskLetsTapsThroughOnlyAtItsTarget()
+    public void CustomMaskUILetsTapsThroughOnlyAtItsTarget()
     {
         var clicks = new List<string>();
         var target = UiKit.Element("Hint", _canvas, 100, 100, 200, 100).AddImage(Color.White).AddButton();
         target.OnClick.AddListener(() => clicks.Add("Hint"));
         var other = UiKit.Element("Shop", _canvas, 600, 100, 200, 100).AddImage(Color.White).AddButton();
         other.OnClick.AddListener(() => clicks.Add("Shop"));
-        var cover = UiKit.Element("Cover", UiKit.Canvas("Tutorial", 50), 0, 0, 1080, 1920).GameObject.AddComponent<HoleMask>();
+        var cover = UiKit.Element("Cover", UiKit.Canvas("Tutorial", 50), 0, 0, 1080, 1920).GameObject.AddComponent<CustomMaskUI>();
         cover.Target = target.GetComponent<Image>()!.RectTransform;
 
         _tap.Click(new Vector2(650, 150));

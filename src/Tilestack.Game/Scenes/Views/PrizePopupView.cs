@@ -26,7 +26,8 @@ public static class PrizePopupView
             .AddImage(Color.White, rewards.GetSprite(picture), raycastTarget: false);
         var amount = UiKit.Element("Amount", panel, 40, 500, width - 240, 110).GameObject.AddComponent<CoinsPrizeView>();
         amount.coinsPrizeText = amount.Transform is RectTransform rect ? rect.AddLabel("", 80, bold: true, color: DialogKit.Ink) : null;
-        DialogKit.Button(panel, menu, (width - 160 - 600) / 2, 700, captions, "Prize/Collect", 600);
+        var collect = DialogKit.Button(panel, menu, (width - 160 - 600) / 2, 700, captions, "Prize/Collect", 600);
+        BackKeyTarget.On(shade.GameObject, collect.Click);
         return (popup, amount, image);
     }
 }

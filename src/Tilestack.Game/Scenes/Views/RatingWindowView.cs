@@ -33,6 +33,7 @@ public static class RatingWindowView
         holder.GameObject.SetActive(true);
         DialogKit.Button(window, ui, 60, 560, captions, "Rating/Rate", 370).OnClick.AddListener(panel.Rate);
         DialogKit.Button(window, ui, 470, 560, captions, "Rating/Later", 370, "ButtonSecondary").OnClick.AddListener(panel.Hide);
+        BackKeyTarget.On(window.GameObject, panel.Hide);
         window.GameObject.SetActive(false);
         return panel;
     }

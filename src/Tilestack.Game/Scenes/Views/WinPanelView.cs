@@ -54,7 +54,9 @@ public static class WinPanelView
         BuildStatusWindow(holder, menu, captions, panel);
         var offer = BuildShopOffer(holder, menu, captions, panel, buttons.GameObject);
         var rating = RatingWindowView.Build(holder, menu, captions, 50, 350);
-        var prize = BuildPrizeWindow(holder, menu, captions);
+        // Its own canvas keeps the paid coins in front of the level's shop, whose not-enough-coins window pays into it.
+        PrizeWindow? prize = null;
+        prize = PrizeWindowView.Build(UiKit.Canvas("LevelPrizeCanvas", sortOrder: 3), menu, captions, "Prize/Title", "Prize/Collect", () => prize!.Hide());
         foreach (var window in holder.GameObject.GetComponentsInChildren<Window>()) window.GameObject.SetActive(false);
         return new Parts(panel, rating, prize, offer);
     }
@@ -108,6 +110,7 @@ public static class WinPanelView
     {
         var window = HiddenWindow(holder, menu, "NewStatusWindow", 50, 300, 900, 900);
         panel.newPlayerStatusWindow = window.GetComponent<Window>();
+        BackKeyTarget.On(window.GameObject, panel.NewStatusGreatButtonPressed);
         DialogKit.Title(window, captions, "Win/NewStatus", 900, 64);
         var icon = UiKit.Element("Icon", window, 250, 170, 400, 400).AddImage(Color.White, menu.GetSprite(PlayerStatusIcons.IconNames[0]), raycastTarget: false);
         icon.PreserveAspect = true;
@@ -134,17 +137,6 @@ public static class WinPanelView
         DialogKit.Button(offer, menu, 50, 480, captions, "Win/ToShop", 800, "ButtonGreen").OnClick.AddListener(banner.GoToShopPressButton);
         DialogKit.Button(offer, menu, 50, 630, captions, "Common/Close", 800, "ButtonSecondary").OnClick.AddListener(banner.ClosePressButton);
         return banner;
-    }
-
-    private static PrizeWindow BuildPrizeWindow(RectTransform holder, SpriteAtlas menu, TermCaptions captions)
-    {
-        var window = HiddenWindow(holder, menu, "PrizeWindow", 150, 450, 700, 600);
-        DialogKit.Title(window, captions, "Prize/Title", 700);
-        var prize = window.GameObject.AddComponent<PrizeWindow>();
-        prize._window = window.GetComponent<Window>();
-        prize._coinsPrizeView = Coins(window, menu, 200);
-        DialogKit.Button(window, menu, 50, 440, captions, "Prize/Collect", 600).OnClick.AddListener(prize.Hide);
-        return prize;
     }
 
     private static void Message(RectTransform window, TermCaptions captions, string term)

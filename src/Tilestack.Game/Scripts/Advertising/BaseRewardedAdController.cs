@@ -1,4 +1,5 @@
 using FlyText;
+using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Logging;
@@ -47,6 +48,11 @@ public abstract class BaseRewardedAdController : Component
 
     public RewardedAdPlace CurrentRewardedAdPlace => currentRewardedAdPlace;
 
+    /// <summary>The player's coins, which the videos pay into.</summary>
+    protected ICoinsProvider CoinsProvider { get; private set; } = null!;
+
+    public void Construct(ICoinsProvider coinsProvider) => CoinsProvider = coinsProvider;
+
     /// <summary>A video is on show and has not closed, failed or paid yet.</summary>
     public bool IsProcessing => _isProcessing;
 
@@ -60,12 +66,16 @@ public abstract class BaseRewardedAdController : Component
     public abstract void CloseOfferWindow();
     protected abstract void SaveCurrentRewardedPlace();
 
-    /// <summary>Starts the flow and returns at once.</summary>
-    public void ShowRewardedAd()
+    /// <summary>
+    /// Starts the flow and returns at once. A caller that knows what the video is for names its
+    /// <paramref name="place"/>; otherwise the screen's window state says.
+    /// </summary>
+    public void ShowRewardedAd(RewardedAdPlace? place = null)
     {
         if (_isProcessing) return;
         BeforeShowAd();
-        SaveCurrentRewardedPlace();
+        if (place is { } known) SetCurrentRewardedPlace(known);
+        else SaveCurrentRewardedPlace();
         var network = AdNetwork.Current;
         if (network.IsRewardedVideoAvailable())
         {

@@ -1,5 +1,4 @@
 using Sounds;
-using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.Tasks;
 using UI;
@@ -20,10 +19,6 @@ public sealed class EarnCoinRewardAdController : BaseRewardedAdController
     public GameObject? _offerWindow;
     public GameUIManager? _gameUIManager;
     public MenuUIManager? _menuUIManager;
-
-    private ICoinsProvider _coinsProvider = null!;
-
-    public void Construct(ICoinsProvider coinsProvider) => _coinsProvider = coinsProvider;
 
     protected override void BeforeShowAd() { }
 
@@ -63,7 +58,7 @@ public sealed class EarnCoinRewardAdController : BaseRewardedAdController
     private async Task Pay()
     {
         UISoundManager.Instance?.PlayMoneySoundShort();
-        _coinsProvider.AddCoins(await GetCurrentADRewardCoins());
+        CoinsProvider.AddCoins(await GetCurrentADRewardCoins());
         _prizeWindow?.Show(await GetCurrentADRewardCoins());
     }
 }

@@ -55,7 +55,7 @@ public sealed class FlyTextSource : Component
     private FlyText CreateAndStart(string text)
     {
         _root ??= Transform.Parent ?? Transform;
-        var fly = FlyTextUtils.Create(_root);
+        var fly = GameObject.Instantiate<FlyText>(FlyTextUtils.GetPrefab(), _root);
         fly.SetText(text);
         fly.SetParent(_root);
         fly.SetWorldPosition(Centre(_isCenter ? _root : Transform) + _offset);

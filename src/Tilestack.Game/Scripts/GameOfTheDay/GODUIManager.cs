@@ -143,7 +143,7 @@ public sealed class GODUIManager : Component
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetKeyDown(Key.Escape) || BackKeyTarget.Answer()) return;
         switch (CurrentWindowState)
         {
             case GameWindowState.InGame: OnReturnToMenu(); break;

@@ -81,6 +81,7 @@ public sealed class GameUIManager : Component
 
     private void OnBackKey()
     {
+        if (BackKeyTarget.Answer()) return;
         switch (_states.Current)
         {
             case GameWindowState.InGame: OnLeftGame(); break;

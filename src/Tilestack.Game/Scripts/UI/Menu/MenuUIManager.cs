@@ -139,6 +139,7 @@ public sealed class MenuUIManager : Component
     /// <summary>What the back key does in the current state.</summary>
     public void OnBackKey()
     {
+        if (BackKeyTarget.Answer()) return;
         switch (currentWindowState)
         {
             case MenuWindowState.MainMenu: AskToQuit(); break;
@@ -316,8 +317,13 @@ public sealed class MenuUIManager : Component
 
     public void ClousePlayerStatusWindow() => playerStatusWindow?.SetActive(false);
 
-    /// <summary>The quit question is up or down; a stray back key on the start window loses nothing.</summary>
-    public void AskToQuit() => quitWindow?.SetActive(!quitWindow.ActiveSelf);
+    /// <summary>The quit question is up or down, in front of whatever else shows; a stray back key on the start window loses nothing.</summary>
+    public void AskToQuit()
+    {
+        if (quitWindow is null) return;
+        quitWindow.Transform.SetAsLastSibling();
+        quitWindow.SetActive(!quitWindow.ActiveSelf);
+    }
 
     public void StayInGame() => quitWindow?.SetActive(false);
 

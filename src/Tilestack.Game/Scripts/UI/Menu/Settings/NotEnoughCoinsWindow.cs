@@ -55,7 +55,8 @@ public sealed class NotEnoughCoinsWindow : Component
         menuUIManager?.SwapWindowStates();
     }
 
-    public void WatchAdButtonPressed() => _rewardedAdController?.ShowRewardedAd();
+    /// <summary>The video is for this window in any scene, the level's shop included, where no window state names it.</summary>
+    public void WatchAdButtonPressed() => _rewardedAdController?.ShowRewardedAd(RewardedAdPlace.shopNotEnoughCoins);
 
     protected override void OnEnable() => Listen();
 
