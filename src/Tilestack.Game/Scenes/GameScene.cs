@@ -39,6 +39,7 @@ public sealed class GameScene : SceneDefinition
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
         var screen = LevelScreen.Build(builder, board.Field);
         screen._finishLevelPanel = hud.WinPanel.Panel;
+        screen._currentLevelNumbersOnWinScreen = hud.WinPanel.LevelNumber;
         screen.loadNextLevel = hud.WinPanel.Panel.LoadNextLevel;
         DebugToolObjects.Build(builder);
         var rewarded = builder.Create("EarnCoinRewardAdController").AddComponent<EarnCoinRewardAdController>();

@@ -13,6 +13,7 @@ namespace UI.Menu.Shop;
 /// </summary>
 public sealed class NotEnoughCoinsWindow : Component
 {
+    [Optional("outside the menu no window states follow the window")]
     public MenuUIManager? menuUIManager;
     public GameObject? window;
     public CoinsPrizeView? coinsPrizeViewOnWatchAdButton;

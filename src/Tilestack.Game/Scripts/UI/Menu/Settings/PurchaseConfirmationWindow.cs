@@ -15,6 +15,7 @@ public sealed class PurchaseConfirmationWindow : Component
     public const string CostPlaceholder = "%cost%";
     public const string BalancePlaceholder = "%balance%";
 
+    [Optional("outside the menu no window states follow the window")]
     public MenuUIManager? menuUIManager;
     public GameObject? window;
     public Label? message;
