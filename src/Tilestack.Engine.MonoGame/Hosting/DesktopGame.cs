@@ -91,6 +91,9 @@ public sealed class DesktopGame : Game, IScriptHost
     /// <summary>Why the run failed, ready to print; null when it did not.</summary>
     public string? Failure { get; private set; }
 
+    /// <summary>True once the window and its graphics device stand: what goes wrong from here on is the game's own fault.</summary>
+    public bool WindowOpened { get; private set; }
+
     protected override void Initialize()
     {
         if (_options.Ready?.Invoke() == false) throw new StartAbandonedException();
@@ -118,6 +121,7 @@ public sealed class DesktopGame : Game, IScriptHost
 
     protected override void LoadContent()
     {
+        WindowOpened = true;
         _textures = new TextureCache(GraphicsDevice);
         _fonts = FontLibrary.Locate(_options.FontFile, _options.BoldFontFile);
         _executor = new RenderListExecutor(GraphicsDevice, _textures, _fonts);

@@ -26,15 +26,7 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
 
     private static Dictionary<string, string?> Variables(XvfbDisplay display, IDictionary<string, string?>? environment)
     {
-        var variables = new Dictionary<string, string?>
-        {
-            ["DISPLAY"] = display.Name,
-            // Mesa's software renderer draws on the game's own thread: with its pool of drawing threads, a
-            // window closed right after its device was made (a start that cannot go on) now and then hangs
-            // in SDL_Quit waiting for a drawing thread, and a dozen windows side by side would each start
-            // one thread a core.
-            ["LP_NUM_THREADS"] = "0",
-        };
+        var variables = new Dictionary<string, string?> { ["DISPLAY"] = display.Name };
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>()) variables[name] = value;
         return variables;
     }

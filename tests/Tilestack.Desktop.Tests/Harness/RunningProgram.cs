@@ -20,6 +20,8 @@ public sealed class RunningProgram : IDisposable
     public RunningProgram(XvfbDisplay display, IEnumerable<string> args) =>
         _process = ProgramRun.Launch(typeof(TestProgram).Assembly.Location, display, args, limit: Limit);
 
+    public int Id => _process.Id;
+
     public string Output => _process.Output;
 
     /// <summary>The lines printed so far.</summary>

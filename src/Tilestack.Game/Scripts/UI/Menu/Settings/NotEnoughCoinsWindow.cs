@@ -2,6 +2,7 @@ using Advertising;
 using Tilestack.Engine;
 using Tilestack.Engine.Tasks;
 using Tilestack.Engine.UI;
+using UI.Game;
 
 namespace UI.Menu.Shop;
 
@@ -15,6 +16,9 @@ public sealed class NotEnoughCoinsWindow : Component
 {
     [Optional("outside the menu no window states follow the window")]
     public MenuUIManager? menuUIManager;
+
+    /// <summary>The level screen's window-state owner, when the window serves the level's shop: its video offer is the level's.</summary>
+    public GameUIManager? gameUIManager;
     public GameObject? window;
     public CoinsPrizeView? coinsPrizeViewOnWatchAdButton;
     /// <summary>The close control, which the menu's back key clicks.</summary>
@@ -43,6 +47,7 @@ public sealed class NotEnoughCoinsWindow : Component
         if (IsShown) return;
         window?.SetActive(true);
         menuUIManager?.ChangeCurrentWindowState(MenuWindowState.NotEnoughCoins);
+        gameUIManager?.ShowAdButtonPressed();
         coinsPrizeViewOnWatchAdButton?.ShowLoadingImageAnimation();
         ShowAmount(++_showing).Forget();
     }
@@ -54,6 +59,7 @@ public sealed class NotEnoughCoinsWindow : Component
         _showing++;
         window!.SetActive(false);
         menuUIManager?.SwapWindowStates();
+        gameUIManager?.CloseConfirmAdViewPressed();
     }
 
     /// <summary>The video is for this window in any scene, the level's shop included, where no window state names it.</summary>
