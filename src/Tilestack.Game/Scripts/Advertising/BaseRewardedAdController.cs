@@ -78,16 +78,12 @@ public abstract class BaseRewardedAdController : Component
     public abstract void CloseOfferWindow();
     protected abstract void SaveCurrentRewardedPlace();
 
-    /// <summary>
-    /// Starts the flow and returns at once. A caller that knows what the video is for names its
-    /// <paramref name="place"/>; otherwise the screen's window state says.
-    /// </summary>
-    public void ShowRewardedAd(RewardedAdPlace? place = null)
+    /// <summary>Starts the flow and returns at once.</summary>
+    public void ShowRewardedAd()
     {
         if (_isProcessing) return;
         BeforeShowAd();
-        if (place is { } known) SetCurrentRewardedPlace(known);
-        else SaveCurrentRewardedPlace();
+        SaveCurrentRewardedPlace();
         var network = AdNetwork.Current;
         if (network.IsRewardedVideoAvailable())
         {

@@ -20,6 +20,7 @@ public sealed class PurchaseConfirmationWindow : Component
     public MenuUIManager? menuUIManager;
 
     /// <summary>The level screen's window-state owner, when the window serves the level's shop.</summary>
+    [Optional("in the menu no level screen follows the window")]
     public GameUIManager? gameUIManager;
     public GameObject? window;
     public Label? message;
