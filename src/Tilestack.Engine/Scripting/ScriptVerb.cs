@@ -18,6 +18,7 @@ public enum ScriptVerb
     ExpectSetting,
     ExpectLabel,
     Screenshot,
+    Layout,
     StatsStart,
     Quit,
 }
