@@ -78,6 +78,7 @@ public static class DesktopProgram
             ScriptName = options.ScriptFile ?? "script",
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
+            FitWindowToDisplay = !options.WindowSizeGiven,
             FixedStep = options.FixedStep,
             StartScene = options.Scene,
             ScreenshotPath = options.ScreenshotFile,
