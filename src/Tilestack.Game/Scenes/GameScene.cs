@@ -39,6 +39,7 @@ public sealed class GameScene : SceneDefinition
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
         var screen = LevelScreen.Build(builder, board.Field);
         screen._finishLevelPanel = hud.WinPanel.Panel;
+        screen._currentLevelNumbersOnWinScreen = hud.WinPanel.LevelNumber;
         // The skip is taken in play: the next level opens at once, without the shop offer that follows a win (whose panel is not shown).
         screen.loadNextLevel = hud.WinPanel.Panel.LoadNextLevelAfterShopBanner;
         DebugToolObjects.Build(builder);

@@ -48,7 +48,7 @@ public static class InGameWindowView
         cost.autoSpend = false;
         cost._itemName = "hint";
         cost.costText = Price(hint, ui);
-        cost.spendAnimation = SpendAnimation(cost.costText.Transform.Parent!, ui);
+        cost.spendAnimation = SpentCoinView.Build(cost.costText.Transform.Parent!, ui, 32f, TextColor);
         var merger = hint.GameObject.AddComponent<AutoMerger>();
         merger._costButton = cost;
         hint.OnClick.AddPersistentListener(() => merger.MergeTwoFreeTiles());
@@ -108,24 +108,6 @@ public static class InGameWindowView
         pill.AddImage(ui is null ? PillColor : Color.White, ui?.GetSprite("Pill"), ImageType.Sliced, raycastTarget: false);
         UiKit.Element("Coin", pill, 8, 6, 32, 32).AddImage(Color.White, ui?.GetSprite("IconCoin"), raycastTarget: false).PreserveAspect = true;
         return UiKit.Element("Cost", pill, 42, 0, 62, 44).AddLabel("", 32, TextAnchor.MiddleCenter, bold: true, TextColor, raycastTarget: false);
-    }
-
-    /// <summary>A coin with "-N" that hops off the price and fades when the hint is paid for.</summary>
-    private static CoinsSpendAnimation SpendAnimation(Transform price, SpriteAtlas? ui)
-    {
-        var hop = price.GameObject.AddComponent<CoinsSpendAnimation>();
-        hop.startPosition = price;
-        hop.distance = 120f;
-        hop.forceScaler = 240f;
-        hop.coinPrefab = new ObjectTemplate("SpentCoin", parent =>
-        {
-            var coin = UiKit.Element("SpentCoin", parent!, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 48f), new Vector2(0.5f, 0.5f));
-            coin.GameObject.AddComponent<CanvasGroup>();
-            UiKit.Element("Coin", coin, 0, 8, 32, 32).AddImage(Color.White, ui?.GetSprite("IconCoin"), raycastTarget: false).PreserveAspect = true;
-            UiKit.Element("Amount", coin, 36, 0, 84, 48).AddLabel("", 36, TextAnchor.MiddleLeft, bold: true, TextColor, raycastTarget: false);
-            return coin.GameObject;
-        });
-        return hop;
     }
 
     /// <summary>The beginner hints: a bubble that stands over each button in turn, the advice text and a shine on each button.</summary>
