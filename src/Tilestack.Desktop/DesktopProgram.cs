@@ -78,6 +78,7 @@ public static class DesktopProgram
             ScriptName = options.ScriptFile ?? "script",
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
+            FitWindowToDisplay = !options.WindowSizeGiven,
             FixedStep = options.FixedStep,
             StartScene = options.Scene,
             ScreenshotPath = options.ScreenshotFile,
@@ -104,18 +105,28 @@ public static class DesktopProgram
         DesktopGame? game = null;
         try
         {
-            using (game = new DesktopGame(host)) game.Run();
+            game = new DesktopGame(host);
+            game.Run();
             if (game.Failure is { } failure) Console.Error.WriteLine(failure);
-            return new GameOutcome(game.ExitCode);
+            using (game) return new GameOutcome(game.ExitCode);
         }
+        // A start given up before the first frame leaves its window and graphics device to the end of the
+        // process: closed so soon after it was made, the device of Mesa's software renderer now and then
+        // hangs for good waiting for its drawing threads.
         catch (StartAbandonedException) { return new GameOutcome(Failed); }
         catch (FontNotFoundException e)
         {
             Console.Error.WriteLine(e.Message);
             return new GameOutcome(Failed);
         }
-        catch (Exception e) when (game?.WindowOpened == true) { return new GameOutcome(Failed, InternalError: e); }
-        catch (Exception e) { return new GameOutcome(Failed, WindowFailure: e); }
+        catch (Exception e) when (game?.WindowOpened == true)
+        {
+            using (game) return new GameOutcome(Failed, InternalError: e);
+        }
+        catch (Exception e)
+        {
+            using (game) return new GameOutcome(Failed, WindowFailure: e);
+        }
     }
 
     /// <summary>The services of the run and what the first scene needs; no session (and the exit code) when the game cannot start.</summary>

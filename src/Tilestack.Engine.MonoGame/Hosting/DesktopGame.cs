@@ -73,6 +73,13 @@ public sealed class DesktopGame : Game, IScriptHost
             // Everything is drawn in order with blending: a depth or stencil buffer would only cost clears.
             PreferredDepthStencilFormat = DepthFormat.None,
         };
+        if (options.FitWindowToDisplay)
+        {
+            // A default-sized window taller than a laptop's screen would open with its foot off the screen.
+            var (width, height) = InitialWindowSize.ForDisplayOf(Window.Handle, (options.WindowWidth, options.WindowHeight));
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
+        }
         if (options.Script is { } script) _script = new ScriptRunner(script, this);
         _unpaced = options.FixedStep && _script is not null;
         IsMouseVisible = true;

@@ -27,6 +27,8 @@ public static class ScriptParser
           expect-setting KEY VALUE  the stored setting KEY holds VALUE
           expect-label NAME TEXT    a label named NAME in the loaded scenes reads TEXT
           screenshot FILE           write a PNG of the window to FILE
+          layout FILE               write what the window shows (images, texts with their pixel sizes,
+                                    tap areas, in window pixels) to FILE as JSON
           stats-start               --stats counts only the frames from here on
           quit                      end the game
         Names, texts and files take the rest of the line; surrounding double quotes are dropped. A NAME
@@ -72,6 +74,7 @@ public static class ScriptParser
             "expect-setting" => NameAndText(command with { Verb = ScriptVerb.ExpectSetting }, rest, "a key and a value"),
             "expect-label" => NameAndText(command with { Verb = ScriptVerb.ExpectLabel }, rest, "a label name and a text"),
             "screenshot" => command with { Verb = ScriptVerb.Screenshot, Text = Argument(command, rest, "a file") },
+            "layout" => command with { Verb = ScriptVerb.Layout, Text = Argument(command, rest, "a file") },
             "stats-start" => words.Length == 0 ? command with { Verb = ScriptVerb.StatsStart } : throw Fail(command, "stats-start takes no arguments"),
             "quit" => words.Length == 0 ? command : throw Fail(command, "quit takes no arguments"),
             _ => throw Fail(command, $"unknown command '{verb}'"),

@@ -119,6 +119,9 @@ public sealed class ScriptRunner
             case ScriptVerb.Screenshot:
                 _host.SaveScreenshot(command.Text);
                 return true;
+            case ScriptVerb.Layout:
+                File.WriteAllText(command.Text, ScreenLayout.ToJson());
+                return true;
             case ScriptVerb.StatsStart:
                 _host.RestartFrameStats();
                 return true;

@@ -19,6 +19,7 @@ public enum ScriptVerb
     ExpectSetting,
     ExpectLabel,
     Screenshot,
+    Layout,
     StatsStart,
     Quit,
 }

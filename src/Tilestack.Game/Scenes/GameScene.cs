@@ -44,7 +44,7 @@ public sealed class GameScene : SceneDefinition
         var rewarded = builder.Create("EarnCoinRewardAdController").AddComponent<EarnCoinRewardAdController>();
         rewarded._gameUIManager = screen;
         rewarded._prizeWindow = hud.WinPanel.Prize;
-        var shop = LevelShop.Build(rewarded);
+        var shop = LevelShop.Build(rewarded, screen);
         hud.WinPanel.ShopOffer.InGameShop = shop.GetComponent<Window>();
 
         var installer = builder.Create("GameInstaller").AddComponent<GameInstaller>();

@@ -73,7 +73,7 @@ internal static class LevelScreen
         return shade;
     }
 
-    /// <summary>The dialogs' own space, 1080 by 1920 units about the window's middle, in which their places are given.</summary>
+    /// <summary>The dialogs' own space, 1080 by 1920 units about the window's middle, in which their places are given; in a landscape window what it holds is kept whole and in the middle.</summary>
     internal static RectTransform Frame(RectTransform shade) =>
-        UiKit.Element("Frame", shade, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, 1920f), new Vector2(0.5f, 0.5f));
+        UiKit.Element("Frame", shade, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, 1920f), new Vector2(0.5f, 0.5f)).FitInLandscape();
 }

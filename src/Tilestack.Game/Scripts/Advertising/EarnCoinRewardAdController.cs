@@ -29,11 +29,12 @@ public sealed class EarnCoinRewardAdController : BaseRewardedAdController
         if (place is { } known) SetCurrentRewardedPlace(known);
     }
 
-    /// <summary>In play a video is for the level, on the win panel for the bonus.</summary>
+    /// <summary>In play a video is for the level, on the win panel for the bonus, offered by the level shop's not-enough-coins window for its coins.</summary>
     public static RewardedAdPlace? LevelPlace(GameWindowState? state) => state switch
     {
         GameWindowState.InGame => RewardedAdPlace.inGame,
         GameWindowState.WinGame => RewardedAdPlace.win_screen,
+        GameWindowState.BeforeShowAds => RewardedAdPlace.shopNotEnoughCoins,
         _ => null,
     };
 

@@ -66,7 +66,7 @@ public sealed class HintController : Component
     public void ShowHint()
     {
         KillRun();
-        foreach (var group in _field.FreeTiles)
+        foreach (var group in _field.GetFreeTiles())
         {
             if (group.Value.Count < 2) continue;
             _tilePair = group;

@@ -2,6 +2,7 @@ using Advertising;
 using Tilestack.Engine;
 using Tilestack.Engine.Tasks;
 using Tilestack.Engine.UI;
+using UI.Game;
 
 namespace UI.Menu.Shop;
 
@@ -14,6 +15,9 @@ namespace UI.Menu.Shop;
 public sealed class NotEnoughCoinsWindow : Component
 {
     public MenuUIManager? menuUIManager;
+
+    /// <summary>The level screen's window-state owner, when the window serves the level's shop: its video offer is the level's.</summary>
+    public GameUIManager? gameUIManager;
     public GameObject? window;
     public CoinsPrizeView? coinsPrizeViewOnWatchAdButton;
     /// <summary>The close control, which the menu's back key clicks.</summary>
@@ -42,6 +46,7 @@ public sealed class NotEnoughCoinsWindow : Component
         if (IsShown) return;
         window?.SetActive(true);
         menuUIManager?.ChangeCurrentWindowState(MenuWindowState.NotEnoughCoins);
+        gameUIManager?.ShowAdButtonPressed();
         coinsPrizeViewOnWatchAdButton?.ShowLoadingImageAnimation();
         ShowAmount(++_showing).Forget();
     }
@@ -53,6 +58,7 @@ public sealed class NotEnoughCoinsWindow : Component
         _showing++;
         window!.SetActive(false);
         menuUIManager?.SwapWindowStates();
+        gameUIManager?.CloseConfirmAdViewPressed();
     }
 
     /// <summary>The video is for this window in any scene, the level's shop included, where no window state names it.</summary>
