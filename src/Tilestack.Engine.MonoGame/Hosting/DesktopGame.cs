@@ -73,6 +73,13 @@ public sealed class DesktopGame : Game, IScriptHost
             // Everything is drawn in order with blending: a depth or stencil buffer would only cost clears.
             PreferredDepthStencilFormat = DepthFormat.None,
         };
+        if (options.FitWindowToDisplay)
+        {
+            // A default-sized window taller than a laptop's screen would open with its foot off the screen.
+            var (width, height) = InitialWindowSize.ForDisplayOf(Window.Handle, (options.WindowWidth, options.WindowHeight));
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
+        }
         if (options.Script is { } script) _script = new ScriptRunner(script, this);
         _unpaced = options.FixedStep && _script is not null;
         IsMouseVisible = true;
@@ -90,6 +97,9 @@ public sealed class DesktopGame : Game, IScriptHost
 
     /// <summary>Why the run failed, ready to print; null when it did not.</summary>
     public string? Failure { get; private set; }
+
+    /// <summary>True once the window and its graphics device stand: what goes wrong from here on is the game's own fault.</summary>
+    public bool WindowOpened { get; private set; }
 
     protected override void Initialize()
     {
@@ -118,6 +128,7 @@ public sealed class DesktopGame : Game, IScriptHost
 
     protected override void LoadContent()
     {
+        WindowOpened = true;
         _textures = new TextureCache(GraphicsDevice);
         _fonts = FontLibrary.Locate(_options.FontFile, _options.BoldFontFile);
         _executor = new RenderListExecutor(GraphicsDevice, _textures, _fonts);

@@ -21,10 +21,13 @@ public static class ScriptParser
           key KEY | type TEXT       press a key (Escape, Enter, A, 7, ...) or type a text
           expect-scene NAME         the active scene is NAME
           expect-name NAME          an object named NAME is shown
+          expect-gone NAME          no object named NAME is shown
           expect-text TEXT          an element whose label reads TEXT is shown
           expect-setting KEY VALUE  the stored setting KEY holds VALUE
           expect-label NAME TEXT    a label named NAME in the loaded scenes reads TEXT
           screenshot FILE           write a PNG of the window to FILE
+          layout FILE               write what the window shows (images, texts with their pixel sizes,
+                                    tap areas, in window pixels) to FILE as JSON
           stats-start               --stats counts only the frames from here on
           quit                      end the game
         Names, texts and files take the rest of the line; surrounding double quotes are dropped. A NAME
@@ -64,10 +67,12 @@ public static class ScriptParser
             "type" => command with { Verb = ScriptVerb.Type, Text = Argument(command, rest, "a text") },
             "expect-scene" => command with { Verb = ScriptVerb.ExpectScene, Text = Argument(command, rest, "a scene name") },
             "expect-name" => command with { Verb = ScriptVerb.ExpectName, Text = Argument(command, rest, "a name") },
+            "expect-gone" => command with { Verb = ScriptVerb.ExpectGone, Text = Argument(command, rest, "a name") },
             "expect-text" => command with { Verb = ScriptVerb.ExpectText, Text = Argument(command, rest, "a text") },
             "expect-setting" => NameAndText(command with { Verb = ScriptVerb.ExpectSetting }, rest, "a key and a value"),
             "expect-label" => NameAndText(command with { Verb = ScriptVerb.ExpectLabel }, rest, "a label name and a text"),
             "screenshot" => command with { Verb = ScriptVerb.Screenshot, Text = Argument(command, rest, "a file") },
+            "layout" => command with { Verb = ScriptVerb.Layout, Text = Argument(command, rest, "a file") },
             "stats-start" => words.Length == 0 ? command with { Verb = ScriptVerb.StatsStart } : throw Fail(command, "stats-start takes no arguments"),
             "quit" => words.Length == 0 ? command : throw Fail(command, "quit takes no arguments"),
             _ => throw Fail(command, $"unknown command '{verb}'"),

@@ -107,12 +107,17 @@ public sealed class ScriptRunner
             case ScriptVerb.ExpectName:
             case ScriptVerb.ExpectText:
                 return Find(command) is not null || Expire(command, NotFound(command));
+            case ScriptVerb.ExpectGone:
+                return ObjectLocator.FindByName(command.Text) is null || Expire(command, $"an object named '{command.Text}' is still shown");
             case ScriptVerb.ExpectSetting:
                 return StateChecks.Setting(command.Name, command.Text) is not { } setting || Expire(command, setting);
             case ScriptVerb.ExpectLabel:
                 return StateChecks.Label(command.Name, command.Text) is not { } label || Expire(command, label);
             case ScriptVerb.Screenshot:
                 _host.SaveScreenshot(command.Text);
+                return true;
+            case ScriptVerb.Layout:
+                File.WriteAllText(command.Text, ScreenLayout.ToJson());
                 return true;
             case ScriptVerb.StatsStart:
                 _host.RestartFrameStats();

@@ -13,10 +13,12 @@ public enum ScriptVerb
     Type,
     ExpectScene,
     ExpectName,
+    ExpectGone,
     ExpectText,
     ExpectSetting,
     ExpectLabel,
     Screenshot,
+    Layout,
     StatsStart,
     Quit,
 }

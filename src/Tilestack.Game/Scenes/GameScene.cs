@@ -39,12 +39,13 @@ public sealed class GameScene : SceneDefinition
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
         var screen = LevelScreen.Build(builder, board.Field);
         screen._finishLevelPanel = hud.WinPanel.Panel;
+        screen._currentLevelNumbersOnWinScreen = hud.WinPanel.LevelNumber;
         screen.loadNextLevel = hud.WinPanel.Panel.LoadNextLevel;
         DebugToolObjects.Build(builder);
         var rewarded = builder.Create("EarnCoinRewardAdController").AddComponent<EarnCoinRewardAdController>();
         rewarded._gameUIManager = screen;
         rewarded._prizeWindow = hud.WinPanel.Prize;
-        var shop = LevelShop.Build(rewarded);
+        var shop = LevelShop.Build(rewarded, screen);
         hud.WinPanel.ShopOffer.InGameShop = shop.GetComponent<Window>();
 
         var installer = builder.Create("GameInstaller").AddComponent<GameInstaller>();

@@ -42,6 +42,7 @@ internal static class LevelScreen
         var status = Shade(canvas, "StatusShade");
         screen._playerStatusView = PlayerStatusWindowView.Build(Frame(status), menu, captions, screen.ClousePlayerStatusWindow);
         screen._playerStatusWindow = status.GameObject;
+        BackKeyTarget.On(status.GameObject, screen.ClousePlayerStatusWindow);
 
         // The language window hides itself; it covers the settings it is opened from.
         var languages = LanguageWindowView.Build(Frame(Shade(canvas, "LanguageShade", dim: false)), menu, captions, y: 460);
@@ -72,7 +73,7 @@ internal static class LevelScreen
         return shade;
     }
 
-    /// <summary>The dialogs' own space, 1080 by 1920 units about the window's middle, in which their places are given.</summary>
+    /// <summary>The dialogs' own space, 1080 by 1920 units about the window's middle, in which their places are given; in a landscape window what it holds is kept whole and in the middle.</summary>
     internal static RectTransform Frame(RectTransform shade) =>
-        UiKit.Element("Frame", shade, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, 1920f), new Vector2(0.5f, 0.5f));
+        UiKit.Element("Frame", shade, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, 1920f), new Vector2(0.5f, 0.5f)).FitInLandscape();
 }

@@ -28,6 +28,7 @@ public static class MenuOverlays
         var status = DialogKit.Overlay(canvas, "PlayerStatusWindow");
         menu.playerStatusView = PlayerStatusWindowView.Build(status, ui, captions, menu.ClousePlayerStatusWindow);
         menu.playerStatusWindow = status.Parent!.GameObject;
+        BackKeyTarget.On(menu.playerStatusWindow, menu.ClousePlayerStatusWindow);
 
         shop.frame = DialogKit.Overlay(canvas, "ShopWindow");
         shop.captions = captions;

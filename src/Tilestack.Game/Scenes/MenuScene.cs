@@ -84,6 +84,8 @@ public sealed class MenuScene : SceneDefinition
     private static void LeadShopTutorial(ShopTutorialDirector tutorial, Highlighter highlighter, MenuUIManager menu, PurchaseConfirmationWindow confirmation)
     {
         tutorial.highlighter = highlighter;
+        // The spotlight leads the player on: the back key can only ask to quit, and the question shows in front of it.
+        BackKeyTarget.On(highlighter.GameObject, menu.AskToQuit);
         highlighter._shopButton = (RectTransform)menu.activeShopButton!.Transform;
         menu.activeShopButton.GetComponent<Button>()!.OnClick.AddListener(tutorial.ShopButtonIsPressed);
         tutorial.confirmPurchaseButton = (RectTransform)confirmation.okButton!.Transform;

@@ -5,8 +5,16 @@ public sealed class XInput(XvfbDisplay display)
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(15);
 
-    /// <summary>Waits for the game's window and returns its X id.</summary>
-    public string FindWindow(string title = "Tilestack") => Run("search", "--sync", "--name", $"^{title}$").Split('\n')[0].Trim();
+    /// <summary>
+    /// The X id of the game's window: the one <paramref name="program"/> shows once it has printed "ready",
+    /// not a window the program made on its way there or one a program before it left.
+    /// </summary>
+    public string FindWindow(RunningProgram program, string title = "Tilestack")
+    {
+        Assert.True(program.WaitForOutput("ready"), program.Output);
+        return Run("search", "--sync", "--pid", program.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", $"^{title}$")
+            .Split('\n')[0].Trim();
+    }
 
     /// <summary>A quick click (press and release at once) at window pixels.</summary>
     public void Click(string window, int x, int y)

@@ -25,7 +25,7 @@ public sealed class BuilderTests(XvfbDisplay display) : IClassFixture<XvfbDispla
     ];
 
     // The player's progress, which nothing in the builder may change.
-    private static readonly string Progress = JsonSerializer.Serialize(new Dictionary<string, object>
+    private static readonly string Progress = FixtureJson.Serialize(new Dictionary<string, object>
     {
         ["ints"] = new Dictionary<string, int> { [Constants.CoinsPrefKey] = 123, [Constants.CurrentPlayerLevel] = 7 },
         ["strings"] = new Dictionary<string, string> { [Constants.LevelInfoKey] = """{"Easy":{"0":{"StarsCount":2,"BestTime":"00:01:02.5"}}}""" },
@@ -104,7 +104,7 @@ public sealed class BuilderTests(XvfbDisplay display) : IClassFixture<XvfbDispla
         request.Headers.Add("X-Parse-REST-API-Key", settings.RestApiKey);
         using var answer = client.Send(request);
         answer.EnsureSuccessStatusCode();
-        return JsonSerializer.Deserialize<LevelsData>(answer.Content.ReadAsStream())!.results;
+        return FixtureJson.Deserialize<LevelsData>(answer.Content.ReadAsStream()).results;
     }
 
     private static Dictionary<string, string> StoredProgress(string data)

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using LevelSystem;
 using Storage;
 using Tilestack.Desktop.Tests.Harness;
@@ -8,7 +7,7 @@ namespace Tilestack.Desktop.Tests.Play;
 /// <summary>A win that raises the player's status: the status window comes first, then the win window, and the next level opens.</summary>
 public sealed class StatusWinTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
-    private static readonly string NineStars = JsonSerializer.Serialize(new Dictionary<string, object>
+    private static readonly string NineStars = FixtureJson.Serialize(new Dictionary<string, object>
     {
         ["ints"] = new Dictionary<string, int> { ["TutorPassed"] = 1, ["GDPRWindowWasShowedPrefsKey"] = 1, [Constants.CurrentPlayerLevel] = 1 },
         ["strings"] = new Dictionary<string, string>

@@ -1,4 +1,5 @@
 using Tilestack.Desktop.Tests.Harness;
+using Tilestack.Desktop.Tests.Scenes;
 using Tilestack.Engine;
 using Tilestack.Engine.Resources;
 using Tilestack.Engine.Storage;
@@ -67,6 +68,26 @@ public sealed class StartFailureTests(XvfbDisplay display) : IClassFixture<XvfbD
         Assert.True(run.ExitCode == 0, run.ToString());
     }
 
+    [Fact]
+    public void An_error_nothing_caught_while_the_game_runs_keeps_the_settings_and_says_so_in_one_line()
+    {
+        using var folder = new TempFolder();
+        var data = folder.File("data");
+        var run = ProgramRun.Start(display, ["--scene", "Fault", "--fixed-step", "--data-dir", data, "--script", folder.Script("wait 30 frames")]);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        // Beside warnings (such as a machine with no sound device), one line.
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
+            l => !l.StartsWith("[Warning]"));
+        Assert.StartsWith("The game stopped on an internal error", line);
+        Assert.Contains(FaultInjector.Message, line);
+        Assert.DoesNotContain("window cannot be opened", line);
+        var log = File.ReadAllText(Path.Combine(data, Engine.Logging.FileLogSink.FileName));
+        Assert.Contains(FaultInjector.Message, log);
+        Assert.Contains("   at ", log);
+        Assert.Contains($"\"{FaultInjector.SettingKey}\": 7", File.ReadAllText(Path.Combine(data, JsonFileSettingsStore.FileName)));
+    }
+
     [Theory]
     [InlineData(null, "No display to open the window on")]
     [InlineData(":987", "Cannot connect to the X display ':987'")]
@@ -133,7 +154,11 @@ public sealed class StartFailureTests(XvfbDisplay display) : IClassFixture<XvfbD
         Assert.Equal("", run.Output.Trim());
         Assert.DoesNotContain("ALSA lib", run.Errors);
         Assert.DoesNotContain("[Information]", run.Errors);
+        // No file of remote values is the ordinary case, not an error.
+        Assert.DoesNotContain("[Error]", run.Errors);
         // What stays off the console is still in the log file.
-        Assert.Contains("Game loaded with result Success", File.ReadAllText(Path.Combine(data, Engine.Logging.FileLogSink.FileName)));
+        var log = File.ReadAllText(Path.Combine(data, Engine.Logging.FileLogSink.FileName));
+        Assert.Contains("Game loaded with result Success", log);
+        Assert.Contains("No remote values are kept for the game", log);
     }
 }

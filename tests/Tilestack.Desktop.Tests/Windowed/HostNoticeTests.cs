@@ -16,8 +16,7 @@ public sealed class HostNoticeTests(XvfbDisplay display) : IClassFixture<XvfbDis
     {
         using var folder = new TempFolder();
         using var program = new RunningProgram(display, ["--scene", "Notices", "--data-dir", folder.File("data")]);
-        var window = _x.FindWindow();
-        Assert.True(program.WaitForOutput("ready"), program.Output);
+        var window = _x.FindWindow(program);
         _x.Focus(window);
         Thread.Sleep(300);
         var before = program.Lines.Length - 1;
@@ -60,8 +59,7 @@ public sealed class HostNoticeTests(XvfbDisplay display) : IClassFixture<XvfbDis
     private ProgramRun Interactive(string data, string ending)
     {
         using var program = new RunningProgram(display, ["--scene", "Notices", "--data-dir", data]);
-        var window = _x.FindWindow();
-        Assert.True(program.WaitForOutput("ready"), program.Output);
+        var window = _x.FindWindow(program);
         if (ending == "the window is closed") return program.Stop();
         // Q makes the game call Application.Quit: the run ends by itself at the end of that frame.
         _x.Key(window, "q");

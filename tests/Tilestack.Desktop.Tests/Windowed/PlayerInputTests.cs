@@ -15,8 +15,7 @@ public sealed class PlayerInputTests(XvfbDisplay display) : IClassFixture<XvfbDi
     {
         using var folder = new TempFolder();
         using var program = new RunningProgram(display, ["--scene", "Taps", "--data-dir", folder.File("data")]);
-        var window = _x.FindWindow();
-        Assert.True(program.WaitForOutput("ready"), program.Output);
+        var window = _x.FindWindow(program);
 
         // Reference (640, 860) is on the upper tile only, (460, 1040) on the lower one: half that in the window.
         _x.Click(window, 320, 430);
@@ -33,8 +32,7 @@ public sealed class PlayerInputTests(XvfbDisplay display) : IClassFixture<XvfbDi
     {
         using var folder = new TempFolder();
         using var program = new RunningProgram(display, ["--scene", "Controls", "--data-dir", folder.File("data")]);
-        var window = _x.FindWindow();
-        Assert.True(program.WaitForOutput("ready"), program.Output);
+        var window = _x.FindWindow(program);
 
         _x.Click(window, 270, 637);
         _x.Type(window, "Hi 42");

@@ -18,6 +18,7 @@ public sealed class ScriptParserTests
         { "type  Привет, мир ", ScriptVerb.Type, 0, "Привет, мир" },
         { "expect-scene Menu", ScriptVerb.ExpectScene, 0, "Menu" },
         { "expect-name Window", ScriptVerb.ExpectName, 0, "Window" },
+        { "expect-gone Quit Window", ScriptVerb.ExpectGone, 0, "Quit Window" },
         { "expect-text # not a comment", ScriptVerb.ExpectText, 0, "# not a comment" },
         { "screenshot out/shot 1.png", ScriptVerb.Screenshot, 0, "out/shot 1.png" },
         { "stats-start", ScriptVerb.StatsStart, 0, "" },

@@ -172,6 +172,8 @@ public sealed class ScriptRunnerTests : IDisposable, IScriptHost
         Assert.Equal(2, clicks);
 
         Assert.Equal("line 1: expect-name Faded: no object named 'Faded' is shown after 5 s", Run("expect-name Faded").Runner.Failure);
+        Assert.Null(Run("expect-gone Faded").Runner.Failure);
+        Assert.Equal("line 1: expect-gone Play: an object named 'Play' is still shown after 5 s", Run("expect-gone Play").Runner.Failure);
         Assert.StartsWith("line 1: expect-text Secret: no object showing", Run("expect-text Secret").Runner.Failure);
         button.GameObject.SetActive(false);
         Assert.StartsWith("line 1: click-text Play now: no object showing", Run("click-text Play now").Runner.Failure);

@@ -27,6 +27,7 @@ public sealed class FirebaseRepositoryProviderTests : IDisposable
         { HttpStatusCode.InternalServerError, """{"ip":"192.0.2.7"}""", "" },
         { HttpStatusCode.OK, "not json", "" },
         { HttpStatusCode.OK, "[1,2]", "" },
+        { HttpStatusCode.OK, """{"ip":"192.0.2.7","city":"Bo\ud800nn","ip":"192.0.2.8","\udc00":1}""", "ip=192.0.2.8 city=\"Bo\\ud800nn\"" },
     };
 
     [Theory]

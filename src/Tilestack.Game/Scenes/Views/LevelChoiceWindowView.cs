@@ -15,7 +15,7 @@ public static class LevelChoiceWindowView
 
     public static LevelTilesGenerator Build(RectTransform column, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu)
     {
-        var window = UiKit.Element("LevelChoiceWindow", column);
+        var window = UiKit.Element("LevelChoiceWindow", column).FitInLandscape();
         captions.Add(UiKit.Element("Title", window, 200, 40, 680, 140).AddLabel("", 72, bold: true), "Levels/Title");
         var look = new LevelTileLook(ui.GetSprite("LevelCell"), ui.GetSprite("LevelCellLocked"), ui.GetSprite("StarSmall"), ui.GetSprite("StarSmallEmpty"));
         var area = UiKit.Element("Grid", window, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(960, 1300));
@@ -24,8 +24,13 @@ public static class LevelChoiceWindowView
         var swap = area.GameObject.AddComponent<ScrollSnapSound>();
         swap._scrollSnap = generator.scrollSnap;
         swap.swapSound = LevelBoard.Clip("Sfx_PageSwap");
-        RoundButtonView.Build(window, ui, "PreviousPage", 330, 1680, 160, "IconBack").OnClick.AddListener(generator.scrollSnap!.Previous);
-        RoundButtonView.Build(window, ui, "NextPage", 590, 1680, 160, "IconNext").OnClick.AddListener(generator.scrollSnap!.Next);
+        // in landscape the page arrows stand left and right of the grid, so the window needs less height
+        var previous = RoundButtonView.Build(window, ui, "PreviousPage", 330, 1680, 160, "IconBack");
+        ((RectTransform)previous.Transform).InLandscape(-160, 900, 160, 160);
+        previous.OnClick.AddListener(generator.scrollSnap!.Previous);
+        var next = RoundButtonView.Build(window, ui, "NextPage", 590, 1680, 160, "IconNext");
+        ((RectTransform)next.Transform).InLandscape(1080, 900, 160, 160);
+        next.OnClick.AddListener(generator.scrollSnap!.Next);
         DifficultyWindowView.BackButton(window, ui).OnClick.AddListener(menu.ChooseLevelToChooseDifficult);
         return generator;
     }

@@ -1,4 +1,6 @@
+using Sounds;
 using FlyText;
+using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Logging;
@@ -20,11 +22,17 @@ public abstract class BaseRewardedAdController : Component
 {
     public const string NotReadyTerm = "Ads/VideoNotReady";
 
+    [Optional("a screen without that video button leaves it empty")]
     public FlyTextSource? _flyTextSourceInMainMenuRewardedButton;
+    [Optional("a screen without that video button leaves it empty")]
     public FlyTextSource? _flyTextSourceInShopRewardedButton;
+    [Optional("a screen without that video button leaves it empty")]
     public FlyTextSource? _flyTextSourceInSettingsRewardedButton;
+    [Optional("a screen without that video button leaves it empty")]
     public FlyTextSource? _flyTextSourceInFortuneWheelWindow;
+    [Optional("a screen without that video button leaves it empty")]
     public FlyTextSource? _flyTextSourceInNotEnoughCoinsWindow;
+    [Optional("a screen without that video button leaves it empty")]
     public FlyTextSource? _flyTextSourceInWinWindow;
 
     /// <summary>The term of the not-ready message, the same for every place.</summary>
@@ -46,6 +54,16 @@ public abstract class BaseRewardedAdController : Component
     public event Action<RewardedAdPlace> PlayerWatchedRewardedAds = static _ => { };
 
     public RewardedAdPlace CurrentRewardedAdPlace => currentRewardedAdPlace;
+
+    /// <summary>The player's coins, which the videos pay into.</summary>
+    protected ICoinsProvider CoinsProvider { get; private set; } = null!;
+
+    /// <summary>The coins a video pays into, and the music that holds while it shows.</summary>
+    public void Construct(ICoinsProvider coinsProvider, MusicSoundManager musicSoundManager)
+    {
+        CoinsProvider = coinsProvider;
+        music = musicSoundManager;
+    }
 
     /// <summary>A video is on show and has not closed, failed or paid yet.</summary>
     public bool IsProcessing => _isProcessing;

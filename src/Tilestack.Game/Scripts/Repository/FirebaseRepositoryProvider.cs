@@ -2,6 +2,7 @@ using System.Net.NetworkInformation;
 using System.Text.Json;
 using Initialization.Steps;
 using Tilestack.Engine;
+using Tilestack.Engine.Json;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Web;
 
@@ -48,9 +49,12 @@ public sealed class FirebaseRepositoryProvider
         {
             using var answer = JsonDocument.Parse(response.Body);
             if (answer.RootElement.ValueKind != JsonValueKind.Object) return [];
-            return answer.RootElement.EnumerateObject().ToDictionary(
-                property => property.Name,
-                property => property.Value.ValueKind == JsonValueKind.String ? property.Value.GetString()! : property.Value.GetRawText());
+            // A repeated name keeps its last value; a name that cannot be read (half a surrogate pair) is passed over.
+            var data = new Dictionary<string, string>();
+            foreach (var property in answer.RootElement.EnumerateObject())
+                if (property.TryGetName(out var name))
+                    data[name] = property.Value.TryGetText(out var text) ? text : property.Value.GetRawText();
+            return data;
         }
         catch (JsonException)
         {

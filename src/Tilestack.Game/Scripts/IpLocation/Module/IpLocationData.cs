@@ -21,5 +21,5 @@ public sealed class IpLocationData(ConnectionData? connectionData, CurrencyData?
     ITimeData? IIpLocationData.TimeData => TimeData;
 
     /// <summary>The answer in the service's own JSON form.</summary>
-    public override string ToString() => JsonSerializer.Serialize(this);
+    public override string ToString() => JsonSerializer.Serialize(this, LocationJsonContext.Default.IpLocationData);
 }

@@ -24,7 +24,9 @@ public sealed class GameUIManager : Component
     public IFinishLevelPanel? _finishLevelPanel;
     public GameObject? settingsPanel;
     public LanguageSettingsWindow? _languageWindow;
+    [Optional("the level's purchase windows answer the back key themselves")]
     public Button? noButtonInConfirmationBuyWindow;
+    [Optional("no screen asks before a video: its button starts it")]
     public Button? noButtonInOfferWindow;
     public GameObject? _playerStatusWindow;
     public PlayerStatusView? _playerStatusView;
@@ -81,6 +83,7 @@ public sealed class GameUIManager : Component
 
     private void OnBackKey()
     {
+        if (BackKeyTarget.Answer()) return;
         switch (_states.Current)
         {
             case GameWindowState.InGame: OnLeftGame(); break;
