@@ -11,7 +11,7 @@ using UI.Game;
 namespace Scenes.Views;
 
 /// <summary>
-/// The play interface of a level: the level number under the timer strip, and the settings, status, hint
+/// The play interface of a level: the level number under the timer strip with the skip button beside it, and the settings, status, hint
 /// (with its price), re-deal and leave buttons, with the beginner hints' bubble, advice text and shines
 /// over them. In a portrait window the buttons run along the bottom; in a landscape one they stand in
 /// the right column, three rows of two with the hint and re-deal on top and the bubble above them.
@@ -33,6 +33,8 @@ public static class InGameWindowView
         var window = UiKit.Element("InGameWindow", canvas);
         screen._inGameWindow = window.GameObject;
         screen._currentLevelNumbersOnTopScreen = LevelNumber(window, ui, captions);
+        screen.skipButton = SkipButton(window, ui, icons?.GetSprite("IconSkip"));
+        screen.skipButton.GetComponent<Button>()!.OnClick.AddPersistentListener(screen.SkipEasyLevelsButtonPress);
 
         RoundButton(window, ui, "SettingsButton", -2, (0, 1), icons?.GetSprite("IconSettings")).OnClick.AddPersistentListener(screen.OpenSettings);
         RoundButton(window, ui, "StatusButton", -1, (1, 1), icons?.GetSprite("IconStar")).OnClick.AddPersistentListener(screen.OpenPlayerStatusWindow);
@@ -62,6 +64,18 @@ public static class InGameWindowView
         pill.AddImage(ui is null ? PillColor : Color.White, ui?.GetSprite("Pill"), ImageType.Sliced, raycastTarget: false);
         captions.Add(UiKit.Element("Caption", pill, 20, 0, 190, 50).AddLabel("", 34, TextAnchor.MiddleRight, color: TextColor, raycastTarget: false), "Level/Label");
         return UiKit.Element("Number", pill, 220, 0, 90, 50).AddLabel("", 36, TextAnchor.MiddleLeft, bold: true, TextColor, raycastTarget: false);
+    }
+
+    /// <summary>The skip action's small round button beside the level number.</summary>
+    private static GameObject SkipButton(RectTransform window, SpriteAtlas? ui, Sprite? icon)
+    {
+        const float size = 70f;
+        var rect = UiKit.Element("SkipButton", window, new Vector2(0.5f, 1f), new Vector2(210f, -GameHud.TopBand + 30f), new Vector2(size, size), new Vector2(0.5f, 0.5f))
+            .InLandscape(Placement.At(new Vector2(0f, 1f), new Vector2(GameHud.SideColumn / 2f, -130f - GameHud.LandscapeStripHeight), new Vector2(size, size)));
+        rect.AddImage(ui is null ? PillColor : Color.White, ui?.GetSprite("ButtonRound")).AddButton();
+        UiKit.Element("Icon", rect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.55f, size * 0.55f), new Vector2(0.5f, 0.5f))
+            .AddImage(Color.White, icon, raycastTarget: false).PreserveAspect = true;
+        return rect.GameObject;
     }
 
     /// <summary>Rows of the landscape button grid from the window's bottom, and its columns from the right column's middle.</summary>
