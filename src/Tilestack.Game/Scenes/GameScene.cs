@@ -39,7 +39,9 @@ public sealed class GameScene : SceneDefinition
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
         var screen = LevelScreen.Build(builder, board.Field);
         screen._finishLevelPanel = hud.WinPanel.Panel;
-        screen.loadNextLevel = hud.WinPanel.Panel.LoadNextLevel;
+        screen._currentLevelNumbersOnWinScreen = hud.WinPanel.LevelNumber;
+        // The skip is taken in play: the next level opens at once, without the shop offer that follows a win (whose panel is not shown).
+        screen.loadNextLevel = hud.WinPanel.Panel.LoadNextLevelAfterShopBanner;
         DebugToolObjects.Build(builder);
         var rewarded = builder.Create("EarnCoinRewardAdController").AddComponent<EarnCoinRewardAdController>();
         rewarded._gameUIManager = screen;

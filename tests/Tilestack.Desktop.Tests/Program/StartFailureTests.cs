@@ -154,7 +154,11 @@ public sealed class StartFailureTests(XvfbDisplay display) : IClassFixture<XvfbD
         Assert.Equal("", run.Output.Trim());
         Assert.DoesNotContain("ALSA lib", run.Errors);
         Assert.DoesNotContain("[Information]", run.Errors);
+        // No file of remote values is the ordinary case, not an error.
+        Assert.DoesNotContain("[Error]", run.Errors);
         // What stays off the console is still in the log file.
-        Assert.Contains("Game loaded with result Success", File.ReadAllText(Path.Combine(data, Engine.Logging.FileLogSink.FileName)));
+        var log = File.ReadAllText(Path.Combine(data, Engine.Logging.FileLogSink.FileName));
+        Assert.Contains("Game loaded with result Success", log);
+        Assert.Contains("No remote values are kept for the game", log);
     }
 }

@@ -46,10 +46,10 @@ public sealed class LocalRemoteConfigServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, false)]
-    [InlineData("{ not json", true)]
-    [InlineData("[1, 2]", true)]
-    public async Task A_missing_or_broken_file_is_a_failed_fetch_and_the_defaults_stay(string? text, bool warns)
+    [InlineData(null, LastFetchStatus.NoValues)]
+    [InlineData("{ not json", LastFetchStatus.Failure)]
+    [InlineData("[1, 2]", LastFetchStatus.Failure)]
+    public async Task A_missing_file_is_a_fetch_of_no_values_a_broken_one_a_failed_fetch_and_the_defaults_stay(string? text, LastFetchStatus status)
     {
         if (text is not null) _folder.Write(LocalRemoteConfigService.FileName, text);
         var service = LocalRemoteConfigService.InFolder(_folder.Path);
@@ -57,9 +57,9 @@ public sealed class LocalRemoteConfigServiceTests : IDisposable
 
         await service.FetchAsync();
 
-        Assert.Equal(LastFetchStatus.Failure, service.LastFetchStatus);
+        Assert.Equal(status, service.LastFetchStatus);
         Assert.False(await service.ActivateAsync());
         Assert.Equal(new ConfigValue("10", ValueSource.Default), service.GetValue("reward"));
-        Assert.Equal(warns, _log.At(LogLevel.Warning).Any());
+        Assert.Equal(status == LastFetchStatus.Failure, _log.At(LogLevel.Warning).Any());
     }
 }

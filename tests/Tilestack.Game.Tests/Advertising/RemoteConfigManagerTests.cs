@@ -38,9 +38,10 @@ public sealed class RemoteConfigManagerTests
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("{ \"base_level_reward\": ")]
-    public void An_absent_or_broken_file_ends_the_fetch_not_loaded_and_the_defaults_are_read(string? file)
+    [InlineData(null, LogLevel.Information, "No remote values are kept for the game; the defaults stay.")]
+    [InlineData("{ \"base_level_reward\": ", LogLevel.Error, "FetchComplete was unsuccessful\nLastFetchStatus: Failure")]
+    public void An_absent_or_broken_file_ends_the_fetch_not_loaded_and_the_defaults_are_read_and_only_the_broken_one_is_an_error(
+        string? file, LogLevel level, string line)
     {
         using var ads = new AdsFixture(file);
 
@@ -51,7 +52,8 @@ public sealed class RemoteConfigManagerTests
         Assert.False(manager.FetchIsComplete || manager.ValuesIsLoaded);
         Assert.Equal(3, RemoteConfigValues.GetInt(RemoteConfigConstants.BASE_WIN_LEVEL_REWARD));
         Assert.Equal(ads.Interstitials.adProbabilityBetweenGames, RemoteConfigValues.GetInt(RemoteConfigConstants.INT_BETWEEN_GAMES_PROBABILITY));
-        Assert.Contains("FetchComplete was unsuccessful\nLastFetchStatus: Failure", ads.World.Logged.At(LogLevel.Error));
+        Assert.Contains(line, ads.World.Logged.At(level));
+        Assert.Equal(level == LogLevel.Error, ads.World.Logged.At(LogLevel.Error).Any());
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Sounds;
 using FlyText;
 using Storage;
 using Tilestack.Engine;
@@ -21,11 +22,17 @@ public abstract class BaseRewardedAdController : Component
 {
     public const string NotReadyTerm = "Ads/VideoNotReady";
 
+    [Optional("a screen without that video button leaves it empty")]
     public FlyTextSource? _flyTextSourceInMainMenuRewardedButton;
+    [Optional("a screen without that video button leaves it empty")]
     public FlyTextSource? _flyTextSourceInShopRewardedButton;
+    [Optional("a screen without that video button leaves it empty")]
     public FlyTextSource? _flyTextSourceInSettingsRewardedButton;
+    [Optional("a screen without that video button leaves it empty")]
     public FlyTextSource? _flyTextSourceInFortuneWheelWindow;
+    [Optional("a screen without that video button leaves it empty")]
     public FlyTextSource? _flyTextSourceInNotEnoughCoinsWindow;
+    [Optional("a screen without that video button leaves it empty")]
     public FlyTextSource? _flyTextSourceInWinWindow;
 
     /// <summary>The term of the not-ready message, the same for every place.</summary>
@@ -51,7 +58,12 @@ public abstract class BaseRewardedAdController : Component
     /// <summary>The player's coins, which the videos pay into.</summary>
     protected ICoinsProvider CoinsProvider { get; private set; } = null!;
 
-    public void Construct(ICoinsProvider coinsProvider) => CoinsProvider = coinsProvider;
+    /// <summary>The coins a video pays into, and the music that holds while it shows.</summary>
+    public void Construct(ICoinsProvider coinsProvider, MusicSoundManager musicSoundManager)
+    {
+        CoinsProvider = coinsProvider;
+        music = musicSoundManager;
+    }
 
     /// <summary>A video is on show and has not closed, failed or paid yet.</summary>
     public bool IsProcessing => _isProcessing;
@@ -66,16 +78,12 @@ public abstract class BaseRewardedAdController : Component
     public abstract void CloseOfferWindow();
     protected abstract void SaveCurrentRewardedPlace();
 
-    /// <summary>
-    /// Starts the flow and returns at once. A caller that knows what the video is for names its
-    /// <paramref name="place"/>; otherwise the screen's window state says.
-    /// </summary>
-    public void ShowRewardedAd(RewardedAdPlace? place = null)
+    /// <summary>Starts the flow and returns at once.</summary>
+    public void ShowRewardedAd()
     {
         if (_isProcessing) return;
         BeforeShowAd();
-        if (place is { } known) SetCurrentRewardedPlace(known);
-        else SaveCurrentRewardedPlace();
+        SaveCurrentRewardedPlace();
         var network = AdNetwork.Current;
         if (network.IsRewardedVideoAvailable())
         {
