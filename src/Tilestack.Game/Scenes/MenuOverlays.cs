@@ -61,7 +61,7 @@ public static class MenuOverlays
         menu.quitWindow = quit.Window;
 
         return [menu._settingsWindow, menu.playerStatusWindow, menu.shopWindow, .. rewards, confirm.window!, notEnough.window!,
-            language.GameObject, consent.GameObject, quit.Window];
+            language.GameObject, language.shade!, consent.GameObject, quit.Window];
     }
 
     /// <summary>The not-enough-coins window's note that no video is ready, under its panel.</summary>
