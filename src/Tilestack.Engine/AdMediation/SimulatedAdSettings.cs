@@ -17,10 +17,10 @@ public sealed record SimulatedAdSettings
 
     /// <summary>The share of loads that bring an ad, from 0 to 1.</summary>
     public double FillRate { get; init; } = 1;
-    /// <summary>Real seconds from a load request to its answer.</summary>
-    public double LoadDelaySeconds { get; init; } = 1;
-    /// <summary>Real seconds from <see cref="IAdNetwork.Initialize"/> to its answer.</summary>
-    public double InitDelaySeconds { get; init; } = 0.2;
+    /// <summary>Real seconds from a load request to its answer; none unless asked for, so nothing waits on the stand-in.</summary>
+    public double LoadDelaySeconds { get; init; }
+    /// <summary>Real seconds from <see cref="IAdNetwork.Initialize"/> to its answer; none unless asked for.</summary>
+    public double InitDelaySeconds { get; init; }
     public bool InitFails { get; init; }
     /// <summary>Real seconds a full-screen ad runs before its close button can be used.</summary>
     public double CountdownSeconds { get; init; } = 5;

@@ -60,6 +60,6 @@ public static class MenuOverlays
         menu.quitWindow = quit.Window;
 
         return [menu._settingsWindow, menu.playerStatusWindow, menu.shopWindow, .. rewards, confirm.window!, notEnough.window!,
-            language.GameObject, consent.GameObject, quit.Window];
+            language.GameObject, language.shade!, consent.GameObject, quit.Window];
     }
 }
