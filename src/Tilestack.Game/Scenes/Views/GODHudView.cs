@@ -14,13 +14,13 @@ namespace Scenes.Views;
 /// </summary>
 public static class GODHudView
 {
-    public sealed record Parts(RectTransform Canvas, TermCaptions Captions, RectTransform GameWindow, RectTransform FieldArea, GODTimer Timer,
+    public sealed record Elements(RectTransform Canvas, TermCaptions Captions, RectTransform GameWindow, RectTransform FieldArea, GODTimer Timer,
         Button Home, Button Settings);
 
     private const float LandscapeStripHeight = 330f;
     private static readonly Color TextColor = new(0.98f, 0.96f, 0.9f);
 
-    public static Parts Build(SpriteAtlas? ui)
+    public static Elements Build(SpriteAtlas? ui)
     {
         var canvas = UiKit.Canvas("GODCanvas");
         var captions = canvas.GameObject.AddComponent<TermCaptions>();
@@ -55,7 +55,7 @@ public static class GODHudView
 
         var home = RoundButton(strip, "HomeButton", ui, "IconHome", new Vector2(0f, 0.5f), new Vector2(95f, 0f), new Vector2(0f, 0f), new Vector2(95f, 85f));
         var settings = RoundButton(strip, "SettingsButton", ui, "IconPause", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(1f, 0f), new Vector2(-95f, 85f));
-        return new Parts(canvas, captions, gameWindow, fieldArea, timer, home, settings);
+        return new Elements(canvas, captions, gameWindow, fieldArea, timer, home, settings);
     }
 
     /// <summary>A round button at <paramref name="anchor"/> of the strip, in landscape at <paramref name="landscapeAnchor"/> of its panel (the bottom corners).</summary>

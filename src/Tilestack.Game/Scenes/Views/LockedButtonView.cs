@@ -30,11 +30,11 @@ public static class LockedButtonView
         locked.AddImage(Grey, ui.GetSprite(sprite.Name), sprite.Type);
         UiKit.Element("Lock", locked, icon.X, icon.Y, icon.Width, icon.Height)
             .AddImage(Color.White, ui.GetSprite("IconLock"), raycastTarget: false).PreserveAspect = true;
-        var holder = UiKit.Element("Caption", locked, caption.X, caption.Y, caption.Width, caption.Height);
+        var holder = UiKit.Element(plate ? "CaptionPlate" : "Caption", locked, caption.X, caption.Y, caption.Width, caption.Height);
         if (plate)
         {
             holder.AddImage(Color.White, ui.GetSprite("PanelDark"), ImageType.Sliced, raycastTarget: false);
-            holder = UiKit.Element("Text", holder, 14, 4, caption.Width - 28, caption.Height - 8);
+            holder = UiKit.Element("Caption", holder, 14, 4, caption.Width - 28, caption.Height - 8);
         }
         var label = holder.AddLabel("", fontSize, bold: true, color: Color.White, raycastTarget: false);
         label.BestFit = true;
