@@ -94,6 +94,9 @@ public sealed class ScriptRunner
                 return ClickFound(command);
             case ScriptVerb.Drag:
                 return Drag(command);
+            case ScriptVerb.Move:
+                if (_step == 0) InputFeed.SetPointerReference(command.From, false);
+                return _step >= 1;
             case ScriptVerb.Key:
                 if (_step == 0) InputFeed.KeyDown(command.Key);
                 else if (_step == 1) InputFeed.KeyUp(command.Key);

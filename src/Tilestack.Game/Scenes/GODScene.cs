@@ -45,7 +45,7 @@ public sealed class GODScene : SceneDefinition
         manager.settingsPanel = GODSettingsView.Build(hud.Canvas, ui, captions, manager, ads).GameObject;
         manager.prizeWindow = PrizeWindowView.Build(hud.Canvas, ui, captions, "Win/Reward", "Common/Ok", manager.ClosePrizeWindow);
         var language = LanguageWindowView.Build(hud.Canvas, ui, captions);
-        language.GameObject.SetActive(false);
+        LanguageWindowView.Hide(language);
         manager._languageWindow = language;
         hud.Home.OnClick.AddListener(manager.OnReturnToMenu);
         hud.Settings.OnClick.AddListener(manager.OpenSettings);

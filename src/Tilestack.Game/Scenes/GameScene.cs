@@ -39,12 +39,17 @@ public sealed class GameScene : SceneDefinition
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
         var screen = LevelScreen.Build(builder, board.Field);
         screen._finishLevelPanel = hud.WinPanel.Panel;
-        screen.loadNextLevel = hud.WinPanel.Panel.LoadNextLevel;
+        screen._currentLevelNumbersOnWinScreen = hud.WinPanel.LevelNumber;
+        // The skip is taken in play: the next level opens at once, without the shop offer that follows a win (whose panel is not shown).
+        screen.loadNextLevel = hud.WinPanel.Panel.LoadNextLevelAfterShopBanner;
         DebugToolObjects.Build(builder);
         var rewarded = builder.Create("EarnCoinRewardAdController").AddComponent<EarnCoinRewardAdController>();
         rewarded._gameUIManager = screen;
         rewarded._prizeWindow = hud.WinPanel.Prize;
         var shop = LevelShop.Build(rewarded, screen);
+        rewarded._flyTextSourceInNotEnoughCoinsWindow = MenuOverlays.NotEnoughNote(shop.notEnoughCoins, (RectTransform)shop.Transform.Parent!);
+        var bonus = hud.WinPanel.Panel.bonusMultiplierView?._button?.Transform;
+        rewarded._flyTextSourceInWinWindow = NotReadyNoteView.Build(bonus, (RectTransform)hud.WinPanel.Panel.Transform, -60f, DialogKit.Ink);
         hud.WinPanel.ShopOffer.InGameShop = shop.GetComponent<Window>();
 
         var installer = builder.Create("GameInstaller").AddComponent<GameInstaller>();

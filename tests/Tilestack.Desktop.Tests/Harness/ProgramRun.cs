@@ -4,6 +4,12 @@ namespace Tilestack.Desktop.Tests.Harness;
 public sealed record ProgramRun(int ExitCode, string Output, string Errors)
 {
     /// <summary>
+    /// How long one run may take: the longest scripted journey takes a few seconds on a quiet machine, and
+    /// a machine busy with other test runs can make it ten times as slow.
+    /// </summary>
+    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    /// <summary>
     /// Runs the test program with <paramref name="args"/> on <paramref name="display"/> and waits for it to end;
     /// a null value in <paramref name="environment"/> removes that variable.
     /// </summary>
@@ -17,12 +23,12 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
     /// <summary>Runs a program file (such as a published copy of the game) from <paramref name="workingDirectory"/>.</summary>
     public static ProgramRun StartFile(XvfbDisplay display, string program, string workingDirectory, IEnumerable<string> args,
         IDictionary<string, string?>? environment = null) =>
-        Wait(new ChildProcess(program, args, Variables(display, environment), workingDirectory));
+        Wait(new ChildProcess(program, args, Variables(display, environment), workingDirectory, Limit));
 
-    /// <summary>The program <paramref name="assembly"/> started on <paramref name="display"/>, still running, to end within <paramref name="limit"/>.</summary>
+    /// <summary>The program <paramref name="assembly"/> started on <paramref name="display"/>, still running, to end within <paramref name="limit"/> (null: <see cref="Limit"/>).</summary>
     public static ChildProcess Launch(string assembly, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string?>? environment = null,
         TimeSpan? limit = null) =>
-        new("dotnet", [assembly, .. args], Variables(display, environment), limit: limit);
+        new("dotnet", [assembly, .. args], Variables(display, environment), limit: limit ?? Limit);
 
     private static Dictionary<string, string?> Variables(XvfbDisplay display, IDictionary<string, string?>? environment)
     {

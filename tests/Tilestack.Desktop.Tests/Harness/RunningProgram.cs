@@ -14,11 +14,9 @@ public sealed class RunningProgram : IDisposable
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 
-    /// <summary>How long a test may hold the program, from its start.</summary>
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
-
+    /// <summary>Starts the program; a test may hold it for <see cref="ProgramRun.Limit"/> from here.</summary>
     public RunningProgram(XvfbDisplay display, IEnumerable<string> args) =>
-        _process = ProgramRun.Launch(typeof(TestProgram).Assembly.Location, display, args, limit: Limit);
+        _process = ProgramRun.Launch(typeof(TestProgram).Assembly.Location, display, args);
 
     public int Id => _process.Id;
 

@@ -19,7 +19,7 @@ public static class GODSettingsView
         DialogKit.Title(window, captions, "Menu/Settings", 900);
         DialogKit.Button(window, ui, 90, 190, captions, "Menu/Language", 720).OnClick.AddListener(manager.LanguageWindowIsShown);
         var video = DialogKit.Button(window, ui, 90, 350, captions, "Menu/FreeCoins", 720, "ButtonGreen");
-        video.OnClick.AddListener(() => ads.ShowRewardedAd());
+        video.OnClick.AddListener(ads.ShowRewardedAd);
         ads._flyTextSourceInSettingsRewardedButton = video.GameObject.AddComponent<FlyTextSource>();
         DialogKit.Button(window, ui, 90, 510, captions, "Common/Close", 720, "ButtonSecondary").OnClick.AddListener(manager.CloseSettings);
         var holder = (RectTransform)window.Parent!;

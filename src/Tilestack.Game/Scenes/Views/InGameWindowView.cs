@@ -11,7 +11,7 @@ using UI.Game;
 namespace Scenes.Views;
 
 /// <summary>
-/// The play interface of a level: the level number under the timer strip, and the settings, status, hint
+/// The play interface of a level: the level number under the timer strip with the skip button beside it, and the settings, status, hint
 /// (with its price), re-deal and leave buttons, with the beginner hints' bubble, advice text and shines
 /// over them. In a portrait window the buttons run along the bottom; in a landscape one they stand in
 /// the right column, three rows of two with the hint and re-deal on top and the bubble above them.
@@ -33,6 +33,8 @@ public static class InGameWindowView
         var window = UiKit.Element("InGameWindow", canvas);
         screen._inGameWindow = window.GameObject;
         screen._currentLevelNumbersOnTopScreen = LevelNumber(window, ui, captions);
+        screen.skipButton = SkipButton(window, ui, icons?.GetSprite("IconSkip"));
+        screen.skipButton.GetComponent<Button>()!.OnClick.AddPersistentListener(screen.SkipEasyLevelsButtonPress);
 
         RoundButton(window, ui, "SettingsButton", -2, (0, 1), icons?.GetSprite("IconSettings")).OnClick.AddPersistentListener(screen.OpenSettings);
         RoundButton(window, ui, "StatusButton", -1, (1, 1), icons?.GetSprite("IconStar")).OnClick.AddPersistentListener(screen.OpenPlayerStatusWindow);
@@ -46,7 +48,7 @@ public static class InGameWindowView
         cost.autoSpend = false;
         cost._itemName = "hint";
         cost.costText = Price(hint, ui);
-        cost.spendAnimation = SpendAnimation(cost.costText.Transform.Parent!, ui);
+        cost.spendAnimation = SpentCoinView.Build(cost.costText.Transform.Parent!, ui, 32f, TextColor);
         var merger = hint.GameObject.AddComponent<AutoMerger>();
         merger._costButton = cost;
         hint.OnClick.AddPersistentListener(() => merger.MergeTwoFreeTiles());
@@ -62,6 +64,18 @@ public static class InGameWindowView
         pill.AddImage(ui is null ? PillColor : Color.White, ui?.GetSprite("Pill"), ImageType.Sliced, raycastTarget: false);
         captions.Add(UiKit.Element("Caption", pill, 20, 0, 190, 50).AddLabel("", 34, TextAnchor.MiddleRight, color: TextColor, raycastTarget: false), "Level/Label");
         return UiKit.Element("Number", pill, 220, 0, 90, 50).AddLabel("", 36, TextAnchor.MiddleLeft, bold: true, TextColor, raycastTarget: false);
+    }
+
+    /// <summary>The skip action's small round button beside the level number.</summary>
+    private static GameObject SkipButton(RectTransform window, SpriteAtlas? ui, Sprite? icon)
+    {
+        const float size = 70f;
+        var rect = UiKit.Element("SkipButton", window, new Vector2(0.5f, 1f), new Vector2(210f, -GameHud.TopBand + 30f), new Vector2(size, size), new Vector2(0.5f, 0.5f))
+            .InLandscape(Placement.At(new Vector2(0f, 1f), new Vector2(GameHud.SideColumn / 2f, -130f - GameHud.LandscapeStripHeight), new Vector2(size, size)));
+        rect.AddImage(ui is null ? PillColor : Color.White, ui?.GetSprite("ButtonRound")).AddButton();
+        UiKit.Element("Icon", rect, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.55f, size * 0.55f), new Vector2(0.5f, 0.5f))
+            .AddImage(Color.White, icon, raycastTarget: false).PreserveAspect = true;
+        return rect.GameObject;
     }
 
     /// <summary>Rows of the landscape button grid from the window's bottom, and its columns from the right column's middle.</summary>
@@ -94,24 +108,6 @@ public static class InGameWindowView
         pill.AddImage(ui is null ? PillColor : Color.White, ui?.GetSprite("Pill"), ImageType.Sliced, raycastTarget: false);
         UiKit.Element("Coin", pill, 8, 6, 32, 32).AddImage(Color.White, ui?.GetSprite("IconCoin"), raycastTarget: false).PreserveAspect = true;
         return UiKit.Element("Cost", pill, 42, 0, 62, 44).AddLabel("", 32, TextAnchor.MiddleCenter, bold: true, TextColor, raycastTarget: false);
-    }
-
-    /// <summary>A coin with "-N" that hops off the price and fades when the hint is paid for.</summary>
-    private static CoinsSpendAnimation SpendAnimation(Transform price, SpriteAtlas? ui)
-    {
-        var hop = price.GameObject.AddComponent<CoinsSpendAnimation>();
-        hop.startPosition = price;
-        hop.distance = 120f;
-        hop.forceScaler = 240f;
-        hop.coinPrefab = new ObjectTemplate("SpentCoin", parent =>
-        {
-            var coin = UiKit.Element("SpentCoin", parent!, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 48f), new Vector2(0.5f, 0.5f));
-            coin.GameObject.AddComponent<CanvasGroup>();
-            UiKit.Element("Coin", coin, 0, 8, 32, 32).AddImage(Color.White, ui?.GetSprite("IconCoin"), raycastTarget: false).PreserveAspect = true;
-            UiKit.Element("Amount", coin, 36, 0, 84, 48).AddLabel("", 36, TextAnchor.MiddleLeft, bold: true, TextColor, raycastTarget: false);
-            return coin.GameObject;
-        });
-        return hop;
     }
 
     /// <summary>The beginner hints: a bubble that stands over each button in turn, the advice text and a shine on each button.</summary>

@@ -24,6 +24,7 @@ public static class RatingWindowView
             stars[i] = rect.GameObject.AddComponent<RateStar>();
             stars[i].index = i;
             stars[i].activeSprite = ui.GetSprite("StarBig");
+            stars[i].disabledSprite = ui.GetSprite("StarBigEmpty");
         }
         var holder = UiKit.Element("RateUs", parent);
         holder.GameObject.SetActive(false);

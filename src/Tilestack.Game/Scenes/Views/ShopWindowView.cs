@@ -106,6 +106,7 @@ public static class ShopWindowView
         item._frame = frame;
         item._coinsImage = price.GameObject;
         item._coinsText = cost;
+        item._coinsSpendAnimation = SpentCoinView.Build(price, menuUi, 54f, DialogKit.Ink);
         item._chestImage = chest.GameObject;
         item._badge = badge.GameObject;
         item._shopItemsGroup = group;

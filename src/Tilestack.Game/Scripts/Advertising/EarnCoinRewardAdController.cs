@@ -16,8 +16,11 @@ namespace Advertising;
 public sealed class EarnCoinRewardAdController : BaseRewardedAdController
 {
     public PrizeWindow? _prizeWindow;
+    [Optional("no screen asks before a video: its button starts it")]
     public GameObject? _offerWindow;
+    [Optional("the controller serves the menu or the level screen, not both")]
     public GameUIManager? _gameUIManager;
+    [Optional("the controller serves the menu or the level screen, not both")]
     public MenuUIManager? _menuUIManager;
 
     protected override void BeforeShowAd() { }

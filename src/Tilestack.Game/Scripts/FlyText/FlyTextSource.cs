@@ -27,6 +27,7 @@ public sealed class FlyTextSource : Component
     public bool _isCenter;
     public Color _colorText = Color.White;
     /// <summary>The parent of new texts; the parent of the source's object when not set.</summary>
+    [Optional("texts float in the source's parent")]
     public Transform? _root;
 
     private double _nextUseTime;

@@ -17,6 +17,7 @@ public sealed class LevelTilesGenerator : Component
     public ScrollSnap? scrollSnap;
     public GameObject? levelTileContainer;
     public int tilesPerPage = 20;
+    [Optional("found among the container's children at the first fill")]
     public LevelTile[]? levelTiles;
     public LevelPagination? pagination;
 

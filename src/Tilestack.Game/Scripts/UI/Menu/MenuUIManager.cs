@@ -55,6 +55,7 @@ public sealed class MenuUIManager : Component
     public PlayerStatusView? playerStatusView;
 
     /// <summary>The refusing buttons the back key clicks: the video offer's, the purchase confirmation's and the not-enough-coins window's.</summary>
+    [Optional("no screen asks before a video: its button starts it")]
     public Button? noButtonInOfferWindow;
     public Button? noButtonInConfirmationBuyWindow;
     public Button? closeButtonInNotEnoughCoinsWindow;
@@ -63,7 +64,9 @@ public sealed class MenuUIManager : Component
     public BaseRewardedAdController? rewardAdController;
 
     public Image? _backgroundImage;
+    [Optional("the settings lie on a shade over the menu's own background")]
     public Image? _settingsBackgroundImage;
+    [Optional("the shop lies on a shade over the menu's own background")]
     public Image? shopBackgroundImage;
     public Image[] fortuneWheelBackgroundImages = [];
     public Sprite?[] _backgroundSprites = new Sprite?[3];

@@ -133,12 +133,10 @@ public sealed class PurchaseWindowsTests
         Assert.True(fixture.AmountLoading);
     }
 
-    /// <summary>A video from the window's own button, or, for another <paramref name="place"/>, one another screen asked for.</summary>
     private static void Watch(PurchaseWindowsFixture fixture, RewardedAdPlace? place)
     {
         fixture.Videos.place = place;
-        if (place is null) fixture.NotEnough.WatchAdButtonPressed();
-        else fixture.Videos.ShowRewardedAd();
+        fixture.NotEnough.WatchAdButtonPressed();
         fixture.WatchVideo();
     }
 }

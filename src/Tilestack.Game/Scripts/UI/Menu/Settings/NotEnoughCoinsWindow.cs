@@ -14,12 +14,16 @@ namespace UI.Menu.Shop;
 /// </summary>
 public sealed class NotEnoughCoinsWindow : Component
 {
+    [Optional("outside the menu no window states follow the window")]
     public MenuUIManager? menuUIManager;
 
     /// <summary>The level screen's window-state owner, when the window serves the level's shop: its video offer is the level's.</summary>
+    [Optional("in the menu no level screen follows the window")]
     public GameUIManager? gameUIManager;
     public GameObject? window;
     public CoinsPrizeView? coinsPrizeViewOnWatchAdButton;
+    /// <summary>The video button, under which the note floats that no video is ready yet.</summary>
+    public Button? watchButton;
     /// <summary>The close control, which the menu's back key clicks.</summary>
     public Button? closeButton;
 
@@ -61,8 +65,7 @@ public sealed class NotEnoughCoinsWindow : Component
         gameUIManager?.CloseConfirmAdViewPressed();
     }
 
-    /// <summary>The video is for this window in any scene, the level's shop included, where no window state names it.</summary>
-    public void WatchAdButtonPressed() => _rewardedAdController?.ShowRewardedAd(RewardedAdPlace.shopNotEnoughCoins);
+    public void WatchAdButtonPressed() => _rewardedAdController?.ShowRewardedAd();
 
     protected override void OnEnable() => Listen();
 

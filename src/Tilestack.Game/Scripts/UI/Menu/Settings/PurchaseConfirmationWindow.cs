@@ -16,9 +16,11 @@ public sealed class PurchaseConfirmationWindow : Component
     public const string CostPlaceholder = "%cost%";
     public const string BalancePlaceholder = "%balance%";
 
+    [Optional("outside the menu no window states follow the window")]
     public MenuUIManager? menuUIManager;
 
     /// <summary>The level screen's window-state owner, when the window serves the level's shop.</summary>
+    [Optional("in the menu no level screen follows the window")]
     public GameUIManager? gameUIManager;
     public GameObject? window;
     public Label? message;
