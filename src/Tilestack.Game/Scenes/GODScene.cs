@@ -29,7 +29,7 @@ public sealed class GODScene : SceneDefinition
         PersistentObjects.Build(builder);
         if (Sounds.UISoundManager.Instance is null) LevelScreen.AddInterfaceSounds(builder);
 
-        var captions = hud.Canvas.GameObject.AddComponent<TermCaptions>();
+        var captions = hud.Captions;
         var screen = builder.Create("GODScreen");
         var manager = screen.AddComponent<GODUIManager>();
         var ads = screen.AddComponent<GODRewardedAdController>();
