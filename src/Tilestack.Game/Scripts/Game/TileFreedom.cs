@@ -37,7 +37,8 @@ public static class TileFreedom
     public static bool IsFlanked<TGrid>(TGrid grid, int x, int y, int z) where TGrid : ITileGrid =>
         HasSideNeighbour(grid, x - 2, y, z) && HasSideNeighbour(grid, x + 2, y, z);
 
-    private static bool HasSideNeighbour<TGrid>(TGrid grid, int column, int y, int z) where TGrid : ITileGrid =>
+    /// <summary>A tile of layer <paramref name="z"/> stands in <paramref name="column"/>, in row <paramref name="y"/> or the row above or below.</summary>
+    public static bool HasSideNeighbour<TGrid>(TGrid grid, int column, int y, int z) where TGrid : ITileGrid =>
         Holds(grid, column, y - 1, z) || Holds(grid, column, y, z) || Holds(grid, column, y + 1, z);
 
     private static bool Holds<TGrid>(TGrid grid, int x, int y, int z) where TGrid : ITileGrid =>
