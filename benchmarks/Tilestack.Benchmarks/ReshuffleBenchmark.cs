@@ -41,5 +41,5 @@ public class ReshuffleBenchmark
     }
 
     [Benchmark(Baseline = true)]
-    public int TakeOutAtRandom() => Redeal.TakeOutAtRandom(_cells, _random).TakenOut.Count;
+    public int TakeOutAtRandom() => Reshuffler.TakeOutAtRandom(_cells, _random).TakenOut.Count;
 }

@@ -19,8 +19,10 @@ public static class CommandLine
                               or the tutorial for a new player)
           --level TYPE:INDEX  after start-up, open level INDEX (from 0) of the pack TYPE
                               (Easy, Medium, Hard, GOD) in place of the menu
-          --window WxH        open the window at W by H pixels (default 540x960, at most {{MaxWindowSide}} a side)
-          --fixed-step        advance every frame by exactly 1/60 s, so runs repeat exactly
+          --window WxH        open the window at W by H pixels (at most {{MaxWindowSide}} a side; by default
+                              540x960, or smaller of the same shape where the screen has less room)
+          --fixed-step        advance every frame by exactly 1/60 s, so runs repeat exactly; with
+                              --script the frames follow each other without waiting for the clock
           --script FILE       drive the game with the commands in FILE
           --screenshot FILE   write a PNG of the last frame to FILE on exit
           --stats             print frame times (drawn and skipped), draw calls, peak memory and the
@@ -95,7 +97,7 @@ public static class CommandLine
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
             && width is > 0 and <= MaxWindowSide && height is > 0 and <= MaxWindowSide)
-            return options with { WindowWidth = width, WindowHeight = height };
+            return options with { WindowWidth = width, WindowHeight = height, WindowSizeGiven = true };
         throw new UsageException(
             $"--window needs WIDTHxHEIGHT in pixels, each from 1 to {MaxWindowSide} (the largest texture size), such as 540x960, not '{text}'.");
     }

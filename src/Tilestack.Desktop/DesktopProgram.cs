@@ -78,6 +78,7 @@ public static class DesktopProgram
             ScriptName = options.ScriptFile ?? "script",
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
+            FitWindowToDisplay = !options.WindowSizeGiven,
             FixedStep = options.FixedStep,
             StartScene = options.Scene,
             ScreenshotPath = options.ScreenshotFile,
@@ -87,30 +88,45 @@ public static class DesktopProgram
             BoldFontFile = options.BoldFontFile,
             Ready = () => preparing.GetAwaiter().GetResult().Session is not null,
         };
-        var (gameExitCode, windowFailure) = RunGame(host);
+        var outcome = RunGame(host);
         var (session, exitCode) = preparing.GetAwaiter().GetResult();
         using var _ = session;
         if (session is null) return exitCode;
-        return windowFailure is null ? gameExitCode : WindowFailed(session.LogFile, windowFailure);
+        if (outcome.InternalError is { } internalError) return StoppedOnInternalError(session, internalError);
+        return outcome.WindowFailure is null ? outcome.ExitCode : WindowFailed(session.LogFile, outcome.WindowFailure);
     }
 
-    /// <summary>Runs the game to its end: its exit code, or the failure of a window that could not be opened.</summary>
-    private static (int ExitCode, Exception? WindowFailure) RunGame(DesktopHostOptions host)
+    /// <summary>How a run of the game ended: its exit code, or what went wrong before or after its window stood.</summary>
+    private readonly record struct GameOutcome(int ExitCode, Exception? WindowFailure = null, Exception? InternalError = null);
+
+    /// <summary>Runs the game to its end.</summary>
+    private static GameOutcome RunGame(DesktopHostOptions host)
     {
+        DesktopGame? game = null;
         try
         {
-            using var game = new DesktopGame(host);
+            game = new DesktopGame(host);
             game.Run();
             if (game.Failure is { } failure) Console.Error.WriteLine(failure);
-            return (game.ExitCode, null);
+            using (game) return new GameOutcome(game.ExitCode);
         }
-        catch (StartAbandonedException) { return (Failed, null); }
+        // A start given up before the first frame leaves its window and graphics device to the end of the
+        // process: closed so soon after it was made, the device of Mesa's software renderer now and then
+        // hangs for good waiting for its drawing threads.
+        catch (StartAbandonedException) { return new GameOutcome(Failed); }
         catch (FontNotFoundException e)
         {
             Console.Error.WriteLine(e.Message);
-            return (Failed, null);
+            return new GameOutcome(Failed);
         }
-        catch (Exception e) { return (Failed, e); }
+        catch (Exception e) when (game?.WindowOpened == true)
+        {
+            using (game) return new GameOutcome(Failed, InternalError: e);
+        }
+        catch (Exception e)
+        {
+            using (game) return new GameOutcome(Failed, WindowFailure: e);
+        }
     }
 
     /// <summary>The services of the run and what the first scene needs; no session (and the exit code) when the game cannot start.</summary>
@@ -169,6 +185,19 @@ public static class DesktopProgram
     {
         logFile.Write(LogLevel.Error, $"The window: {e}");
         Console.Error.WriteLine($"The window cannot be opened: {e.Message} (details in {logFile.Path})");
+        return Failed;
+    }
+
+    /// <summary>
+    /// An error no part of the game caught ended the run: what the player did up to it is written first,
+    /// then the log gets the whole story and the console one line.
+    /// </summary>
+    private static int StoppedOnInternalError(DesktopSession session, Exception e)
+    {
+        session.Settings.CompleteWrites();
+        session.LogFile.Write(LogLevel.Error, $"The game stopped on an internal error: {e}");
+        var message = string.Join(' ', e.Message.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Console.Error.WriteLine($"The game stopped on an internal error ({e.GetType().Name}: {message}); details in {session.LogFile.Path}");
         return Failed;
     }
 

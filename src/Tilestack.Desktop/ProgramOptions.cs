@@ -13,6 +13,9 @@ public sealed record ProgramOptions
     public (LevelType Type, int Index)? Level { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
+
+    /// <summary>True when --window gave the size; otherwise the window is made as large as the display allows, up to the default size.</summary>
+    public bool WindowSizeGiven { get; init; }
     public bool FixedStep { get; init; }
     public string? ScriptFile { get; init; }
     public string? ScreenshotFile { get; init; }

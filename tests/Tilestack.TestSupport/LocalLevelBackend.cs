@@ -15,14 +15,20 @@ public sealed class LocalLevelBackend : IDisposable
     private readonly TempFolder _folder = new();
     private readonly Dictionary<string, string?> _environment;
 
-    /// <exception cref="InvalidOperationException">The script failed or did not finish in time; its errors are in the message.</exception>
-    public LocalLevelBackend()
+    /// <inheritdoc cref="LocalLevelBackend(int)"/>
+    public LocalLevelBackend() : this(FreePort()) { }
+
+    /// <summary>Starts a backend of its own folders on <paramref name="port"/>.</summary>
+    /// <exception cref="InvalidOperationException">The script failed; its errors are in the message.</exception>
+    /// <exception cref="TimeoutException">The script did not finish in time; what it printed last is in the message.</exception>
+    public LocalLevelBackend(int port)
     {
+        Port = port;
         _environment = new Dictionary<string, string?>
         {
-            ["LEVEL_BACKEND_HOME"] = _folder.File("backend"),
+            ["LEVEL_BACKEND_HOME"] = Home,
             ["XDG_CONFIG_HOME"] = _folder.File("config"),
-            ["LEVEL_BACKEND_PORT"] = FreePort().ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["LEVEL_BACKEND_PORT"] = port.ToString(System.Globalization.CultureInfo.InvariantCulture),
         };
         var clock = Stopwatch.StartNew();
         try { Script("start"); }
@@ -34,8 +40,19 @@ public sealed class LocalLevelBackend : IDisposable
         StartTime = clock.Elapsed;
     }
 
+    /// <summary>The port the server listens on.</summary>
+    public int Port { get; }
+
+    /// <summary>The folder of the cluster, the server's own keys and its log.</summary>
+    public string Home => _folder.File("backend");
+
     /// <summary>Why no backend can start on this machine, or null when everything it needs is installed.</summary>
     public static string? MissingReason { get; } = FindMissing();
+
+    /// <summary>Why a test against the backend is skipped here: what is missing, except under CI=true, where nothing may be.</summary>
+    public static string? SkipReason => MissingReason is { } missing && Environment.GetEnvironmentVariable("CI") != "true"
+        ? $"No local level backend: {missing}."
+        : null;
 
     public static string ScriptPath => Path.Combine(ToolFolder, "level-backend.sh");
 
@@ -51,11 +68,28 @@ public sealed class LocalLevelBackend : IDisposable
         finally { _folder.Dispose(); }
     }
 
+    /// <summary>Runs the script with <paramref name="command"/> (start, stop, status) on this backend's folders and port.</summary>
+    /// <returns>Its exit code and what it wrote to its error output.</returns>
+    /// <exception cref="TimeoutException">The script did not finish in time.</exception>
+    public (int ExitCode, string Errors) Run(string command)
+    {
+        using var script = new ChildProcess("bash", [ScriptPath, command], _environment, limit: Limit);
+        script.WaitForEnd();
+        return (script.ExitCode, script.Errors);
+    }
+
+    /// <summary>Ends the server process at once, as a crash would: its cluster and its files stay behind.</summary>
+    public void KillServer()
+    {
+        using var server = Process.GetProcessById(int.Parse(File.ReadAllText(Path.Combine(Home, "server.pid")).Trim(), System.Globalization.CultureInfo.InvariantCulture));
+        server.Kill();
+        server.WaitForExit();
+    }
+
     private void Script(string command)
     {
-        using var script = new ChildProcess("bash", [ScriptPath, command], _environment);
-        if (!script.WaitForExit(Limit)) throw new InvalidOperationException($"level-backend.sh {command} did not finish within {Limit.TotalSeconds} s.");
-        if (script.ExitCode != 0) throw new InvalidOperationException($"level-backend.sh {command} failed ({script.ExitCode}): {script.Errors}");
+        var (exitCode, errors) = Run(command);
+        if (exitCode != 0) throw new InvalidOperationException($"level-backend.sh {command} failed ({exitCode}): {errors}");
     }
 
     private static int FreePort()

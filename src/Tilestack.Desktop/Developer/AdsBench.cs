@@ -1,5 +1,6 @@
 using System.Globalization;
 using Advertising;
+using Initialization.Steps;
 using Tilestack.Engine;
 using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Tasks;
@@ -20,7 +21,7 @@ public sealed class AdsBench : Component
     {
         // Stands in for the start-up steps: the analytics check passes, the network starts.
         RemoteConfigManager.FirebaseIsInited = true;
-        AdNetworkStart.RunAsync().Forget();
+        AdNetworkStart.RunAsync(InitializeAdvertising.AdUnits).Forget();
     }
 
     public void Ask(AdPlacementType placement)

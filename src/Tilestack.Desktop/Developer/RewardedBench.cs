@@ -1,5 +1,6 @@
 using System.Globalization;
 using Advertising;
+using Initialization.Steps;
 using FlyText;
 using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Tasks;
@@ -40,7 +41,7 @@ public sealed class RewardedBench : BaseRewardedAdController
     {
         // Stands in for the start-up steps: the analytics check passes, the network starts.
         RemoteConfigManager.FirebaseIsInited = true;
-        AdNetworkStart.RunAsync().Forget();
+        AdNetworkStart.RunAsync(InitializeAdvertising.AdUnits).Forget();
         PlayerWatchedRewardedAds += place => _last = $"event raised for {place}";
     }
 

@@ -15,7 +15,7 @@ namespace Tilestack.Desktop.Developer;
 
 /// <summary>
 /// The daily chests and the fortune wheel without the menu around them: the coin board on top, the row
-/// of chests under it, and a button that opens the wheel. The wheel's spin-again video goes through a
+/// of chests under it (on a test clock that always has a chest due), and a button that opens the wheel. The wheel's spin-again video goes through a
 /// bench controller on the simulated network; the chests give no items here (no item store). The
 /// screens are built when the scene starts, past the scene's injection, and given their services here.
 /// </summary>
@@ -54,9 +54,10 @@ public sealed class RewardsScene : SceneDefinition
             coins._coinText = UiKit.Element("Coins", board).AddLabel("", 56, bold: true, color: DialogKit.Ink);
             coins.Construct(CoinsLocalProvider.Instance, StarsLocalProvider.Instance, PlayerStatusesLocalProvider.Instance);
 
-            var prize = ChestPrizeWindowView.Build(area, rewards, menu, captions, 1080, 1920);
+            var prize = ChestPrizeWindowView.Build(area, rewards, menu, Assets.LoadAtlas(ShopWindowView.Atlas), captions, 1080, 1920);
             var chests = ChestRowView.Build(area, rewards, menu, captions, 60, 200, prize);
-            chests.Construct(ChestTimer.Instance, GameDaysLocalInformer.Instance!, CoinsLocalProvider.Instance);
+            // A clock that always has a chest due, so the chests can be opened again and again here.
+            chests.Construct(area.GameObject.AddComponent<TestChestTimer>(), GameDaysLocalInformer.Instance!, CoinsLocalProvider.Instance);
 
             GameObject? wheelWindow = null;
             var openWheel = DialogKit.Button(area, menu, 140, 760, captions, "Menu/FortuneWheel");

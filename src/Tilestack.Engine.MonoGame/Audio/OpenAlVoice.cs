@@ -20,6 +20,8 @@ internal sealed class OpenAlVoice : IAudioVoice, IDisposable
     private int _nextBuffer;
     private bool _sourceEnded;
     private bool _paused;
+    // Where a paused voice stands: the device may still count off a buffer it finished just before the pause.
+    private float _pausedTime;
     private float _volume;
 
     public OpenAlVoice(PcmSource source, float volume, bool loop)
@@ -64,6 +66,7 @@ internal sealed class OpenAlVoice : IAudioVoice, IDisposable
         get
         {
             if (IsStopped) return 0f;
+            if (_paused) return _pausedTime;
             while (_queuedStarts.Count > _instance.PendingBufferCount) _queuedStarts.Dequeue();
             var frame = _queuedStarts.Count > 0 ? _queuedStarts.Peek() : _source.Position;
             return (float)frame / _source.SampleRate;
@@ -74,6 +77,7 @@ internal sealed class OpenAlVoice : IAudioVoice, IDisposable
             _instance.Stop();
             _queuedStarts.Clear();
             _source.Position = (long)(Math.Max(0f, value) * _source.SampleRate);
+            _pausedTime = (float)_source.Position / _source.SampleRate;
             _sourceEnded = false;
             Pump();
             if (!_paused) _instance.Play();
@@ -83,6 +87,7 @@ internal sealed class OpenAlVoice : IAudioVoice, IDisposable
     public void Pause()
     {
         if (IsFinished || _paused) return;
+        _pausedTime = Time;
         _paused = true;
         _instance.Pause();
     }

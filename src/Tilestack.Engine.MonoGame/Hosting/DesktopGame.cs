@@ -58,6 +58,7 @@ public sealed class DesktopGame : Game, IScriptHost
     private TimeSpan _updateCpu;
     private bool _resizing;
     private volatile bool _quitRequested;
+    private readonly bool _unpaced;
     private readonly List<PosixSignalRegistration> _signals = new();
 
     public DesktopGame(DesktopHostOptions options)
@@ -72,7 +73,15 @@ public sealed class DesktopGame : Game, IScriptHost
             // Everything is drawn in order with blending: a depth or stencil buffer would only cost clears.
             PreferredDepthStencilFormat = DepthFormat.None,
         };
+        if (options.FitWindowToDisplay)
+        {
+            // A default-sized window taller than a laptop's screen would open with its foot off the screen.
+            var (width, height) = InitialWindowSize.ForDisplayOf(Window.Handle, (options.WindowWidth, options.WindowHeight));
+            _graphics.PreferredBackBufferWidth = width;
+            _graphics.PreferredBackBufferHeight = height;
+        }
         if (options.Script is { } script) _script = new ScriptRunner(script, this);
+        _unpaced = options.FixedStep && _script is not null;
         IsMouseVisible = true;
         Window.Title = Title;
         Window.AllowUserResizing = true;
@@ -88,6 +97,9 @@ public sealed class DesktopGame : Game, IScriptHost
 
     /// <summary>Why the run failed, ready to print; null when it did not.</summary>
     public string? Failure { get; private set; }
+
+    /// <summary>True once the window and its graphics device stand: what goes wrong from here on is the game's own fault.</summary>
+    public bool WindowOpened { get; private set; }
 
     protected override void Initialize()
     {
@@ -116,6 +128,7 @@ public sealed class DesktopGame : Game, IScriptHost
 
     protected override void LoadContent()
     {
+        WindowOpened = true;
         _textures = new TextureCache(GraphicsDevice);
         _fonts = FontLibrary.Locate(_options.FontFile, _options.BoldFontFile);
         _executor = new RenderListExecutor(GraphicsDevice, _textures, _fonts);
@@ -144,8 +157,9 @@ public sealed class DesktopGame : Game, IScriptHost
             Exit();
             return;
         }
-        // A script feeds no SDL events to wake the loop, so it runs at the full rate.
-        _pacer.Wait(Time.TargetFrameRate, idle: _script is null && _stillFrames >= IdleAfterFrames);
+        // A script feeds no SDL events to wake the loop, so it runs at the full rate. On fixed steps its
+        // frames need no clock at all: a wait of five seconds is 300 frames, made as fast as they can be.
+        if (!_unpaced) _pacer.Wait(Time.TargetFrameRate, idle: _script is null && _stillFrames >= IdleAfterFrames);
         _cpu.Restart();
         _notices.Observe(IsActive, _windowFlags!.IsMinimised);
         var seconds = _options.FixedStep ? DesktopHostOptions.FixedFrameSeconds : TakeRealTime();

@@ -12,6 +12,9 @@ public sealed record DesktopHostOptions
     public int WindowWidth { get; init; } = DefaultWidth;
     public int WindowHeight { get; init; } = DefaultHeight;
 
+    /// <summary>Shrink the window, keeping its shape, where the display's usable area is smaller (<see cref="InitialWindowSize"/>).</summary>
+    public bool FitWindowToDisplay { get; init; }
+
     /// <summary>Every frame advances exactly <see cref="FixedFrameSeconds"/>, so runs repeat exactly.</summary>
     public bool FixedStep { get; init; }
 

@@ -110,7 +110,7 @@ internal sealed class RenderListExecutor : IDisposable
         var position = command.Rotation == 0f
             ? new XnaVector2(MathF.Round(command.Position.X), MathF.Round(command.Position.Y))
             : new XnaVector2(command.Position.X, command.Position.Y);
-        font.DrawText(_batch, command.Text, position, Premultiplied(command.Color), rotation: command.Rotation);
+        font.DrawText(_batch, FontLibrary.Drawable(command.Text!), position, Premultiplied(command.Color), rotation: command.Rotation);
     }
 
     private void DrawPie(in DrawCommand command)

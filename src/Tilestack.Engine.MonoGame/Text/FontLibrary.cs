@@ -38,11 +38,38 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     public System.Numerics.Vector2 Measure(string text, float fontSize, bool bold)
     {
         if (string.IsNullOrEmpty(text)) return new System.Numerics.Vector2(0, LineHeight(fontSize));
-        var size = Get(fontSize, bold).MeasureString(text);
+        var size = Get(fontSize, bold).MeasureString(Drawable(text));
         return new System.Numerics.Vector2(size.X, size.Y);
     }
 
     public float LineHeight(float fontSize) => Get(fontSize, false).LineHeight;
+
+    /// <summary>
+    /// <paramref name="text"/> as the rasteriser may be given it: each lone half of a surrogate pair (a
+    /// character cut in two), which it refuses with an exception, becomes U+FFFD. The text itself when it
+    /// has none, which is nearly always.
+    /// </summary>
+    public static string Drawable(string text)
+    {
+        var first = FirstLoneSurrogate(text, 0);
+        if (first < 0) return text;
+        return string.Create(text.Length, (text, first), static (chars, state) =>
+        {
+            state.text.CopyTo(chars);
+            for (var at = state.first; at >= 0; at = FirstLoneSurrogate(state.text, at + 1)) chars[at] = '\uFFFD';
+        });
+    }
+
+    private static int FirstLoneSurrogate(string text, int from)
+    {
+        for (var i = from; i < text.Length; i++)
+        {
+            if (!char.IsSurrogate(text[i])) continue;
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else return i;
+        }
+        return -1;
+    }
 
     private static int PixelSize(float fontSize) => Math.Max(1, (int)MathF.Round(fontSize));
 

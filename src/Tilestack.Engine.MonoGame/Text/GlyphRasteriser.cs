@@ -18,7 +18,7 @@ public sealed class GlyphRasteriser(GraphicsDevice device, FontLibrary fonts) : 
 
     public void Prepare(string text, float fontSize, bool bold)
     {
-        if (!string.IsNullOrEmpty(text)) fonts.Get(fontSize, bold).DrawText(this, text, XnaVector2.Zero, XnaColor.White);
+        if (!string.IsNullOrEmpty(text)) fonts.Get(fontSize, bold).DrawText(this, FontLibrary.Drawable(text), XnaVector2.Zero, XnaColor.White);
     }
 
     public void Draw(Texture2D texture, XnaVector2 pos, Rectangle? src, XnaColor color, float rotation, XnaVector2 scale, float depth)

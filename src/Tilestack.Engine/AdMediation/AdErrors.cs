@@ -6,4 +6,5 @@ public static class AdErrors
     public const int NotInitialized = 1;
     public const int NoFill = 2;
     public const int InitFailed = 3;
+    public const int AdUnitNotInitialized = 4;
 }

@@ -13,7 +13,8 @@ public interface IAdNetwork
 
     /// <summary>Starts the network; <see cref="Initialized"/> or <see cref="InitializationFailed"/> follows.</summary>
     /// <param name="appKey">The app's key, or null when none is configured.</param>
-    void Initialize(Secret? appKey);
+    /// <param name="adUnits">The kinds of ads the app will ask for (<see cref="AdFormat"/>); a load of any other kind fails.</param>
+    void Initialize(Secret? appKey, IReadOnlyCollection<string> adUnits);
 
     event Action? Initialized;
     event Action<AdError>? InitializationFailed;

@@ -29,9 +29,9 @@ public sealed class RecordingAdNetwork : IAdNetwork
     public event Action<AdError>? RewardedVideoLoadFailed;
     public event Action<ImpressionData>? ImpressionDataReady;
 
-    public void Initialize(Secret? appKey)
+    public void Initialize(Secret? appKey, IReadOnlyCollection<string> adUnits)
     {
-        Calls.Add("Initialize");
+        Calls.Add("Initialize " + string.Join(",", adUnits));
         IsInitialized = true;
         Initialized?.Invoke();
     }

@@ -25,6 +25,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     private bool _initializing;
     private float _heldTimeScale = 1f;
     private SimulatedAdOverlay? _overlay;
+    private HashSet<string> _adUnits = [];
 
     public SimulatedAdNetwork(SimulatedAdSettings settings)
     {
@@ -53,10 +54,11 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     public event Action<AdError>? RewardedVideoLoadFailed;
     public event Action<ImpressionData>? ImpressionDataReady;
 
-    public void Initialize(Secret? appKey)
+    public void Initialize(Secret? appKey, IReadOnlyCollection<string> adUnits)
     {
         if (IsInitialized || _initializing) return;
         _initializing = true;
+        _adUnits = [.. adUnits];
         // The key is never written out; only whether there is one.
         Log.Info($"Ad network: starting ({(appKey is null ? "no app key configured" : "app key configured")}).");
         InitializeAsync().Forget();
@@ -74,7 +76,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         }
         IsInitialized = true;
         SafeEvents.Raise(Initialized, "Ad network started");
-        LoadRewarded();
+        if (_adUnits.Contains(AdFormat.RewardedVideo)) LoadRewarded();
     }
 
     // ---- interstitials -------------------------------------------------------------------
@@ -236,6 +238,11 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         if (!IsInitialized)
         {
             answer(new AdError(AdErrors.NotInitialized, "the network has not started"));
+            return;
+        }
+        if (!_adUnits.Contains(format))
+        {
+            answer(new AdError(AdErrors.AdUnitNotInitialized, $"the network was not started with {format} ads"));
             return;
         }
         await Wait(_settings.LoadDelaySeconds);

@@ -7,8 +7,9 @@ namespace Tilestack.Engine.AdMediation;
 
 /// <summary>
 /// Draws what the <see cref="SimulatedAdNetwork"/> shows, above every scene: a full-screen
-/// "Advertisement" card naming its placement, with a countdown and a close button, and the banner
-/// strip along the bottom edge. A tap on the card is the ad's click; the card and the banner take the
+/// "Advertisement" card naming its placement, with a countdown and a close button, and the banner:
+/// a strip along the bottom edge of a portrait window, a box in the bottom-left corner of a landscape
+/// one (<see cref="LandscapeBannerSize"/>), where the game keeps a side column clear of the board. A tap on the card is the ad's click; the card and the banner take the
 /// taps that land on them, as an ad's own view does on a phone.
 /// </summary>
 public sealed class SimulatedAdOverlay : Component
@@ -18,6 +19,9 @@ public sealed class SimulatedAdOverlay : Component
     public const int SortOrder = 30_000;
     /// <summary>Height of the banner in reference pixels (the canvas is 1080 wide).</summary>
     public const float BannerHeight = 160f;
+
+    /// <summary>The banner's size in a landscape window, in reference pixels.</summary>
+    public static readonly Vector2 LandscapeBannerSize = new(420f, 160f);
 
     private static readonly Color Backdrop = new(0.06f, 0.07f, 0.10f, 0.97f);
     private static readonly Color CardColor = new(0.96f, 0.95f, 0.90f);
@@ -106,9 +110,11 @@ public sealed class SimulatedAdOverlay : Component
         banner.Pivot = new Vector2(0.5f, 0f);
         banner.AnchoredPosition = Vector2.Zero;
         banner.SizeDelta = new Vector2(0f, BannerHeight);
+        banner.InLandscape(Placement.At(Vector2.Zero, Vector2.Zero, LandscapeBannerSize, Vector2.Zero));
         Picture(banner, BannerColor).RaycastTarget = true;
-        var bannerText = Text(banner, "Caption", 0f, 0f, 52f, true);
+        var bannerText = Text(banner, "Caption", 0f, 0f, 48f, true);
         bannerText.RectTransform!.Stretch();
+        bannerText.Wrap = true;
         bannerText.Text = CardTitle + " · banner";
         _banner = banner.GameObject;
     }

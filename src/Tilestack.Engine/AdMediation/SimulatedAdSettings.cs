@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Tilestack.Engine.Json;
 using Tilestack.Engine.Logging;
 
 namespace Tilestack.Engine.AdMediation;
@@ -16,10 +17,10 @@ public sealed record SimulatedAdSettings
 
     /// <summary>The share of loads that bring an ad, from 0 to 1.</summary>
     public double FillRate { get; init; } = 1;
-    /// <summary>Real seconds from a load request to its answer.</summary>
-    public double LoadDelaySeconds { get; init; } = 1;
-    /// <summary>Real seconds from <see cref="IAdNetwork.Initialize"/> to its answer.</summary>
-    public double InitDelaySeconds { get; init; } = 0.2;
+    /// <summary>Real seconds from a load request to its answer; none unless asked for, so nothing waits on the stand-in.</summary>
+    public double LoadDelaySeconds { get; init; }
+    /// <summary>Real seconds from <see cref="IAdNetwork.Initialize"/> to its answer; none unless asked for.</summary>
+    public double InitDelaySeconds { get; init; }
     public bool InitFails { get; init; }
     /// <summary>Real seconds a full-screen ad runs before its close button can be used.</summary>
     public double CountdownSeconds { get; init; } = 5;
@@ -49,7 +50,7 @@ public sealed record SimulatedAdSettings
                 FillRate = Number(root, file, "fillRate", settings.FillRate, 0, 1),
                 LoadDelaySeconds = Number(root, file, "loadDelaySeconds", settings.LoadDelaySeconds, 0, 600),
                 InitDelaySeconds = Number(root, file, "initDelaySeconds", settings.InitDelaySeconds, 0, 600),
-                InitFails = root.TryGetProperty("initFails", out var fails) && fails.ValueKind == JsonValueKind.True,
+                InitFails = root.TryGetMember("initFails", out var fails) && fails.ValueKind == JsonValueKind.True,
                 CountdownSeconds = Number(root, file, "countdownSeconds", settings.CountdownSeconds, 0, 600),
                 Revenue = Number(root, file, "revenue", settings.Revenue, 0, 1000),
                 Seed = (int)Number(root, file, "seed", settings.Seed, int.MinValue, int.MaxValue),
@@ -64,7 +65,7 @@ public sealed record SimulatedAdSettings
 
     private static double Number(JsonElement root, string file, string name, double fallback, double min, double max)
     {
-        if (!root.TryGetProperty(name, out var value)) return fallback;
+        if (!root.TryGetMember(name, out var value)) return fallback;
         if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var number) && number >= min && number <= max)
             return number;
         Log.Warning($"The ad network setting '{name}' in {file} is {value.GetRawText()}, not a number from "

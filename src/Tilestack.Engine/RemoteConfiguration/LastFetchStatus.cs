@@ -6,4 +6,6 @@ public enum LastFetchStatus
     Pending,
     Success,
     Failure,
+    /// <summary>The fetch found no values kept for the game (on the desktop, no file of them): nothing went wrong, the defaults stay.</summary>
+    NoValues,
 }

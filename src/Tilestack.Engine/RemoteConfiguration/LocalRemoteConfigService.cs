@@ -1,13 +1,15 @@
 using System.Globalization;
 using System.Text.Json;
+using Tilestack.Engine.Json;
 using Tilestack.Engine.Logging;
 
 namespace Tilestack.Engine.RemoteConfiguration;
 
 /// <summary>
 /// The desktop's remote configuration: a fetch reads a JSON object of overrides from a local file
-/// (<c>{"price_multiplier": 2}</c>). No file, an unreadable file or anything but a JSON object is a
-/// failed fetch, as a phone without a network would see; the registered defaults then stay in force.
+/// (<c>{"price_multiplier": 2}</c>). No file is a fetch with no values; an unreadable file or anything
+/// but a JSON object is a failed fetch, as a phone without a network would see. Either way the
+/// registered defaults stay in force.
 /// Numbers are kept as their JSON text, strings as they stand; other kinds of values are left out.
 /// </summary>
 public sealed class LocalRemoteConfigService : IRemoteConfigService
@@ -36,7 +38,13 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
 
     public Task FetchAsync()
     {
-        _fetched = Read();
+        if (_overridesFile is null || !File.Exists(_overridesFile))
+        {
+            _fetched = null;
+            LastFetchStatus = LastFetchStatus.NoValues;
+            return Task.CompletedTask;
+        }
+        _fetched = Read(_overridesFile);
         LastFetchStatus = _fetched is null ? LastFetchStatus.Failure : LastFetchStatus.Success;
         return Task.CompletedTask;
     }
@@ -55,32 +63,30 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
         : _defaults.TryGetValue(key, out var fallback) ? new ConfigValue(fallback, ValueSource.Default)
         : ConfigValue.Empty;
 
-    private Dictionary<string, string>? Read()
+    private static Dictionary<string, string>? Read(string file)
     {
-        if (_overridesFile is null || !File.Exists(_overridesFile)) return null;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(_overridesFile));
+            using var document = JsonDocument.Parse(File.ReadAllText(file));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                Log.Warning($"The remote values in {_overridesFile} are not a JSON object; none were fetched.");
+                Log.Warning($"The remote values in {file} are not a JSON object; none were fetched.");
                 return null;
             }
             var values = new Dictionary<string, string>();
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                switch (property.Value.ValueKind)
-                {
-                    case JsonValueKind.Number: values[property.Name] = property.Value.GetRawText(); break;
-                    case JsonValueKind.String: values[property.Name] = property.Value.GetString()!; break;
-                    default: Log.Warning($"The remote value '{property.Name}' in {_overridesFile} is neither a number nor a text; it was left out."); break;
-                }
+                if (!property.TryGetName(out var name))
+                    Log.Warning($"A remote value in {file} has a name that cannot be read; it was left out.");
+                else if (property.Value.ValueKind == JsonValueKind.Number) values[name] = property.Value.GetRawText();
+                else if (property.Value.TryGetText(out var text)) values[name] = text;
+                else Log.Warning($"The remote value '{name}' in {file} is neither a number nor a readable text; it was left out.");
             }
             return values;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The remote values in {_overridesFile} cannot be read ({e.Message}); none were fetched.");
+            Log.Warning($"The remote values in {file} cannot be read ({e.Message}); none were fetched.");
             return null;
         }
     }

@@ -34,6 +34,10 @@ public static class TextResources
         }
     }
 
+    /// <summary>The file <paramref name="name"/> is read from, or the ".json" file it would be read from while there is none.</summary>
+    /// <exception cref="UnsafeContentPathException">The name is not a plain relative path.</exception>
+    public static string FileOf(string name) => Find(name) ?? ContentPaths.Resolve($"{FolderName}/{name}{Extensions[0]}");
+
     public static bool Exists(string name)
     {
         try { return Find(name) is not null; }

@@ -16,15 +16,19 @@ public static class ScriptParser
           wait 500ms | wait 2s | wait 30 frames
           click X Y                 click at reference pixels (the centred 1080x1920 area, origin top-left)
           drag X1 Y1 X2 Y2 [FRAMES] press at the first point, move to the second, release
+          move X Y                  move the mouse to reference pixels with no button down
           click-name NAME           click the shown object named NAME
           click-text TEXT           click the shown element whose label reads TEXT
           key KEY | type TEXT       press a key (Escape, Enter, A, 7, ...) or type a text
           expect-scene NAME         the active scene is NAME
           expect-name NAME          an object named NAME is shown
+          expect-gone NAME          no object named NAME is shown
           expect-text TEXT          an element whose label reads TEXT is shown
           expect-setting KEY VALUE  the stored setting KEY holds VALUE
           expect-label NAME TEXT    a label named NAME in the loaded scenes reads TEXT
           screenshot FILE           write a PNG of the window to FILE
+          layout FILE               write what the window shows (images, texts with their pixel sizes,
+                                    tap areas, in window pixels) to FILE as JSON
           stats-start               --stats counts only the frames from here on
           quit                      end the game
         Names, texts and files take the rest of the line; surrounding double quotes are dropped. A NAME
@@ -58,16 +62,19 @@ public static class ScriptParser
             "wait" => Wait(command, words),
             "click" => command with { Verb = ScriptVerb.Click, From = Point(command, words, 0, 2) },
             "drag" => Drag(command, words),
+            "move" => command with { Verb = ScriptVerb.Move, From = Point(command, words, 0, 2) },
             "click-name" => command with { Verb = ScriptVerb.ClickName, Text = Argument(command, rest, "a name") },
             "click-text" => command with { Verb = ScriptVerb.ClickText, Text = Argument(command, rest, "a text") },
             "key" => command with { Verb = ScriptVerb.Key, Key = KeyNamed(command, words) },
             "type" => command with { Verb = ScriptVerb.Type, Text = Argument(command, rest, "a text") },
             "expect-scene" => command with { Verb = ScriptVerb.ExpectScene, Text = Argument(command, rest, "a scene name") },
             "expect-name" => command with { Verb = ScriptVerb.ExpectName, Text = Argument(command, rest, "a name") },
+            "expect-gone" => command with { Verb = ScriptVerb.ExpectGone, Text = Argument(command, rest, "a name") },
             "expect-text" => command with { Verb = ScriptVerb.ExpectText, Text = Argument(command, rest, "a text") },
             "expect-setting" => NameAndText(command with { Verb = ScriptVerb.ExpectSetting }, rest, "a key and a value"),
             "expect-label" => NameAndText(command with { Verb = ScriptVerb.ExpectLabel }, rest, "a label name and a text"),
             "screenshot" => command with { Verb = ScriptVerb.Screenshot, Text = Argument(command, rest, "a file") },
+            "layout" => command with { Verb = ScriptVerb.Layout, Text = Argument(command, rest, "a file") },
             "stats-start" => words.Length == 0 ? command with { Verb = ScriptVerb.StatsStart } : throw Fail(command, "stats-start takes no arguments"),
             "quit" => words.Length == 0 ? command : throw Fail(command, "quit takes no arguments"),
             _ => throw Fail(command, $"unknown command '{verb}'"),

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Tilestack.Engine.Input;
 using Tilestack.Engine.Platform;
@@ -10,9 +11,10 @@ namespace Tilestack.Engine.Scripting;
 /// <summary>
 /// Plays a script into the engine through the input feed, one step before each frame. A click is the
 /// pointer down on one frame and up on the next; a key is down on one frame and up on the next; a drag
-/// moves the held pointer over its frames. Finding an object and the expectations wait for up to
-/// <see cref="Patience"/> seconds of real time for what they look for (a scene load, a window opening),
-/// then fail with the line and the reason.
+/// moves the held pointer over its frames. A wait counts frame time, so on fixed steps it is a number of
+/// frames however fast they run. Finding an object and the expectations wait for up to
+/// <see cref="Patience"/> seconds of real time for what they look for (a scene load, a window opening,
+/// a server's answer), then fail with the line and the reason.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -20,16 +22,20 @@ public sealed class ScriptRunner
 
     private readonly IReadOnlyList<ScriptCommand> _commands;
     private readonly IScriptHost _host;
+    private readonly Func<double> _realSeconds;
     private int _index;
     private int _step;
     private double _startedAt;
+    private double _realStartedAt;
     private Vector2? _found;
     private int _clickStep;
 
-    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, IScriptHost host, float patience = DefaultPatience)
+    /// <param name="realSeconds">The real clock the patience is measured on; null for the machine's own.</param>
+    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, IScriptHost host, Func<double>? realSeconds = null, float patience = DefaultPatience)
     {
         _commands = commands;
         _host = host;
+        _realSeconds = realSeconds ?? (Stopwatch.StartNew() is var clock ? () => clock.Elapsed.TotalSeconds : null!);
         Patience = patience;
     }
 
@@ -54,7 +60,11 @@ public sealed class ScriptRunner
                 return;
             }
             var command = _commands[_index];
-            if (_step == 0) _startedAt = Time.UnscaledTime;
+            if (_step == 0)
+            {
+                _startedAt = Time.UnscaledTime;
+                _realStartedAt = _realSeconds();
+            }
             bool done;
             try { done = Run(command); }
             catch (Exception e) { done = Fail(command, e.Message); }
@@ -84,6 +94,9 @@ public sealed class ScriptRunner
                 return ClickFound(command);
             case ScriptVerb.Drag:
                 return Drag(command);
+            case ScriptVerb.Move:
+                if (_step == 0) InputFeed.SetPointerReference(command.From, false);
+                return _step >= 1;
             case ScriptVerb.Key:
                 if (_step == 0) InputFeed.KeyDown(command.Key);
                 else if (_step == 1) InputFeed.KeyUp(command.Key);
@@ -97,12 +110,17 @@ public sealed class ScriptRunner
             case ScriptVerb.ExpectName:
             case ScriptVerb.ExpectText:
                 return Find(command) is not null || Expire(command, NotFound(command));
+            case ScriptVerb.ExpectGone:
+                return ObjectLocator.FindByName(command.Text) is null || Expire(command, $"an object named '{command.Text}' is still shown");
             case ScriptVerb.ExpectSetting:
                 return StateChecks.Setting(command.Name, command.Text) is not { } setting || Expire(command, setting);
             case ScriptVerb.ExpectLabel:
                 return StateChecks.Label(command.Name, command.Text) is not { } label || Expire(command, label);
             case ScriptVerb.Screenshot:
                 _host.SaveScreenshot(command.Text);
+                return true;
+            case ScriptVerb.Layout:
+                File.WriteAllText(command.Text, ScreenLayout.ToJson());
                 return true;
             case ScriptVerb.StatsStart:
                 _host.RestartFrameStats();
@@ -162,7 +180,7 @@ public sealed class ScriptRunner
 
     /// <summary>Keeps waiting while patience lasts, then fails with <paramref name="reason"/>.</summary>
     private bool Expire(ScriptCommand command, string reason) =>
-        Waited() >= Patience ? Fail(command, $"{reason} after {Patience:0.#} s") : false;
+        _realSeconds() - _realStartedAt >= Patience ? Fail(command, $"{reason} after {Patience:0.#} s") : false;
 
     private bool Fail(ScriptCommand command, string reason)
     {

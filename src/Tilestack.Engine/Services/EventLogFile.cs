@@ -10,8 +10,9 @@ namespace Tilestack.Engine.Services;
 /// The file the local stand-ins of the outside services append their events to, one JSON object a line:
 /// its time (UTC), the service, the event's name and what the event carries. Each line is appended and
 /// the file closed again, so the file is whole up to the last event when the game dies. A file that
-/// cannot be written costs one warning; the events of that time are lost and the game goes on, and
-/// writing starts again as soon as the file can be written.
+/// cannot be written (a folder in its way, a full disk) costs one warning; the events of that time are
+/// lost and the game goes on, and writing starts again, with one more warning that says how many were
+/// lost, as soon as the file can be written.
 /// </summary>
 public sealed class EventLogFile
 {
@@ -19,7 +20,8 @@ public sealed class EventLogFile
 
     private static ReadOnlySpan<byte> NewLine => "\n"u8;
     private readonly object _gate = new();
-    private bool _failing;
+    // Events lost since the file last took one.
+    private int _dropped;
 
     public EventLogFile(string path)
     {
@@ -84,16 +86,24 @@ public sealed class EventLogFile
     {
         try
         {
-            using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            // One write of the whole line: a failure leaves no half line for the next one to run into.
-            stream.Write(line);
-            _failing = false;
+            // Unbuffered, so a full disk fails this write and not the close after it, and the line can be taken back.
+            using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            var end = stream.Position;
+            try { stream.Write(line); }
+            catch (IOException)
+            {
+                // No half line for the next one to run into.
+                stream.SetLength(end);
+                throw;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            if (_failing) return;
-            _failing = true;
-            Log.Warning($"The events file {Path} cannot be written ({e.Message}); events are dropped until it can.");
+            if (_dropped++ == 0) Log.Warning($"The events file {Path} cannot be written ({e.Message}); events are dropped until it can.");
+            return;
         }
+        if (_dropped == 0) return;
+        Log.Warning($"The events file {Path} can be written again; {_dropped} events were dropped.");
+        _dropped = 0;
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tilestack.Engine.Json;
 using Tilestack.Engine.Logging;
 
 namespace Tilestack.Engine.Services;
@@ -106,8 +107,9 @@ public sealed class ServiceKeys
             }
             foreach (var member in document.RootElement.EnumerateObject())
             {
-                if (member.Value.ValueKind == JsonValueKind.String) members[member.Name] = member.Value.GetString()!;
-                else Log.Warning($"The keys file {file}: \"{member.Name}\" is not a text; it is not used.");
+                if (!member.TryGetName(out var name)) Log.Warning($"The keys file {file} has a member whose name cannot be read; it is not used.");
+                else if (member.Value.TryGetText(out var value)) members[name] = value;
+                else Log.Warning($"The keys file {file}: \"{name}\" is not a text; it is not used.");
             }
         }
         catch (JsonException e)

@@ -1,13 +1,15 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Tilestack.Engine.Json;
 
 namespace Tilestack.Engine.Storage;
 
 /// <summary>
 /// The text of the settings file: one section per value type, so a value comes back with the type it
 /// was stored with ({"ints":{"Coins":250},"floats":{"Volume":0.5},"strings":{"CurrentLanguage":"english"}}).
-/// Reading keeps every value it can: one of the wrong type or out of range is left out and named.
+/// Reading keeps every value it can: one of the wrong type or out of range, or a key or text that cannot
+/// be read, is left out and named.
 /// </summary>
 internal static class SettingsFile
 {
@@ -53,7 +55,12 @@ internal static class SettingsFile
         var reading = new Reading(new(), new());
         foreach (var section in root.EnumerateObject())
         {
-            Func<JsonElement, object?>? read = section.Name switch
+            if (!section.TryGetName(out var sectionName))
+            {
+                reading.Dropped.Add(Shown(section));
+                continue;
+            }
+            Func<JsonElement, object?>? read = sectionName switch
             {
                 "ints" => ReadInt,
                 "floats" => ReadFloat,
@@ -62,13 +69,14 @@ internal static class SettingsFile
             };
             if (read is null || section.Value.ValueKind != JsonValueKind.Object)
             {
-                reading.Dropped.Add($"\"{section.Name}\": {Shown(section.Value)}");
+                reading.Dropped.Add($"\"{sectionName}\": {Shown(section.Value)}");
                 continue;
             }
             foreach (var entry in section.Value.EnumerateObject())
             {
-                if (read(entry.Value) is { } value) reading.Values.Add(new(entry.Name, value));
-                else reading.Dropped.Add($"{section.Name} \"{entry.Name}\": {Shown(entry.Value)}");
+                if (!entry.TryGetName(out var key)) reading.Dropped.Add($"{sectionName} {Shown(entry)}");
+                else if (read(entry.Value) is { } value) reading.Values.Add(new(key, value));
+                else reading.Dropped.Add($"{sectionName} \"{key}\": {Shown(entry.Value)}");
             }
         }
         return reading;
@@ -81,7 +89,7 @@ internal static class SettingsFile
     private static object? ReadFloat(JsonElement element) => element.ValueKind switch
     {
         JsonValueKind.Number when element.TryGetSingle(out var value) && float.IsFinite(value) => value,
-        JsonValueKind.String => element.GetString() switch
+        JsonValueKind.String when element.TryGetText(out var text) => text switch
         {
             "NaN" => float.NaN,
             "Infinity" => float.PositiveInfinity,
@@ -91,11 +99,13 @@ internal static class SettingsFile
         _ => null,
     };
 
-    private static object? ReadString(JsonElement element) => element.ValueKind == JsonValueKind.String ? element.GetString() : null;
+    private static object? ReadString(JsonElement element) => element.TryGetText(out var text) ? text : null;
 
-    private static string Shown(JsonElement element)
-    {
-        var raw = element.GetRawText();
-        return raw.Length <= ShownValueLength ? raw : string.Create(CultureInfo.InvariantCulture, $"{raw[..ShownValueLength]}... ({raw.Length} characters)");
-    }
+    private static string Shown(JsonElement element) => Shown(element.GetRawText());
+
+    // A member as written, for one whose name cannot be read.
+    private static string Shown(JsonProperty member) => Shown(member.ToString());
+
+    private static string Shown(string raw) =>
+        raw.Length <= ShownValueLength ? raw : string.Create(CultureInfo.InvariantCulture, $"{raw[..ShownValueLength]}... ({raw.Length} characters)");
 }

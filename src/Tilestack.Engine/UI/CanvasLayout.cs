@@ -2,7 +2,7 @@ namespace Tilestack.Engine.UI;
 
 /// <summary>
 /// Brings an interface subtree up to date before it is drawn or tapped: every rect transform follows
-/// its anchors, content size fitters size their elements, layout groups place their children.
+/// its anchors (the ones for the window's shape), content size fitters size their elements, layout groups place their children.
 /// </summary>
 public static class CanvasLayout
 {
@@ -12,8 +12,12 @@ public static class CanvasLayout
         if (!root.GameObject.ActiveSelf) return;
         if (root is RectTransform rect)
         {
-            rect.Sync();
             var components = root.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is OrientedPlacement { Enabled: true } oriented) oriented.Apply(rect);
+                else if (components[i] is LandscapeFit { Enabled: true } fit) fit.Apply(rect);
+                else if (components[i] is WindowCover { Enabled: true } cover) cover.Apply(rect);
+            rect.Sync();
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is ContentSizeFitter { Enabled: true } fitter) fitter.Apply(rect);
             for (var i = 0; i < components.Count; i++)

@@ -1,4 +1,3 @@
-using System.Text;
 using Tilestack.Engine.Input;
 using Tilestack.Engine.Timing;
 
@@ -8,11 +7,11 @@ namespace Tilestack.Engine.UI;
 /// A one-line text box. A tap gives it the keyboard (a press anywhere else, Enter or Escape takes it
 /// away and raises <see cref="OnEndEdit"/>); while it has it, typed characters go in at the caret,
 /// Backspace and Delete remove, the arrows, Home and End move the caret (held keys repeat). In a numbers-only mode
-/// characters that would not make a number are dropped.
+/// characters that would not make a number are dropped. Every edit, move and limit counts whole text
+/// elements (see <see cref="TextElements"/>): an emoji is one character, never two halves.
 /// </summary>
 public sealed class InputField : Selectable, IPointerClickHandler
 {
-    private readonly StringBuilder _edit = new();
     private string _text = "";
     private int _focusFrame = -1;
 
@@ -37,7 +36,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     public ContentType ContentType { get; set; }
 
-    /// <summary>The most characters the text may hold; 0 for no limit.</summary>
+    /// <summary>The most characters (text elements) the text may hold; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
     public UIEvent<string> OnValueChanged { get; } = new();
@@ -104,10 +103,12 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
         var typed = Engine.Input.Input.TypedText;
         if (typed.Length > 0) Insert(typed);
-        if (Engine.Input.Input.GetKeyDownOrRepeat(Key.Backspace) && CaretPosition > 0) Remove(CaretPosition - 1);
-        if (Engine.Input.Input.GetKeyDownOrRepeat(Key.Delete) && CaretPosition < _text.Length) Remove(CaretPosition);
-        if (Engine.Input.Input.GetKeyDownOrRepeat(Key.Left)) CaretPosition = Math.Max(0, CaretPosition - 1);
-        if (Engine.Input.Input.GetKeyDownOrRepeat(Key.Right)) CaretPosition = Math.Min(_text.Length, CaretPosition + 1);
+        if (Engine.Input.Input.GetKeyDownOrRepeat(Key.Backspace) && CaretPosition > 0)
+            Remove(TextElements.Previous(_text, CaretPosition), CaretPosition);
+        if (Engine.Input.Input.GetKeyDownOrRepeat(Key.Delete) && CaretPosition < _text.Length)
+            Remove(CaretPosition, TextElements.Next(_text, CaretPosition));
+        if (Engine.Input.Input.GetKeyDownOrRepeat(Key.Left)) CaretPosition = TextElements.Previous(_text, CaretPosition);
+        if (Engine.Input.Input.GetKeyDownOrRepeat(Key.Right)) CaretPosition = TextElements.Next(_text, CaretPosition);
         if (Engine.Input.Input.GetKeyDown(Key.Home)) CaretPosition = 0;
         if (Engine.Input.Input.GetKeyDown(Key.End)) CaretPosition = _text.Length;
         if (Engine.Input.Input.GetKeyDown(Key.Enter) || Engine.Input.Input.GetKeyDown(Key.Escape)) DeactivateInputField();
@@ -118,53 +119,50 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     private void Insert(string typed)
     {
-        _edit.Clear().Append(_text);
+        var text = _text;
         var caret = CaretPosition;
-        foreach (var c in typed)
+        for (var i = 0; i < typed.Length;)
         {
-            if (CharacterLimit > 0 && _edit.Length >= CharacterLimit) break;
-            if (!Accepts(c, caret, _edit)) continue;
-            _edit.Insert(caret++, c);
+            var end = TextElements.Next(typed, i);
+            var element = typed[i..end];
+            i = end;
+            if (!Accepts(element, caret, text)) continue;
+            var longer = text.Insert(caret, element);
+            if (CharacterLimit > 0 && TextElements.Count(longer) > CharacterLimit) break;
+            text = longer;
+            caret += element.Length;
         }
         if (caret == CaretPosition) return;
         CaretPosition = caret;
-        SetText(_edit.ToString(), true);
-    }
-
-    private void Remove(int index)
-    {
-        var text = _text.Remove(index, 1);
-        if (index < CaretPosition) CaretPosition--;
         SetText(text, true);
     }
 
-    private bool Accepts(char c, int at, StringBuilder text)
+    /// <summary>Removes the elements from <paramref name="start"/> to <paramref name="end"/>, the caret's one side.</summary>
+    private void Remove(int start, int end)
     {
-        switch (ContentType)
-        {
-            case ContentType.IntegerNumber:
-                return char.IsAsciiDigit(c) || (c == '-' && at == 0 && !Contains(text, '-'));
-            case ContentType.DecimalNumber:
-                return char.IsAsciiDigit(c) || (c == '-' && at == 0 && !Contains(text, '-')) || (c == '.' && !Contains(text, '.'));
-            default:
-                return true;
-        }
+        var text = _text.Remove(start, end - start);
+        if (start < CaretPosition) CaretPosition = start;
+        SetText(text, true);
     }
 
-    private static bool Contains(StringBuilder text, char c)
+    private bool Accepts(string element, int at, string text)
     {
-        for (var i = 0; i < text.Length; i++)
-            if (text[i] == c) return true;
-        return false;
+        if (ContentType == ContentType.Standard) return true;
+        if (element.Length != 1) return false;
+        var c = element[0];
+        var sign = c == '-' && at == 0 && !text.Contains('-');
+        return ContentType == ContentType.DecimalNumber
+            ? char.IsAsciiDigit(c) || sign || (c == '.' && !text.Contains('.'))
+            : char.IsAsciiDigit(c) || sign;
     }
 
     private void SetText(string value, bool notify)
     {
         value ??= "";
-        if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
+        if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..TextElements.LengthOf(value, CharacterLimit)];
         if (value == _text) return;
         _text = value;
-        CaretPosition = Math.Min(CaretPosition, _text.Length);
+        CaretPosition = TextElements.Floor(_text, Math.Min(CaretPosition, _text.Length));
         ShowText();
         if (notify) OnValueChanged.Invoke(value);
     }

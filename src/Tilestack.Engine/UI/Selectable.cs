@@ -4,9 +4,10 @@ namespace Tilestack.Engine.UI;
 
 /// <summary>
 /// The base of the controls the player presses: it can be switched off (here or by a canvas group
-/// above), and tints its target graphic (or swaps its sprite) while pressed and while switched off.
+/// above), and tints its target graphic (or swaps its sprite) while the mouse is over it, while pressed
+/// and while switched off.
 /// </summary>
-public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private bool _interactable = true;
 
@@ -22,14 +23,19 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public Transition Transition { get; set; } = Transition.ColorTint;
 
     public Color NormalColor { get; set; } = Color.White;
+    public Color HighlightedColor { get; set; } = new(0.88f, 0.88f, 0.88f);
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
-    /// <summary>For <see cref="Transition.SpriteSwap"/>: the sprites shown while pressed and while switched off.</summary>
+    /// <summary>For <see cref="Transition.SpriteSwap"/>: the sprites shown under the mouse, while pressed and while switched off.</summary>
+    public Rendering.Sprite? HighlightedSprite { get; set; }
     public Rendering.Sprite? PressedSprite { get; set; }
     public Rendering.Sprite? DisabledSprite { get; set; }
 
     public bool IsPressed { get; private set; }
+
+    /// <summary>The mouse is over it.</summary>
+    public bool IsHovered { get; private set; }
 
     private Rendering.Sprite? _normalSprite;
     private bool _swapped;
@@ -46,6 +52,19 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     protected internal override void OnDisable()
     {
         IsPressed = false;
+        IsHovered = false;
+        RefreshTint();
+    }
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        IsHovered = true;
+        RefreshTint();
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        IsHovered = false;
         RefreshTint();
     }
 
@@ -68,9 +87,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         if (TargetGraphic is null) return;
         var disabled = !IsInteractable();
         TargetGraphic.Tint = Transition != Transition.ColorTint ? Color.White
-            : disabled ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+            : disabled ? DisabledColor : IsPressed ? PressedColor : IsHovered ? HighlightedColor : NormalColor;
         if (Transition != Transition.SpriteSwap || TargetGraphic is not Image image) return;
-        var swap = disabled ? DisabledSprite : IsPressed ? PressedSprite : null;
+        var swap = disabled ? DisabledSprite : IsPressed ? PressedSprite : IsHovered ? HighlightedSprite : null;
         if (swap is null)
         {
             // back to normal: what the image showed before (code may have changed it since)

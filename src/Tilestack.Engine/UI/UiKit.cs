@@ -52,6 +52,44 @@ public static class UiKit
     public static RectTransform Element(string name, Transform parent, float x, float y, float width, float height) =>
         Element(name, parent, new Vector2(0, 1), new Vector2(x, -y), new Vector2(width, height), new Vector2(0, 1));
 
+    /// <summary>Places <paramref name="rect"/> at <paramref name="landscape"/> in a landscape window; where it is now stays its place in a portrait one.</summary>
+    public static RectTransform InLandscape(this RectTransform rect, Placement landscape)
+    {
+        var oriented = rect.GameObject.GetComponent<OrientedPlacement>() ?? rect.GameObject.AddComponent<OrientedPlacement>();
+        oriented.Portrait = Placement.Of(rect);
+        oriented.Landscape = landscape;
+        oriented.Apply(rect);
+        return rect;
+    }
+
+    /// <summary>Stretches <paramref name="rect"/> over the whole window in a landscape window, whatever its parent; where it is now stays its place in a portrait one.</summary>
+    public static RectTransform CoverWindowInLandscape(this RectTransform rect)
+    {
+        rect.InLandscape(Placement.Of(rect));
+        var oriented = rect.GameObject.GetComponent<OrientedPlacement>()!;
+        oriented.CoversWindowInLandscape = true;
+        return rect;
+    }
+
+    /// <summary>Has <paramref name="rect"/> cover the whole window whatever its parent's place and scale (a shade).</summary>
+    public static RectTransform CoverWindow(this RectTransform rect)
+    {
+        if (rect.GameObject.GetComponent<WindowCover>() is null) rect.GameObject.AddComponent<WindowCover>();
+        WindowCover.Cover(rect);
+        return rect;
+    }
+
+    /// <summary>Keeps what <paramref name="rect"/> holds whole and in the middle of a landscape window, scaled down where it is taller (see <see cref="LandscapeFit"/>).</summary>
+    public static RectTransform FitInLandscape(this RectTransform rect)
+    {
+        if (rect.GameObject.GetComponent<LandscapeFit>() is null) rect.GameObject.AddComponent<LandscapeFit>();
+        return rect;
+    }
+
+    /// <summary>Places <paramref name="rect"/> with its top-left corner at (<paramref name="x"/>, <paramref name="y"/>) of its parent in a landscape window.</summary>
+    public static RectTransform InLandscape(this RectTransform rect, float x, float y, float width, float height) =>
+        rect.InLandscape(Placement.TopLeft(x, y, width, height));
+
     /// <summary>An image on <paramref name="rect"/>; a sliced image without a sprite is drawn simple.</summary>
     public static Image AddImage(this RectTransform rect, Color color, Sprite? sprite = null, ImageType type = ImageType.Simple,
         bool raycastTarget = true)

@@ -27,6 +27,7 @@ public sealed class GODScene : SceneDefinition
         var hud = GODHudView.Build(GameHud.LoadUiAtlas());
         var board = LevelBoard.Build(builder, hud.FieldArea);
         PersistentObjects.Build(builder);
+        if (Sounds.UISoundManager.Instance is null) LevelScreen.AddInterfaceSounds(builder);
 
         var captions = hud.Canvas.GameObject.AddComponent<TermCaptions>();
         var screen = builder.Create("GODScreen");
@@ -44,7 +45,7 @@ public sealed class GODScene : SceneDefinition
         manager.settingsPanel = GODSettingsView.Build(hud.Canvas, ui, captions, manager, ads).GameObject;
         manager.prizeWindow = PrizeWindowView.Build(hud.Canvas, ui, captions, "Win/Reward", "Common/Ok", manager.ClosePrizeWindow);
         var language = LanguageWindowView.Build(hud.Canvas, ui, captions);
-        language.GameObject.SetActive(false);
+        LanguageWindowView.Hide(language);
         manager._languageWindow = language;
         hud.Home.OnClick.AddListener(manager.OnReturnToMenu);
         hud.Settings.OnClick.AddListener(manager.OpenSettings);
@@ -53,6 +54,8 @@ public sealed class GODScene : SceneDefinition
         board.Fill(installer);
         installer.godTimer = hud.Timer;
         installer.finishLevelPanel = panel;
+        ClickSounds.AddTo(builder);
+        builder.Install(builder.Create("ProvidersInstaller").AddComponent<ProvidersInstaller>());
         builder.Install(installer);
     }
 }

@@ -39,12 +39,14 @@ public sealed class GameScene : SceneDefinition
         builder.Create("SequenceOfLevels").AddComponent<SequenceOfLevels>();
         var screen = LevelScreen.Build(builder, board.Field);
         screen._finishLevelPanel = hud.WinPanel.Panel;
-        screen.loadNextLevel = hud.WinPanel.Panel.LoadNextLevel;
+        screen._currentLevelNumbersOnWinScreen = hud.WinPanel.LevelNumber;
+        // The skip is taken in play: the next level opens at once, without the shop offer that follows a win (whose panel is not shown).
+        screen.loadNextLevel = hud.WinPanel.Panel.LoadNextLevelAfterShopBanner;
         DebugToolObjects.Build(builder);
         var rewarded = builder.Create("EarnCoinRewardAdController").AddComponent<EarnCoinRewardAdController>();
         rewarded._gameUIManager = screen;
         rewarded._prizeWindow = hud.WinPanel.Prize;
-        var shop = LevelShop.Build(rewarded);
+        var shop = LevelShop.Build(rewarded, screen);
         hud.WinPanel.ShopOffer.InGameShop = shop.GetComponent<Window>();
 
         var installer = builder.Create("GameInstaller").AddComponent<GameInstaller>();
@@ -54,6 +56,8 @@ public sealed class GameScene : SceneDefinition
         installer.rateUsPanel = hud.WinPanel.Rating;
         installer.rewardedAdController = rewarded;
         installer.levelShop = shop;
+        ClickSounds.AddTo(builder);
+        builder.Install(builder.Create("ProvidersInstaller").AddComponent<ProvidersInstaller>());
         builder.Install(installer);
     }
 }

@@ -1,5 +1,6 @@
 using Initialization;
 using Installers;
+using Loaders;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
 
@@ -19,7 +20,10 @@ public sealed class InitializeScene : SceneDefinition
     {
         UiKit.Camera(PersistentObjects.BackgroundColor);
         PersistentObjects.Build(builder);
-        builder.Create("GameInitializer").AddComponent<GameInitializer>();
+        var initializer = builder.Create("GameInitializer");
+        initializer.AddComponent<GameSceneManager>();
+        initializer.AddComponent<GameInitializer>();
+        builder.Install(builder.Create("ProvidersInstaller").AddComponent<ProvidersInstaller>());
         builder.Install(builder.Create("SceneLoaderInstaller").AddComponent<SceneLoaderInstaller>());
     }
 }

@@ -29,7 +29,10 @@ public sealed record LevelBoard(Field Field, GameTileGenerator Generator, ThemeM
         var gameData = new GlobalGameData();
 
         var camera = UiKit.Camera(PersistentObjects.BackgroundColor);
-        camera.GameObject.AddComponent<CameraMover>().fieldAspect = fieldArea;
+        // The bands and columns around the region keep the board clear of the interface: half a world unit of margin is enough.
+        var mover = camera.GameObject.AddComponent<CameraMover>();
+        mover.fieldAspect = fieldArea;
+        mover.zoomOffset = 0.5f;
 
         var background = builder.Create("Background");
         background.AddComponent<SpriteRenderer>();

@@ -42,10 +42,11 @@ internal static class LevelScreen
         var status = Shade(canvas, "StatusShade");
         screen._playerStatusView = PlayerStatusWindowView.Build(Frame(status), menu, captions, screen.ClousePlayerStatusWindow);
         screen._playerStatusWindow = status.GameObject;
+        BackKeyTarget.On(status.GameObject, screen.ClousePlayerStatusWindow);
 
         // The language window hides itself; it covers the settings it is opened from.
-        var languages = LanguageWindowView.Build(Frame(Shade(canvas, "LanguageShade", dim: false)), menu, captions, y: 460);
-        languages.GameObject.SetActive(false);
+        var languages = LanguageWindowView.Build(canvas, menu, captions);
+        LanguageWindowView.Hide(languages);
         screen._languageWindow = languages;
 
         // Hidden once built: a hidden parent hides its children from the builders' look-ups.
@@ -65,14 +66,14 @@ internal static class LevelScreen
     }
 
     /// <summary>A layer over the whole window that dims what lies under it and takes its taps.</summary>
-    internal static RectTransform Shade(RectTransform canvas, string name, bool dim = true)
+    internal static RectTransform Shade(RectTransform canvas, string name)
     {
         var shade = UiKit.Element(name, canvas);
-        if (dim) shade.AddImage(ShadeColor);
+        shade.AddImage(ShadeColor);
         return shade;
     }
 
-    /// <summary>The dialogs' own space, 1080 by 1920 units about the window's middle, in which their places are given.</summary>
+    /// <summary>The dialogs' own space, 1080 by 1920 units about the window's middle, in which their places are given; in a landscape window what it holds is kept whole and in the middle.</summary>
     internal static RectTransform Frame(RectTransform shade) =>
-        UiKit.Element("Frame", shade, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, 1920f), new Vector2(0.5f, 0.5f));
+        UiKit.Element("Frame", shade, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, 1920f), new Vector2(0.5f, 0.5f)).FitInLandscape();
 }

@@ -4,6 +4,7 @@ using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
 using Advertising;
 using UI;
+using UI.Game;
 using UI.Menu.Shop;
 
 namespace Scenes;
@@ -31,8 +32,11 @@ public sealed class LevelShop : Component
 
     public void Construct(ShopServices services) => _services = services;
 
-    /// <summary>Builds its canvas, the shade with the shop's frame and the purchase windows, all hidden; the shade's window shows the shop.</summary>
-    public static LevelShop Build(BaseRewardedAdController rewardedAdController)
+    /// <summary>
+    /// Builds its canvas, the shade with the shop's frame and the purchase windows, all hidden; the shade's window shows the shop.
+    /// The purchase windows move the level screen's window states: the confirmation to <c>ConfirmBuy</c>, the not-enough-coins window's video offer to <c>BeforeShowAds</c>.
+    /// </summary>
+    public static LevelShop Build(BaseRewardedAdController rewardedAdController, GameUIManager screen)
     {
         var ui = GameHud.LoadUiAtlas(DialogKit.Atlas) ?? new SpriteAtlas(DialogKit.Atlas, []);
         var canvas = UiKit.Canvas("LevelShopCanvas", sortOrder: 2);
@@ -44,10 +48,18 @@ public sealed class LevelShop : Component
         shop.menuAtlas = ui;
         var window = shade.GameObject.AddComponent<Window>();
         window.OnShow.AddListener(shop.Fill);
+        BackKeyTarget.On(shade.GameObject, window.Hide);
 
+        // Outside the menu no window states know these two: each answers the back key as its refusing button does.
         shop.confirmation = PurchaseConfirmationWindowView.Build(canvas, ui, captions, menu: null);
+        BackKeyTarget.On(shop.confirmation.window!, shop.confirmation.cancelButton!.Click);
         shop.notEnoughCoins = NotEnoughCoinsWindowView.Build(canvas, ui, captions, menu: null);
+        BackKeyTarget.On(shop.notEnoughCoins.window!, shop.notEnoughCoins.closeButton!.Click);
         shop.notEnoughCoins.RewardedAdController = rewardedAdController;
+        shop.confirmation.gameUIManager = screen;
+        shop.notEnoughCoins.gameUIManager = screen;
+        screen.noButtonInConfirmationBuyWindow = shop.confirmation.cancelButton;
+        screen.noButtonInOfferWindow = shop.notEnoughCoins.closeButton;
         shade.GameObject.SetActive(false);
         return shop;
     }

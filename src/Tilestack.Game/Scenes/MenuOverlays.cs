@@ -18,7 +18,7 @@ namespace Scenes;
 public static class MenuOverlays
 {
     /// <summary>Builds the windows, later ones in front; returns them for the initializer to hide.</summary>
-    public static GameObject[] Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, MenuInstaller installer,
+    public static GameObject[] Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, UIInstaller installer,
         MenuShop shop)
     {
         var settings = DialogKit.Overlay(canvas, "SettingsWindow");
@@ -28,6 +28,7 @@ public static class MenuOverlays
         var status = DialogKit.Overlay(canvas, "PlayerStatusWindow");
         menu.playerStatusView = PlayerStatusWindowView.Build(status, ui, captions, menu.ClousePlayerStatusWindow);
         menu.playerStatusWindow = status.Parent!.GameObject;
+        BackKeyTarget.On(menu.playerStatusWindow, menu.ClousePlayerStatusWindow);
 
         shop.frame = DialogKit.Overlay(canvas, "ShopWindow");
         shop.captions = captions;
@@ -59,6 +60,6 @@ public static class MenuOverlays
         menu.quitWindow = quit.Window;
 
         return [menu._settingsWindow, menu.playerStatusWindow, menu.shopWindow, .. rewards, confirm.window!, notEnough.window!,
-            language.GameObject, consent.GameObject, quit.Window];
+            language.GameObject, language.shade!, consent.GameObject, quit.Window];
     }
 }

@@ -22,7 +22,7 @@ internal static class MenuRewards
     private const float ChestsHeight = ChestRowView.Height + 320;
 
     /// <summary>Builds the wheel and chest windows and the video controller; returns the two windows for the initializer to hide.</summary>
-    public static GameObject[] Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, MenuInstaller installer)
+    public static GameObject[] Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, UIInstaller installer)
     {
         var rewards = Assets.LoadAtlas(WheelWindowView.Atlas);
 
@@ -45,7 +45,7 @@ internal static class MenuRewards
 
         var chests = LevelScreen.Shade(canvas, "ChestsWindow");
         var frame = LevelScreen.Frame(chests);
-        var prize = ChestPrizeWindowView.Build(frame, rewards, ui, captions, 1080, 1920);
+        var prize = ChestPrizeWindowView.Build(frame, rewards, ui, Assets.LoadAtlas(ShopWindowView.Atlas), captions, 1080, 1920);
         var row = (RectTransform)ChestRowView.Build(frame, rewards, ui, captions, 60, 520, prize, ChestsHeight).Transform;
         captions.Add(UiKit.Element("Info", row, 60, ChestRowView.Height, ChestRowView.Width - 120, 130)
             .AddLabel("", 40, color: DialogKit.Ink, raycastTarget: false), "Chests/Info").Wrap = true;

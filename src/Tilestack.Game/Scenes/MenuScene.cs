@@ -65,7 +65,7 @@ public sealed class MenuScene : SceneDefinition
         menu._chooseDifficultWindow = DifficultyWindowView.Build(column, ui, captions, menu).GameObject;
         var grid = LevelChoiceWindowView.Build(column, ui, captions, menu);
         menu._chooseLevelWindow = grid.Transform.Parent!.GameObject;
-        var installer = builder.Create("MenuInstaller").AddComponent<MenuInstaller>();
+        var installer = builder.Create("UIInstaller").AddComponent<UIInstaller>();
         var overlays = MenuOverlays.Build(canvas, ui, captions, menu, installer, shop);
         LeadShopTutorial(tutorial, HighlighterView.Build(canvas, Assets.LoadAtlas(HighlighterView.Atlas)), menu, installer.purchaseConfirmationWindow);
 
@@ -75,6 +75,8 @@ public sealed class MenuScene : SceneDefinition
         installer.menuUIManager = menu;
         installer.levelTilesGenerator = grid;
         installer.themeManager = themes;
+        ClickSounds.AddTo(builder);
+        builder.Install(builder.Create("ProvidersInstaller").AddComponent<ProvidersInstaller>());
         builder.Install(installer);
     }
 
@@ -82,6 +84,8 @@ public sealed class MenuScene : SceneDefinition
     private static void LeadShopTutorial(ShopTutorialDirector tutorial, Highlighter highlighter, MenuUIManager menu, PurchaseConfirmationWindow confirmation)
     {
         tutorial.highlighter = highlighter;
+        // The spotlight leads the player on: the back key can only ask to quit, and the question shows in front of it.
+        BackKeyTarget.On(highlighter.GameObject, menu.AskToQuit);
         highlighter._shopButton = (RectTransform)menu.activeShopButton!.Transform;
         menu.activeShopButton.GetComponent<Button>()!.OnClick.AddListener(tutorial.ShopButtonIsPressed);
         tutorial.confirmPurchaseButton = (RectTransform)confirmation.okButton!.Transform;

@@ -46,6 +46,7 @@ public sealed class PlayTestScene : SceneDefinition
         var board = LevelBoard.Build(builder, fieldArea);
         var installer = builder.Create("GameInstallerBase").AddComponent<GameInstallerBase>();
         board.Fill(installer);
+        builder.Install(builder.Create("ProvidersInstaller").AddComponent<ProvidersInstaller>());
         builder.Install(installer);
     }
 }

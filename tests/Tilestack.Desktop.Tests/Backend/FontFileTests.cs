@@ -9,11 +9,49 @@ public sealed class FontFileTests
     public const string DejaVuSans = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     private static readonly byte[] Font = File.ReadAllBytes(DejaVuSans);
 
+    public const string DejaVuSansBold = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+
     [Theory]
     [InlineData(DejaVuSans)]
-    [InlineData("/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf")]
-    [InlineData("/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc")]
+    [InlineData(DejaVuSansBold)]
     public void Installed_fonts_pass(string path) => Assert.Null(FontFile.Problem(path));
+
+    [Fact]
+    public void A_font_collection_passes_on_its_first_font()
+    {
+        using var folder = new TempFolder();
+        var collection = folder.File("dejavu.ttc");
+        File.WriteAllBytes(collection, Collection(Font, File.ReadAllBytes(DejaVuSansBold)));
+
+        Assert.Null(FontFile.Problem(collection));
+    }
+
+    /// <summary>
+    /// A TrueType collection of <paramref name="fonts"/>: its header, then each font whole, the offsets of
+    /// its tables moved by where it now starts (table offsets count from the start of the file).
+    /// </summary>
+    private static byte[] Collection(params byte[][] fonts)
+    {
+        var header = 12 + 4 * fonts.Length;
+        var bytes = new byte[header + fonts.Sum(f => f.Length)];
+        "ttcf"u8.CopyTo(bytes);
+        BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(4), 0x00010000);
+        BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(8), (uint)fonts.Length);
+        var at = header;
+        for (var i = 0; i < fonts.Length; i++)
+        {
+            BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(12 + 4 * i), (uint)at);
+            fonts[i].CopyTo(bytes, at);
+            var tables = BinaryPrimitives.ReadUInt16BigEndian(fonts[i].AsSpan(4));
+            for (var t = 0; t < tables; t++)
+            {
+                var offset = bytes.AsSpan(at + 12 + 16 * t + 8, 4);
+                BinaryPrimitives.WriteUInt32BigEndian(offset, BinaryPrimitives.ReadUInt32BigEndian(offset) + (uint)at);
+            }
+            at += fonts[i].Length;
+        }
+        return bytes;
+    }
 
     public static TheoryData<string, byte[], string> Broken()
     {
@@ -29,6 +67,7 @@ public sealed class FontFileTests
         return new()
         {
             { "empty", [], "too short" },
+            { "a collection pointing past its end", [.. "ttcf"u8, 0, 1, 0, 0, 0, 0, 0, 1, 0x7F, 0, 0, 0], "points past its end" },
             { "text", "hello, this is not a font at all"u8.ToArray(), "not a TrueType or OpenType font" },
             { "cut after the directory", Font[..(12 + 16 * numTables)], "lies outside the file" },
             { "a directory longer than the file", Changed(f => BinaryPrimitives.WriteUInt16BigEndian(f.AsSpan(4), 60000)), "table directory runs past" },

@@ -4,8 +4,8 @@ using Tilestack.Engine.MonoGame.Text;
 
 namespace Tilestack.Desktop.Tests.Backend;
 
-/// <summary>The font settings change the environment the windows are started with, so these run with the window tests.</summary>
-[Collection(DesktopCollection.Name)]
+/// <summary>The font settings change the environment the windows are started with, so these run alone.</summary>
+[Collection(EnvironmentCollection.Name)]
 public sealed class FontLocatorTests : IDisposable
 {
     private readonly CapturingLogSink _log = new();

@@ -3,7 +3,11 @@ namespace Tilestack.Desktop.Tests.Harness;
 /// <summary>One run of the program on the test scenes in a child process, with what it printed and its exit code.</summary>
 public sealed record ProgramRun(int ExitCode, string Output, string Errors)
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    /// <summary>
+    /// How long one run may take: the longest scripted journey takes a few seconds on a quiet machine, and
+    /// a machine busy with other test runs can make it ten times as slow.
+    /// </summary>
+    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     /// <summary>
     /// Runs the test program with <paramref name="args"/> on <paramref name="display"/> and waits for it to end;
@@ -19,11 +23,12 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
     /// <summary>Runs a program file (such as a published copy of the game) from <paramref name="workingDirectory"/>.</summary>
     public static ProgramRun StartFile(XvfbDisplay display, string program, string workingDirectory, IEnumerable<string> args,
         IDictionary<string, string?>? environment = null) =>
-        Wait(new ChildProcess(program, args, Variables(display, environment), workingDirectory));
+        Wait(new ChildProcess(program, args, Variables(display, environment), workingDirectory, Limit));
 
-    /// <summary>The program <paramref name="assembly"/> started on <paramref name="display"/>, still running.</summary>
-    public static ChildProcess Launch(string assembly, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string?>? environment = null) =>
-        new("dotnet", [assembly, .. args], Variables(display, environment));
+    /// <summary>The program <paramref name="assembly"/> started on <paramref name="display"/>, still running, to end within <paramref name="limit"/> (null: <see cref="Limit"/>).</summary>
+    public static ChildProcess Launch(string assembly, XvfbDisplay display, IEnumerable<string> args, IDictionary<string, string?>? environment = null,
+        TimeSpan? limit = null) =>
+        new("dotnet", [assembly, .. args], Variables(display, environment), limit: limit ?? Limit);
 
     private static Dictionary<string, string?> Variables(XvfbDisplay display, IDictionary<string, string?>? environment)
     {
@@ -38,8 +43,7 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
     private static ProgramRun Wait(ChildProcess started)
     {
         using var process = started;
-        if (!process.WaitForExit(Limit))
-            throw new TimeoutException($"The program did not end within {Limit.TotalSeconds} s. It printed:\n{process.Output}\n{process.Errors}");
+        process.WaitForEnd();
         return new ProgramRun(process.ExitCode, process.Output, process.Errors);
     }
 

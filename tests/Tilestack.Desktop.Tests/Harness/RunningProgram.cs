@@ -14,8 +14,11 @@ public sealed class RunningProgram : IDisposable
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 
+    /// <summary>Starts the program; a test may hold it for <see cref="ProgramRun.Limit"/> from here.</summary>
     public RunningProgram(XvfbDisplay display, IEnumerable<string> args) =>
         _process = ProgramRun.Launch(typeof(TestProgram).Assembly.Location, display, args);
+
+    public int Id => _process.Id;
 
     public string Output => _process.Output;
 
@@ -31,17 +34,18 @@ public sealed class RunningProgram : IDisposable
     /// <summary>Waits for the program to end by itself.</summary>
     public ProgramRun WaitForEnd(double seconds = 30)
     {
-        if (!_process.WaitForExit(TimeSpan.FromSeconds(seconds)))
+        if (!_process.WaitForEnd(TimeSpan.FromSeconds(seconds)))
             throw new TimeoutException($"The program did not end by itself. It printed:\n{Output}");
         return Ended();
     }
 
-    private static bool WaitFor(Func<bool> condition, double seconds)
+    private bool WaitFor(Func<bool> condition, double seconds)
     {
         var waited = Stopwatch.StartNew();
         while (waited.Elapsed.TotalSeconds < seconds)
         {
             if (condition()) return true;
+            _process.ThrowIfTimedOut();
             Thread.Sleep(20);
         }
         return condition();
@@ -52,7 +56,7 @@ public sealed class RunningProgram : IDisposable
     {
         const int sigterm = 15;
         if (!_process.HasExited) kill(_process.Id, sigterm);
-        if (!_process.WaitForExit(TimeSpan.FromSeconds(30)))
+        if (!_process.WaitForEnd(TimeSpan.FromSeconds(30)))
             throw new TimeoutException($"The program did not end after SIGTERM. It printed:\n{Output}");
         return Ended();
     }

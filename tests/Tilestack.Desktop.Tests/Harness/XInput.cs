@@ -3,8 +3,18 @@ namespace Tilestack.Desktop.Tests.Harness;
 /// <summary>Mouse and keyboard events sent through the X server with xdotool, as a player's would arrive.</summary>
 public sealed class XInput(XvfbDisplay display)
 {
-    /// <summary>Waits for the game's window and returns its X id.</summary>
-    public string FindWindow(string title = "Tilestack") => Run("search", "--sync", "--name", $"^{title}$").Split('\n')[0].Trim();
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(15);
+
+    /// <summary>
+    /// The X id of the game's window: the one <paramref name="program"/> shows once it has printed "ready",
+    /// not a window the program made on its way there or one a program before it left.
+    /// </summary>
+    public string FindWindow(RunningProgram program, string title = "Tilestack")
+    {
+        Assert.True(program.WaitForOutput("ready"), program.Output);
+        return Run("search", "--sync", "--pid", program.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", $"^{title}$")
+            .Split('\n')[0].Trim();
+    }
 
     /// <summary>A quick click (press and release at once) at window pixels.</summary>
     public void Click(string window, int x, int y)
@@ -30,14 +40,14 @@ public sealed class XInput(XvfbDisplay display)
     private string Run(params string[] args)
     {
         ChildProcess process;
-        try { process = new ChildProcess("xdotool", args, new Dictionary<string, string?> { ["DISPLAY"] = display.Name }); }
+        try { process = new ChildProcess("xdotool", args, new Dictionary<string, string?> { ["DISPLAY"] = display.Name }, limit: Limit); }
         catch (System.ComponentModel.Win32Exception e)
         {
             throw new InvalidOperationException("xdotool is needed to send real mouse and keyboard events: install the xdotool package.", e);
         }
         using (process)
         {
-            if (!process.WaitForExit(TimeSpan.FromSeconds(20))) throw new TimeoutException($"xdotool {string.Join(' ', args)} did not end.");
+            process.WaitForEnd();
             if (process.ExitCode != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {process.Errors}");
             return process.Output;
         }

@@ -3,59 +3,45 @@ using System.Diagnostics;
 namespace Tilestack.Desktop.Tests.Harness;
 
 /// <summary>
-/// The X display the windows open on: the session's own when DISPLAY is set, otherwise an Xvfb server
-/// started for the test run (and stopped after it).
+/// The X display of one test class's windows: an Xvfb server of its own, started for the class and stopped
+/// after it, so that classes run side by side without seeing each other's windows, focus or pointer. Only
+/// where Xvfb is not installed do the windows open on the session's DISPLAY.
 /// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(15);
     private readonly Process? _server;
 
     public XvfbDisplay()
     {
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        if (FindOnPath("Xvfb") is not { } xvfb)
         {
-            Name = existing;
+            Name = Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } existing ? existing : throw new InvalidOperationException(
+                "Xvfb is not on PATH and DISPLAY is not set: install the xvfb package for the desktop tests.");
             return;
         }
-        var xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(
-            "DISPLAY is not set and Xvfb is not on PATH: install the xvfb package (or run the tests under xvfb-run) for the desktop tests.");
-        for (var number = 99; number < 199; number++)
+        // The server picks a free display itself and writes its number once it takes connections, so
+        // servers started at the same moment (by other classes, other test runs) never race for one.
+        var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
+        var server = Process.Start(start)!;
+        var errors = new System.Text.StringBuilder();
+        server.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (errors) errors.AppendLine(e.Data); };
+        server.BeginErrorReadLine();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (!number.Wait(StartLimit) || !int.TryParse(number.Result, out var display))
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
-            var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
-            var server = Process.Start(start)!;
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            if (WaitForSocket(number, server))
-            {
-                _server = server;
-                Name = $":{number}";
-                return;
-            }
             if (!server.HasExited) server.Kill();
+            server.WaitForExit();
             server.Dispose();
+            lock (errors) throw new InvalidOperationException($"Xvfb did not start within {StartLimit.TotalSeconds} s: {errors}");
         }
-        throw new InvalidOperationException("Xvfb did not start on any display from :99 to :198.");
+        _server = server;
+        Name = $":{display}";
     }
 
     /// <summary>The value of DISPLAY for the windows.</summary>
     public string Name { get; }
-
-    private static bool WaitForSocket(int number, Process server)
-    {
-        var socket = $"/tmp/.X11-unix/X{number}";
-        var waited = Stopwatch.StartNew();
-        while (waited.Elapsed < TimeSpan.FromSeconds(15))
-        {
-            if (server.HasExited) return false;
-            if (File.Exists(socket) || Directory.Exists(socket) || new FileInfo(socket).Exists) return true;
-            Thread.Sleep(50);
-        }
-        return false;
-    }
 
     private static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")

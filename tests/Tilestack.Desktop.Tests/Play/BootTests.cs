@@ -9,8 +9,7 @@ using Tilestack.Engine.Services;
 namespace Tilestack.Desktop.Tests.Play;
 
 /// <summary>The program started as a player starts it: boot, start-up, then the tutorial or the menu, a level and the way back.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class BootTests(XvfbDisplay display)
+public sealed class BootTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void A_new_player_boots_into_the_tutorial_skips_it_to_the_menu_plays_a_level_and_leaves_it_with_the_events_in_order()

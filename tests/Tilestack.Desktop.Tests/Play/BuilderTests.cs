@@ -12,8 +12,7 @@ namespace Tilestack.Desktop.Tests.Play;
 /// The level builder in its window against a real local level backend: a level drawn with the mouse, its faces
 /// filled, saved, listed, loaded, play-tested to the end by a solver's clicks, brought back unchanged and deleted.
 /// </summary>
-[Collection(DesktopCollection.Name)]
-public sealed class BuilderTests(XvfbDisplay display) : IDisposable
+public sealed class BuilderTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>, IDisposable
 {
     private const string LevelName = "Desk test";
 
@@ -26,7 +25,7 @@ public sealed class BuilderTests(XvfbDisplay display) : IDisposable
     ];
 
     // The player's progress, which nothing in the builder may change.
-    private static readonly string Progress = JsonSerializer.Serialize(new Dictionary<string, object>
+    private static readonly string Progress = FixtureJson.Serialize(new Dictionary<string, object>
     {
         ["ints"] = new Dictionary<string, int> { [Constants.CoinsPrefKey] = 123, [Constants.CurrentPlayerLevel] = 7 },
         ["strings"] = new Dictionary<string, string> { [Constants.LevelInfoKey] = """{"Easy":{"0":{"StarsCount":2,"BestTime":"00:01:02.5"}}}""" },
@@ -105,7 +104,7 @@ public sealed class BuilderTests(XvfbDisplay display) : IDisposable
         request.Headers.Add("X-Parse-REST-API-Key", settings.RestApiKey);
         using var answer = client.Send(request);
         answer.EnsureSuccessStatusCode();
-        return JsonSerializer.Deserialize<LevelsData>(answer.Content.ReadAsStream())!.results;
+        return FixtureJson.Deserialize<LevelsData>(answer.Content.ReadAsStream()).results;
     }
 
     private static Dictionary<string, string> StoredProgress(string data)

@@ -3,8 +3,7 @@ using Tilestack.Desktop.Tests.Harness;
 namespace Tilestack.Desktop.Tests.Play;
 
 /// <summary>The first frame of the game (the boot scene), before the window has presented anything: it fills the whole window.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class FirstFrameTests(XvfbDisplay display)
+public sealed class FirstFrameTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Theory]
     [InlineData("540x960")]

@@ -5,8 +5,7 @@ using Tilestack.Desktop.Tests.Harness;
 namespace Tilestack.Desktop.Tests.Play;
 
 /// <summary>The game of the day started from the menu's daily button, won by the solver's clicks, and the button locked after it.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class MenuDailyTests(XvfbDisplay display)
+public sealed class MenuDailyTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void The_daily_level_won_from_the_menu_locks_the_daily_button_with_a_countdown()

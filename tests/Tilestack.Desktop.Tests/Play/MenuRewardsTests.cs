@@ -5,8 +5,7 @@ using Tilestack.Engine;
 namespace Tilestack.Desktop.Tests.Play;
 
 /// <summary>A player's first coins from the menu, past the tutorial and the consent question: the day's chest and the free spin of the wheel, by mouse, stored as they are paid.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class MenuRewardsTests(XvfbDisplay display)
+public sealed class MenuRewardsTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     /// <summary>The first chest's coins at the default multiplier.</summary>
     private const int FirstChest = 50;

@@ -3,8 +3,7 @@ using Tilestack.Desktop.Tests.Harness;
 namespace Tilestack.Desktop.Tests.Play;
 
 /// <summary>The menu's shop bought from with the mouse, through the confirmation, and the level dressed in what was bought.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class MenuShopTests(XvfbDisplay display)
+public sealed class MenuShopTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     // Coins for both cards, and a background bought under the older stored list, which the menu moves into the item store;
     // the shop opens at campaign level 5, and its tutorial is behind this player.

@@ -9,8 +9,7 @@ using Tilestack.Engine.Storage;
 namespace Tilestack.Desktop.Tests.Play;
 
 /// <summary>The game played in its window by a script whose clicks a solver chose from the level's own data, opened after start-up by --level.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class PlayLevelTests(XvfbDisplay display)
+public sealed class PlayLevelTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void Easy_0_played_to_the_end_stores_its_stars_and_time_moves_the_campaign_on_and_a_bonus_video_multiplies_the_coins()

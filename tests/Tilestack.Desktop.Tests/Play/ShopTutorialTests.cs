@@ -3,8 +3,7 @@ using Tilestack.Desktop.Tests.Harness;
 namespace Tilestack.Desktop.Tests.Play;
 
 /// <summary>The menu's daily-level and shop buttons locked below their campaign levels, and the shop tutorial played with the mouse.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class ShopTutorialTests(XvfbDisplay display)
+public sealed class ShopTutorialTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Theory]
     [InlineData(2, "GodButtonLocked", "Game of the Day*from level 3")]

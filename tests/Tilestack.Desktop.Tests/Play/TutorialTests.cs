@@ -10,8 +10,7 @@ using Utils;
 namespace Tilestack.Desktop.Tests.Play;
 
 /// <summary>A new player's first run in the window: the language, the tutorial level cleared by a solver's clicks, its prize and the menu.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class TutorialTests(XvfbDisplay display)
+public sealed class TutorialTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void A_new_player_clears_the_tutorial_quits_at_its_prize_and_at_the_next_start_gets_the_menu_without_a_second_prize()

@@ -10,7 +10,7 @@ public sealed class CommandLineTests
 
         Assert.Equal(new ProgramOptions
         {
-            DataDirectory = "d", Seed = -7, Scene = "Menu", WindowWidth = 720, WindowHeight = 1280, FixedStep = true,
+            DataDirectory = "d", Seed = -7, Scene = "Menu", WindowWidth = 720, WindowHeight = 1280, WindowSizeGiven = true, FixedStep = true,
             ScriptFile = "s.txt", ScreenshotFile = "x.png", Stats = true, Developer = true, FontFile = "a.ttf", BoldFontFile = "b.ttf",
         }, options);
         Assert.Equal(new ProgramOptions(), CommandLine.Parse([]));

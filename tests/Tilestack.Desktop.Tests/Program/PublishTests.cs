@@ -5,8 +5,7 @@ using Tilestack.Engine.Resources;
 namespace Tilestack.Desktop.Tests.Program;
 
 /// <summary>The published folder is the installed game: it runs from wherever it is copied, with its content beside it.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class PublishTests(XvfbDisplay display)
+public sealed class PublishTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void The_published_folder_runs_from_anywhere_with_its_content_and_the_desktop_libraries_only()
@@ -34,8 +33,8 @@ public sealed class PublishTests(XvfbDisplay display)
     private static string Publish(string output)
     {
         var project = Path.Combine(Path.GetDirectoryName(ContentPaths.Root)!, "src", "Tilestack.Desktop");
-        using var publish = new ChildProcess("dotnet", ["publish", project, "-c", "Release", "-o", output, "-v", "q"]);
-        Assert.True(publish.WaitForExit(TimeSpan.FromMinutes(5)), "dotnet publish did not end within 5 minutes");
+        using var publish = new ChildProcess("dotnet", ["publish", project, "-c", "Release", "-o", output, "-v", "q"], limit: TimeSpan.FromMinutes(5));
+        publish.WaitForEnd();
         Assert.True(publish.ExitCode == 0, $"dotnet publish failed:\n{publish.Output}\n{publish.Errors}");
         return output;
     }

@@ -1,4 +1,5 @@
 using Tilestack.Desktop.Tests.Harness;
+using Tilestack.Desktop.Tests.Scenes;
 using Tilestack.Engine;
 using Tilestack.Engine.Resources;
 using Tilestack.Engine.Storage;
@@ -6,14 +7,15 @@ using Tilestack.Engine.Storage;
 namespace Tilestack.Desktop.Tests.Program;
 
 /// <summary>A run that cannot go on says why in one line, with no stack trace, and exits with 1 (or 2 for bad usage).</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class StartFailureTests(XvfbDisplay display)
+public sealed class StartFailureTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
-    /// <summary>A content folder holding only what the start needs (the catalogue and the default tile faces), damaged by <paramref name="damage"/>.</summary>
+    private const string CampaignOrder = "Resources/levels_sequency_withNumbers.json";
+
+    /// <summary>A content folder holding only what the start needs (the catalogue, the default tile faces and the campaign order), damaged by <paramref name="damage"/>.</summary>
     private static string Content(TempFolder folder, Action<string> damage)
     {
         var content = folder.File("content");
-        foreach (var file in new[] { ContentPaths.CatalogFileName, "Atlases/Classic.png", "Atlases/Classic.json" })
+        foreach (var file in new[] { ContentPaths.CatalogFileName, "Atlases/Classic.png", "Atlases/Classic.json", CampaignOrder })
         {
             var copy = Path.Combine(content, file);
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
@@ -30,6 +32,9 @@ public sealed class StartFailureTests(XvfbDisplay display)
         { "Atlases/Classic.png", c => File.Delete(Path.Combine(c, "Atlases/Classic.png")), "is missing" },
         { "Atlases/Classic.png", c => Truncate(Path.Combine(c, "Atlases/Classic.png")), "cut short" },
         { "Atlases/Classic.json", c => File.WriteAllText(Path.Combine(c, "Atlases/Classic.json"), "{}"), "no \"sprites\" list" },
+        { CampaignOrder, c => File.Delete(Path.Combine(c, CampaignOrder)), "is missing" },
+        { CampaignOrder, c => Truncate(Path.Combine(c, CampaignOrder)), "is not readable" },
+        { CampaignOrder, c => File.WriteAllText(Path.Combine(c, CampaignOrder), """{"Levels":[]}"""), "holds no levels" },
     };
 
     private static void Truncate(string file)
@@ -61,6 +66,26 @@ public sealed class StartFailureTests(XvfbDisplay display)
             new Dictionary<string, string?> { [ContentPaths.EnvironmentVariable] = Content(folder, _ => { }) });
 
         Assert.True(run.ExitCode == 0, run.ToString());
+    }
+
+    [Fact]
+    public void An_error_nothing_caught_while_the_game_runs_keeps_the_settings_and_says_so_in_one_line()
+    {
+        using var folder = new TempFolder();
+        var data = folder.File("data");
+        var run = ProgramRun.Start(display, ["--scene", "Fault", "--fixed-step", "--data-dir", data, "--script", folder.Script("wait 30 frames")]);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        // Beside warnings (such as a machine with no sound device), one line.
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
+            l => !l.StartsWith("[Warning]"));
+        Assert.StartsWith("The game stopped on an internal error", line);
+        Assert.Contains(FaultInjector.Message, line);
+        Assert.DoesNotContain("window cannot be opened", line);
+        var log = File.ReadAllText(Path.Combine(data, Engine.Logging.FileLogSink.FileName));
+        Assert.Contains(FaultInjector.Message, log);
+        Assert.Contains("   at ", log);
+        Assert.Contains($"\"{FaultInjector.SettingKey}\": 7", File.ReadAllText(Path.Combine(data, JsonFileSettingsStore.FileName)));
     }
 
     [Theory]
@@ -129,7 +154,11 @@ public sealed class StartFailureTests(XvfbDisplay display)
         Assert.Equal("", run.Output.Trim());
         Assert.DoesNotContain("ALSA lib", run.Errors);
         Assert.DoesNotContain("[Information]", run.Errors);
+        // No file of remote values is the ordinary case, not an error.
+        Assert.DoesNotContain("[Error]", run.Errors);
         // What stays off the console is still in the log file.
-        Assert.Contains("Game loaded with result Success", File.ReadAllText(Path.Combine(data, Engine.Logging.FileLogSink.FileName)));
+        var log = File.ReadAllText(Path.Combine(data, Engine.Logging.FileLogSink.FileName));
+        Assert.Contains("Game loaded with result Success", log);
+        Assert.Contains("No remote values are kept for the game", log);
     }
 }

@@ -21,6 +21,7 @@ public static class TestScenes
         SceneManager.Register(7, new CrowdScene());
         SceneManager.Register(8, new DriftScene());
         SceneManager.Register(9, new NoticeScene());
+        SceneManager.Register(10, new FaultScene());
     }
 
     /// <summary>A camera over the 1080x1920 game area at 100 reference pixels per world unit, on a plain background.</summary>

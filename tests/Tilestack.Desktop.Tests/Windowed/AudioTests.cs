@@ -4,8 +4,7 @@ using Tilestack.Desktop.Tests.Harness;
 namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>Sound goes out through OpenAL: its wave driver records what the game played into a file.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class AudioTests(XvfbDisplay display)
+public sealed class AudioTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     private static ProgramRun Play(XvfbDisplay display, TempFolder folder, string scene, string configuration)
     {
@@ -63,8 +62,10 @@ public sealed class AudioTests(XvfbDisplay display)
         using var folder = new TempFolder();
         var conf = folder.File("alsoft.conf");
         File.WriteAllText(conf, WaveDriver(folder.File("out.wav")));
+        // The device plays in real time: without fixed steps the frames keep to the clock, so that frame
+        // numbers stand for times of the voice.
         var run = ProgramRun.Start(display,
-            ["--scene", "Voice", "--fixed-step", "--data-dir", folder.File("data"), "--script", folder.Script("wait 150 frames")],
+            ["--scene", "Voice", "--data-dir", folder.File("data"), "--script", folder.Script("wait 150 frames")],
             new Dictionary<string, string?> { ["ALSOFT_CONF"] = conf });
         Assert.True(run.ExitCode == 0, run.ToString());
 

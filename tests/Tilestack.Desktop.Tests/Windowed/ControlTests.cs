@@ -3,8 +3,7 @@ using Tilestack.Desktop.Tests.Harness;
 namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>Interface controls driven through the real window's input: a paged list and a text field.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class ControlTests(XvfbDisplay display)
+public sealed class ControlTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     private ProgramRun Run(TempFolder folder, params string[] script) =>
         ProgramRun.Start(display, ["--scene", "Controls", "--fixed-step", "--data-dir", folder.File("data"),

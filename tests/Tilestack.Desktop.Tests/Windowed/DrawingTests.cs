@@ -3,8 +3,7 @@ using Tilestack.Desktop.Tests.Harness;
 namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>What the window shows: sprites where the camera puts them, alpha blended right, the world to every edge.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class DrawingTests(XvfbDisplay display)
+public sealed class DrawingTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     private static readonly (int, int, int) Blue = (0, 0, 255);
 

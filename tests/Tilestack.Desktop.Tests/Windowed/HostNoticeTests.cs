@@ -7,8 +7,7 @@ using Tilestack.Engine.Storage;
 namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>What happens to the window reaches the game's components: focus, minimising, and the end of the run.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class HostNoticeTests(XvfbDisplay display)
+public sealed class HostNoticeTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     private readonly XInput _x = new(display);
 
@@ -17,8 +16,7 @@ public sealed class HostNoticeTests(XvfbDisplay display)
     {
         using var folder = new TempFolder();
         using var program = new RunningProgram(display, ["--scene", "Notices", "--data-dir", folder.File("data")]);
-        var window = _x.FindWindow();
-        Assert.True(program.WaitForOutput("ready"), program.Output);
+        var window = _x.FindWindow(program);
         _x.Focus(window);
         Thread.Sleep(300);
         var before = program.Lines.Length - 1;
@@ -61,8 +59,7 @@ public sealed class HostNoticeTests(XvfbDisplay display)
     private ProgramRun Interactive(string data, string ending)
     {
         using var program = new RunningProgram(display, ["--scene", "Notices", "--data-dir", data]);
-        var window = _x.FindWindow();
-        Assert.True(program.WaitForOutput("ready"), program.Output);
+        var window = _x.FindWindow(program);
         if (ending == "the window is closed") return program.Stop();
         // Q makes the game call Application.Quit: the run ends by itself at the end of that frame.
         _x.Key(window, "q");

@@ -3,8 +3,7 @@ using Tilestack.Desktop.Tests.Harness;
 namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>A player's mouse and keyboard, sent through the X server, reach the game as the script's do.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class PlayerInputTests(XvfbDisplay display)
+public sealed class PlayerInputTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     private readonly XInput _x = new(display);
 
@@ -16,8 +15,7 @@ public sealed class PlayerInputTests(XvfbDisplay display)
     {
         using var folder = new TempFolder();
         using var program = new RunningProgram(display, ["--scene", "Taps", "--data-dir", folder.File("data")]);
-        var window = _x.FindWindow();
-        Assert.True(program.WaitForOutput("ready"), program.Output);
+        var window = _x.FindWindow(program);
 
         // Reference (640, 860) is on the upper tile only, (460, 1040) on the lower one: half that in the window.
         _x.Click(window, 320, 430);
@@ -34,8 +32,7 @@ public sealed class PlayerInputTests(XvfbDisplay display)
     {
         using var folder = new TempFolder();
         using var program = new RunningProgram(display, ["--scene", "Controls", "--data-dir", folder.File("data")]);
-        var window = _x.FindWindow();
-        Assert.True(program.WaitForOutput("ready"), program.Output);
+        var window = _x.FindWindow(program);
 
         _x.Click(window, 270, 637);
         _x.Type(window, "Hi 42");

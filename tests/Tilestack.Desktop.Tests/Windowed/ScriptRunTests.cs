@@ -5,8 +5,7 @@ using Tilestack.Desktop.Tests.Harness;
 namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>The program run by a script: a failed expectation or an unknown command ends it with 1 and says where.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class ScriptRunTests(XvfbDisplay display)
+public sealed class ScriptRunTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Theory]
     [InlineData("expect-scene Drawing\nexpect-scene Taps", "line 2: expect-scene Taps: the active scene is 'Drawing'")]

@@ -4,8 +4,7 @@ using Tilestack.Desktop.Tests.Harness;
 namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>The shop of the "Shop" scene, bought from with the mouse in a real window.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class ShopWindowTests(XvfbDisplay display)
+public sealed class ShopWindowTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void Buying_a_tile_and_a_background_theme_spends_the_coins_stores_both_and_dresses_the_background()

@@ -3,8 +3,7 @@ using Tilestack.Desktop.Tests.Harness;
 namespace Tilestack.Desktop.Tests.Windowed;
 
 /// <summary>Mouse taps from a script reach the tap area on top, in a real window.</summary>
-[Collection(DesktopCollection.Name)]
-public sealed class TapTests(XvfbDisplay display)
+public sealed class TapTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>
 {
     [Fact]
     public void A_tap_on_overlapping_tiles_reaches_only_the_upper_one()

@@ -18,7 +18,9 @@ public sealed class SimulatedAdNetworkTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private SimulatedAdNetwork Started(SimulatedAdSettings settings)
+    private static readonly string[] AllAdUnits = [AdFormat.RewardedVideo, AdFormat.Interstitial, AdFormat.Banner];
+
+    private SimulatedAdNetwork Started(SimulatedAdSettings settings, string[]? adUnits = null)
     {
         var network = new SimulatedAdNetwork(settings);
         network.Initialized += () => _events.Add("started");
@@ -31,9 +33,24 @@ public sealed class SimulatedAdNetworkTests : IDisposable
         network.RewardedVideoRewarded += (p, _) => _events.Add("rewarded " + p.PlacementName);
         network.RewardedVideoClosed += _ => _events.Add("rewarded closed");
         network.ImpressionDataReady += d => _events.Add($"impression {d.AdFormat} {d.Placement}");
-        network.Initialize(appKey: new Secret("secret-key-value"));
+        network.Initialize(appKey: new Secret("secret-key-value"), adUnits ?? AllAdUnits);
         _host.RunFor(settings.InitDelaySeconds + 0.05);
         return network;
+    }
+
+    [Fact]
+    public void Only_the_kinds_of_ads_the_network_was_started_with_load()
+    {
+        var network = Started(new SimulatedAdSettings { LoadDelaySeconds = 0.1, FillRate = 1 }, [AdFormat.Banner]);
+
+        network.LoadInterstitial();
+        network.LoadBanner(BannerSize.Adaptive, BannerPosition.Bottom);
+        _host.RunFor(0.2);
+
+        Assert.False(network.IsInterstitialReady());
+        Assert.False(network.IsRewardedVideoAvailable());
+        Assert.Contains("interstitial failed " + AdErrors.AdUnitNotInitialized, _events);
+        Assert.Contains("banner loaded", _events);
     }
 
     [Fact]

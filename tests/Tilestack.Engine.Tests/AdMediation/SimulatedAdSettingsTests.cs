@@ -19,16 +19,19 @@ public sealed class SimulatedAdSettingsTests : IDisposable
         _folder.Dispose();
     }
 
-    [Fact]
-    public void Usable_values_are_taken_and_each_unusable_one_keeps_its_default_with_a_warning()
+    [Theory]
+    [InlineData("""{"fillRate": 1.5, "loadDelaySeconds": 2, "countdownSeconds": "long", "initFails": true, "seed": 9}""", 2)]
+    [InlineData("""{"fillRate": "\ud800", "loadDelaySeconds": 2, "initFails": true, "seed": 9}""", 1)]
+    [InlineData("""{"\ud800": 0, "loadDelaySeconds": 2, "initFails": true, "seed": 9}""", 0)]
+    [InlineData("""{"loadDelaySeconds": 2, "init\udc00Fails": false, "initFails": true, "seed": 9, "\udc00": 1}""", 0)]
+    public void Usable_values_are_taken_and_each_unusable_one_keeps_its_default_with_a_warning(string file, int warnings)
     {
-        _folder.Write(SimulatedAdSettings.FileName,
-            """{"fillRate": 1.5, "loadDelaySeconds": 2, "countdownSeconds": "long", "initFails": true, "seed": 9}""");
+        _folder.Write(SimulatedAdSettings.FileName, file);
 
         var settings = SimulatedAdSettings.InFolder(_folder.Path);
 
         Assert.Equal(new SimulatedAdSettings { LoadDelaySeconds = 2, InitFails = true, Seed = 9 }, settings);
-        Assert.Equal(2, _log.At(LogLevel.Warning).Count());
+        Assert.Equal(warnings, _log.At(LogLevel.Warning).Count());
     }
 
     [Theory]

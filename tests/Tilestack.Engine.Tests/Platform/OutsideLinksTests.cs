@@ -64,4 +64,27 @@ public sealed class OutsideLinksTests : IDisposable
         Assert.Equal($"1|{url}", File.ReadAllText(report));
         Assert.False(File.Exists(folder.File("pwned")));
     }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void What_a_failing_opener_prints_goes_to_the_log_with_one_warning()
+    {
+        // An opener as a desktop with no browser has one: lines of complaints on both outputs, then a failure.
+        using var folder = new TempFolder();
+        var opener = folder.Write("opener.sh", "#!/bin/sh\nfor i in 1 2 3 4 5 6 7 8; do echo \"no browser $i\"; echo \"no handler $i\" >&2; done\nexit 3\n");
+        File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        OutsideLinks.UseOpener(new DesktopUrlOpener(opener));
+
+        Assert.True(OutsideLinks.Open("https://example.org/"));
+
+        for (var i = 0; i < 500 && !_log.At(LogLevel.Warning).Any(); i++)
+        {
+            Thread.Sleep(10);
+            _host.Step();
+        }
+        var said = Assert.Single(_log.At(LogLevel.Information));
+        Assert.All(Enumerable.Range(1, 8), i => Assert.Contains($"no browser {i}", said));
+        Assert.Contains("no handler 8", said);
+        Assert.Equal("The link 'https://example.org/' could not be opened: " + opener + " ended with code 3.", Assert.Single(_log.At(LogLevel.Warning)));
+    }
 }

@@ -30,7 +30,8 @@ public sealed class CanvasDrawingTests : RenderFixture
     [Fact]
     public void InALandscapeWindowTheCanvasScalesByHeightAndAnchorsItsElementsToTheWindowEdges()
     {
-        // 0.375 window pixels to a reference pixel: the canvas is 3413 by 1920 and shows all of the reference area
+        // 2/3 window pixels to a reference pixel (1080 reference pixels to the window's height): the canvas is 1920 by
+        // 1080 and shows the reference area's middle band
         InputFeed.SetViewport(1280, 720);
         var canvas = UiKit.Canvas("Canvas");
         UiKit.Element("TopLeft", canvas, 0, 0, 100, 100).AddImage(Color.White);
@@ -47,10 +48,11 @@ public sealed class CanvasDrawingTests : RenderFixture
         var bounds = Commands().Select(c => DrawBatcher.BoundsOf(c)).ToList();
 
         Assert.Equal(4, bounds.Count);
-        FrameRendererTests.AssertNear(new Rect(0, 0, 37.5f, 37.5f), bounds[0]);
-        FrameRendererTests.AssertNear(new Rect(1280 - 75, 0, 75, 37.5f), bounds[1]);
-        FrameRendererTests.AssertNear(new Rect(640 - 75, 360 - 75, 150, 150), bounds[2]);
-        FrameRendererTests.AssertNear(new Rect(0, 720 - 30, 1280, 30), bounds[3]);
+        const float s = 2f / 3f;
+        FrameRendererTests.AssertNear(new Rect(0, 0, 100 * s, 100 * s), bounds[0]);
+        FrameRendererTests.AssertNear(new Rect(1280 - 200 * s, 0, 200 * s, 100 * s), bounds[1]);
+        FrameRendererTests.AssertNear(new Rect(640 - 200 * s, 360 - 200 * s, 400 * s, 400 * s), bounds[2]);
+        FrameRendererTests.AssertNear(new Rect(0, 720 - 80 * s, 1280, 80 * s), bounds[3]);
     }
 
     [Fact]

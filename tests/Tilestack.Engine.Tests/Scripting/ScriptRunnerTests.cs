@@ -28,10 +28,13 @@ public sealed class ScriptRunnerTests : IDisposable, IScriptHost
     void IScriptHost.SaveScreenshot(string path) => _hostCalls.Add($"{path}@{Time.FrameCount}");
     void IScriptHost.RestartFrameStats() => _hostCalls.Add($"stats@{Time.FrameCount}");
 
-    /// <summary>Runs the script a frame at a time as the desktop host does; returns the frames it took.</summary>
-    private (ScriptRunner Runner, int Frames) Run(string script, int maxFrames = 2000)
+    /// <summary>
+    /// Runs the script a frame at a time as the desktop host does; returns the frames it took. Unless
+    /// <paramref name="realSeconds"/> says otherwise, real time passes as the frames do, as in a paced window.
+    /// </summary>
+    private (ScriptRunner Runner, int Frames) Run(string script, int maxFrames = 2000, Func<double>? realSeconds = null)
     {
-        var runner = new ScriptRunner(ScriptParser.Parse(script), this);
+        var runner = new ScriptRunner(ScriptParser.Parse(script), this, realSeconds ?? (() => Time.UnscaledTime));
         var frames = 0;
         while (true)
         {
@@ -83,11 +86,41 @@ public sealed class ScriptRunnerTests : IDisposable, IScriptHost
     }
 
     [Fact]
+    public void A_move_takes_the_mouse_over_a_button_without_pressing_it()
+    {
+        var canvas = UiKit.Canvas("Canvas");
+        var button = UiKit.Element("Play", canvas, 100, 100, 200, 100).AddImage(Color.White).AddButton();
+        button.OnClick.AddListener(() => _journal.Add("click"));
+
+        var (runner, frames) = Run("move 150 150");
+
+        Assert.Null(runner.Failure);
+        Assert.Equal(1, frames);
+        Assert.True(button.IsHovered);
+        Assert.False(button.IsPressed);
+        Assert.Empty(_journal);
+    }
+
+    [Fact]
     public void Waits_count_frames_and_real_time()
     {
         Assert.Equal(30, Run("wait 30 frames").Frames);
         Assert.Equal(30, Run("wait 500ms").Frames); // at 1/60 s a frame
         Assert.Equal(0, Run("wait 0 frames\nwait 0ms").Frames);
+    }
+
+    [Theory]
+    [InlineData(600, 3000)] // frames far faster than the clock, as an unpaced window makes them
+    [InlineData(1, 5)] // frames far slower, as on a machine under load
+    public void Waits_count_frame_time_and_patience_counts_real_time(int framesPerRealSecond, int patienceFrames)
+    {
+        double Clock() => Time.FrameCount / (double)framesPerRealSecond;
+
+        Assert.Equal(300, Run("wait 5s", realSeconds: Clock).Frames);
+        var (runner, frames) = Run("expect-name ghost", maxFrames: 10_000, realSeconds: Clock);
+
+        Assert.Equal("line 1: expect-name ghost: no object named 'ghost' is shown after 5 s", runner.Failure);
+        Assert.InRange(frames, patienceFrames, patienceFrames + 1);
     }
 
     [Fact]
@@ -155,6 +188,8 @@ public sealed class ScriptRunnerTests : IDisposable, IScriptHost
         Assert.Equal(2, clicks);
 
         Assert.Equal("line 1: expect-name Faded: no object named 'Faded' is shown after 5 s", Run("expect-name Faded").Runner.Failure);
+        Assert.Null(Run("expect-gone Faded").Runner.Failure);
+        Assert.Equal("line 1: expect-gone Play: an object named 'Play' is still shown after 5 s", Run("expect-gone Play").Runner.Failure);
         Assert.StartsWith("line 1: expect-text Secret: no object showing", Run("expect-text Secret").Runner.Failure);
         button.GameObject.SetActive(false);
         Assert.StartsWith("line 1: click-text Play now: no object showing", Run("click-text Play now").Runner.Failure);

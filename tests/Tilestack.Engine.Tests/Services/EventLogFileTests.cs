@@ -61,21 +61,29 @@ public sealed class EventLogFileTests : IDisposable
         Assert.Equal("country:String=DE, ad_unit:String=banner", Members(lines[5].GetProperty("parameters")));
     }
 
-    [Fact]
-    public void A_file_that_cannot_be_written_warns_once_and_the_game_goes_on_until_it_can_be_written_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_file_that_cannot_be_written_warns_once_and_once_more_when_it_can_be_written_again(bool fullDisk)
     {
         var file = EventLogFile.InFolder(_folder.Path);
         var analytics = new LocalAnalytics(file);
-        Directory.CreateDirectory(file.Path); // a folder where the file should be
+        // A full disk: the file stands for the device that is always full.
+        if (fullDisk) File.CreateSymbolicLink(file.Path, "/dev/full");
+        else Directory.CreateDirectory(file.Path); // a folder where the file should be
 
-        analytics.LogEvent("lost_1");
-        analytics.LogEvent("lost_2");
-        Directory.Delete(file.Path);
+        foreach (var n in Enumerable.Range(1, 9)) analytics.LogEvent($"lost_{n}");
+        if (fullDisk) File.Delete(file.Path);
+        else Directory.Delete(file.Path);
         analytics.LogEvent("kept");
+        analytics.LogEvent("kept too");
 
-        var warning = Assert.Single(_log.At(LogLevel.Warning));
-        Assert.Contains(file.Path, warning);
-        Assert.Equal(["kept"], Lines(file.Path).Select(l => l.GetProperty("event").GetString()));
+        var warnings = _log.At(LogLevel.Warning).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains($"The events file {file.Path} cannot be written", warnings[0]);
+        Assert.Equal($"The events file {file.Path} can be written again; 9 events were dropped.", warnings[1]);
+        Assert.Equal(["kept", "kept too"], Lines(file.Path).Select(l => l.GetProperty("event").GetString()));
     }
 
     [Fact]

@@ -89,10 +89,12 @@ public sealed class ServiceKeysTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"pushAppId": "6f1e2d3c-4b5a-6978-8a9b-0c1d2e3f4a5b", "adMediationAppKey": 12345}""", "is not a text")]
-    [InlineData("""{"pushAppId": "6f1e2d3c-4b5a-6978-8a9b-0c1d2e3f4a5b" "adMediationAppKey": "0a1b2c3d4"}""", "is not valid JSON (line 1)")]
-    [InlineData("""["6f1e2d3c-4b5a-6978-8a9b-0c1d2e3f4a5b"]""", "is not a JSON object")]
-    public void A_broken_keys_file_is_told_without_its_contents_and_its_readable_texts_alone_are_kept(string json, string told)
+    [InlineData("""{"pushAppId": "6f1e2d3c-4b5a-6978-8a9b-0c1d2e3f4a5b", "adMediationAppKey": 12345}""", "is not a text", true)]
+    [InlineData("""{"pushAppId": "6f1e2d3c-4b5a-6978-8a9b-0c1d2e3f4a5b" "adMediationAppKey": "0a1b2c3d4"}""", "is not valid JSON (line 1)", false)]
+    [InlineData("""["6f1e2d3c-4b5a-6978-8a9b-0c1d2e3f4a5b"]""", "is not a JSON object", false)]
+    [InlineData("""{"pushAppId": "6f1e2d3c-4b5a-6978-8a9b-0c1d2e3f4a5b", "adMediationAppKey": "0a1b2c3d4\ud800"}""", "is not a text", true)]
+    [InlineData("""{"pushAppId": "6f1e2d3c-4b5a-6978-8a9b-0c1d2e3f4a5b", "adMediation\udc00AppKey": "0a1b2c3d4"}""", "name cannot be read", true)]
+    public void A_broken_keys_file_is_told_without_its_contents_and_its_readable_texts_alone_are_kept(string json, string told, bool pushKept)
     {
         WriteKeysFile(json);
 
@@ -103,7 +105,7 @@ public sealed class ServiceKeysTests : IDisposable
         Assert.DoesNotContain("6f1e2d3c", warning);
         Assert.DoesNotContain("0a1b2c3d4", warning);
         Assert.Equal(KeyState.NotConfigured, keys.StateOf(ServiceKey.AdMediationAppKey));
-        Assert.Equal(told == "is not a text", keys.StateOf(ServiceKey.PushAppId) == KeyState.Configured);
+        Assert.Equal(pushKept, keys.StateOf(ServiceKey.PushAppId) == KeyState.Configured);
     }
 
     [Fact]

@@ -95,6 +95,10 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         { "\"Volume\":0.5", "\"Volume\":true", ["Volume"], "floats \"Volume\"" },
         { "{\"CPL\":12,\"Coins\":250}", "[12,250]", ["CPL", "Coins"], "\"ints\": [12,250]" },
         { "\"floats\":", "\"bools\":{\"Sound\":true},\"floats\":", [], "\"bools\"" },
+        { "\"Language\":\"german\"", "\"Language\":\"ger\\ud800man\"", ["Language"], "strings \"Language\"" },
+        { "\"Volume\":0.5", "\"Volume\":\"\\udc00\"", ["Volume"], "floats \"Volume\"" },
+        { "\"Language\":\"german\"", "\"Language\":\"german\",\"Lang\\ud800\":\"x\"", [], "strings \"Lang\\ud800\":\"x\"" },
+        { "\"floats\":", "\"\\udbff\":{\"Sound\":1},\"floats\":", [], "\"\\udbff\":{\"Sound\":1}" },
     };
 
     [Theory]

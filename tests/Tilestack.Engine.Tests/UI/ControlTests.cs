@@ -72,6 +72,52 @@ public sealed class ControlTests : CanvasFixture
         Assert.Equal(expected, field.Text);
     }
 
+    private const string Smile = "\U0001F600";
+    private const string Flag = "\U0001F1EB\U0001F1F7";
+    private const string AccentedE = "e\u0301";
+
+    /// <summary>Steps of an edit: a string is typed, a key pressed; then the limit and the text it leaves.</summary>
+    public static TheoryData<object[], int, string> WholeCharacterEdits() => new()
+    {
+        { ["ab" + Smile, Key.Backspace], 0, "ab" },
+        { ["a" + Flag + "b", Key.Home, Key.Right, Key.Delete], 0, "ab" },
+        { ["a" + Smile + "b", Key.Left, Key.Left, Key.Backspace], 0, Smile + "b" },
+        { ["x" + AccentedE, Key.Backspace], 0, "x" },
+        { ["ab", Key.Home, Smile], 0, Smile + "ab" },
+        { ["ab" + Smile + Smile], 3, "ab" + Smile },
+        { [Smile + Smile, Key.Home, "x" + AccentedE], 3, "x" + Smile + Smile },
+        { ["ab" + Smile + "c", Key.Left, Key.Left, "z", Key.Right, "y"], 0, "abz" + Smile + "yc" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WholeCharacterEdits))]
+    public void EditsMovesAndTheLimitTakeWholeCharacters(object[] steps, int limit, string expected)
+    {
+        var field = Field("Name", 100);
+        field.CharacterLimit = limit;
+        field.ActivateInputField();
+
+        foreach (var step in steps)
+        {
+            if (step is string typed) Type(typed);
+            else Type("", (Key)step);
+        }
+
+        Assert.Equal(expected, field.Text);
+        Assert.Equal(expected, field.TextComponent!.VisibleText);
+    }
+
+    [Fact]
+    public void ATextSetOverTheLimitIsCutBetweenCharacters()
+    {
+        var field = Field("Name", 100);
+        field.CharacterLimit = 3;
+
+        field.Text = "a" + Flag + Smile + "b";
+
+        Assert.Equal("a" + Flag + Smile, field.Text);
+    }
+
     [Fact]
     public void HeldBackspaceRepeatsAfterAPause()
     {
@@ -195,14 +241,14 @@ public sealed class ControlTests : CanvasFixture
     }
 
     [Fact]
-    public void HoleMaskLetsTapsThroughOnlyAtItsTarget()
+    public void CustomMaskUILetsTapsThroughOnlyAtItsTarget()
     {
         var clicks = new List<string>();
         var target = UiKit.Element("Hint", _canvas, 100, 100, 200, 100).AddImage(Color.White).AddButton();
         target.OnClick.AddListener(() => clicks.Add("Hint"));
         var other = UiKit.Element("Shop", _canvas, 600, 100, 200, 100).AddImage(Color.White).AddButton();
         other.OnClick.AddListener(() => clicks.Add("Shop"));
-        var cover = UiKit.Element("Cover", UiKit.Canvas("Tutorial", 50), 0, 0, 1080, 1920).GameObject.AddComponent<HoleMask>();
+        var cover = UiKit.Element("Cover", UiKit.Canvas("Tutorial", 50), 0, 0, 1080, 1920).GameObject.AddComponent<CustomMaskUI>();
         cover.Target = target.GetComponent<Image>()!.RectTransform;
 
         _tap.Click(new Vector2(650, 150));

@@ -3,6 +3,7 @@ using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Services;
 using Tilestack.Engine;
+using Tilestack.Engine.Timing;
 
 namespace Advertising.Tests;
 
@@ -37,6 +38,26 @@ public sealed class AppsFlyerManagerTests : IDisposable
         Assert.True(starting.IsCompletedSuccessfully);
         Assert.Equal(1, _attribution.Starts);
         Assert.Contains(_world.Logged.At(LogLevel.Information), line => line.Contains("attribution"));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 1 }, new[] { "retention_d1()" })]
+    [InlineData(new[] { 0, 1, 1, 7, 7 }, new[] { "retention_d1()", "retention_d7()" })]
+    [InlineData(new[] { 0, 2, 6, 8 }, new string[0])]
+    [InlineData(new[] { 0, 7 }, new[] { "retention_d7()" })]
+    [InlineData(new[] { 0, 0 }, new string[0])]
+    public void The_days_after_the_first_launch_one_and_seven_are_reported_once_each(int[] runDays, string[] expected)
+    {
+        var clock = new FakeLocalClock(new DateTime(2024, 12, 31, 22, 0, 0));
+        LocalClock.Use(clock);
+        var first = clock.GetLocalNow().DateTime;
+        foreach (var day in runDays)
+        {
+            clock.SetLocalNow(first.AddDays(day));
+            _manager.SendRetentionEvents();
+        }
+
+        Assert.Equal(expected, _attribution.Events.Select(e => e.ToString()));
     }
 
     [Theory]

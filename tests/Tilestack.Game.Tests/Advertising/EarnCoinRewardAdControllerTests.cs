@@ -12,7 +12,8 @@ public sealed class EarnCoinRewardAdControllerTests
     [InlineData(GameWindowState.InGame, RewardedAdPlace.inGame, 10, false)]
     [InlineData(GameWindowState.WinGame, RewardedAdPlace.win_screen, 0, true)]
     [InlineData(GameWindowState.Settings, RewardedAdPlace.wheel, 0, true)]
-    [InlineData(GameWindowState.BeforeShowAds, RewardedAdPlace.wheel, 0, true)]
+    // The level shop's not-enough-coins window offers its video in this state: the video is for its coins.
+    [InlineData(GameWindowState.BeforeShowAds, RewardedAdPlace.shopNotEnoughCoins, 10, true)]
     public void The_level_screens_state_says_what_a_video_is_for_and_play_pays_with_the_prize_window(
         GameWindowState state, RewardedAdPlace place, int coins, bool raised)
     {

@@ -1,3 +1,4 @@
+using Sounds;
 using GameOfTheDay;
 using Game.Tests;
 using Storage;
@@ -34,7 +35,7 @@ public sealed class GODRewardedAdControllerTests : IDisposable
         window.GameObject.SetActive(false);
         _controller = screen.AddComponent<GODRewardedAdController>();
         _controller._godUiManager = _manager;
-        _controller.Construct(CoinsLocalProvider.Instance);
+        _controller.Construct(CoinsLocalProvider.Instance, MusicSoundManager.AddTo(new GameObject("Music")));
         _ads.FetchRemoteValues();
         _analytics.Events.Clear();
     }

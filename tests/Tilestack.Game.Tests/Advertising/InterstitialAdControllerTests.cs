@@ -1,3 +1,4 @@
+using Initialization.Steps;
 using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Randomness;
 using Tilestack.Engine.Timing;
@@ -88,7 +89,7 @@ public sealed class InterstitialAdControllerTests
         var network = new SimulatedAdNetwork(new SimulatedAdSettings { LoadDelaySeconds = 0.5, CountdownSeconds = 2, InitDelaySeconds = 0 });
         using var ads = new AdsFixture("""{"int_restart_level_probability": 100}""", network);
         ads.FetchRemoteValues();
-        network.Initialize(appKey: null);
+        network.Initialize(appKey: null, InitializeAdvertising.AdUnits);
         ads.World.Host.RunFor(0.6);
 
         Assert.True(InterstitialAdController.CheckToShowInterstitialAd(AdPlacementType.OnRestartLevel));
@@ -129,12 +130,12 @@ public sealed class InterstitialAdControllerTests
     public void A_load_is_asked_for_at_enable_when_the_network_starts_and_at_every_change_of_scene()
     {
         using var ads = new AdsFixture();
-        ads.Network.Initialize(appKey: null);
+        ads.Network.Initialize(appKey: null, InitializeAdvertising.AdUnits);
         Tilestack.Engine.Scenes.SceneManager.Register(0, new Game.Tests.EmptyScene("Empty"));
         Tilestack.Engine.Scenes.SceneManager.LoadScene(0);
         ads.World.Host.Step(2);
 
-        Assert.Equal(["LoadInterstitial", "Initialize", "LoadInterstitial", "LoadInterstitial"], ads.Network.Calls);
+        Assert.Equal(["LoadInterstitial", "Initialize rewarded_video,interstitial,banner", "LoadInterstitial", "LoadInterstitial"], ads.Network.Calls);
 
         ads.Interstitials.Enabled = false;
         Assert.Equal(0, ads.Network.InterstitialHandlers);

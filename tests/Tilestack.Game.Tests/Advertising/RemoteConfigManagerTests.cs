@@ -38,9 +38,10 @@ public sealed class RemoteConfigManagerTests
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("{ \"base_level_reward\": ")]
-    public void An_absent_or_broken_file_ends_the_fetch_not_loaded_and_the_defaults_are_read(string? file)
+    [InlineData(null, LogLevel.Information, "No remote values are kept for the game; the defaults stay.")]
+    [InlineData("{ \"base_level_reward\": ", LogLevel.Error, "FetchComplete was unsuccessful\nLastFetchStatus: Failure")]
+    public void An_absent_or_broken_file_ends_the_fetch_not_loaded_and_the_defaults_are_read_and_only_the_broken_one_is_an_error(
+        string? file, LogLevel level, string line)
     {
         using var ads = new AdsFixture(file);
 
@@ -51,20 +52,25 @@ public sealed class RemoteConfigManagerTests
         Assert.False(manager.FetchIsComplete || manager.ValuesIsLoaded);
         Assert.Equal(3, RemoteConfigValues.GetInt(RemoteConfigConstants.BASE_WIN_LEVEL_REWARD));
         Assert.Equal(ads.Interstitials.adProbabilityBetweenGames, RemoteConfigValues.GetInt(RemoteConfigConstants.INT_BETWEEN_GAMES_PROBABILITY));
-        Assert.Contains("FetchComplete was unsuccessful\nLastFetchStatus: Failure", ads.World.Logged.At(LogLevel.Error));
+        Assert.Contains(line, ads.World.Logged.At(level));
+        Assert.Equal(level == LogLevel.Error, ads.World.Logged.At(LogLevel.Error).Any());
     }
 
     [Theory]
-    [InlineData("\"int_back_to_menu_probability\": 101", RemoteConfigConstants.INT_BACK_TO_MENU_PROBABILITY, 30, true)]
-    [InlineData("\"int_back_to_menu_probability\": -1", RemoteConfigConstants.INT_BACK_TO_MENU_PROBABILITY, 30, true)]
+    [InlineData("\"int_back_to_menu_probability\": 101", RemoteConfigConstants.INT_BACK_TO_MENU_PROBABILITY, 100, false)]
+    [InlineData("\"int_back_to_menu_probability\": -1", RemoteConfigConstants.INT_BACK_TO_MENU_PROBABILITY, 0, false)]
+    [InlineData("\"int_between_games_probability\": -2147483649", RemoteConfigConstants.INT_BETWEEN_GAMES_PROBABILITY, 0, false)]
+    [InlineData("\"int_restart_level_probability\": 4294967396", RemoteConfigConstants.INT_RESTART_LEVEL_PROBABILITY, 100, false)]
+    [InlineData("\"int_before_start_probability\": \"never\"", RemoteConfigConstants.INT_BEFORE_START_PROBABILITY, 20, true)]
     [InlineData("\"int_back_to_menu_probability\": 100", RemoteConfigConstants.INT_BACK_TO_MENU_PROBABILITY, 100, false)]
+    [InlineData("\"rewarded_ad_reward\": -5", RemoteConfigConstants.AD_REWARD, 10, true)]
     [InlineData("\"rewarded_ad_reward\": \"lots\"", RemoteConfigConstants.AD_REWARD, 10, true)]
     [InlineData("\"rewarded_ad_reward\": 2.5", RemoteConfigConstants.AD_REWARD, 10, true)]
     [InlineData("\"rewarded_ad_reward\": \" 25 \"", RemoteConfigConstants.AD_REWARD, 25, false)]
     [InlineData("\"base_level_reward\": 4294967396", RemoteConfigConstants.BASE_WIN_LEVEL_REWARD, 3, true)]
     [InlineData("\"base_level_reward\": 2147483648", RemoteConfigConstants.BASE_WIN_LEVEL_REWARD, 3, true)]
     [InlineData("\"price_multiplier\": 0", RemoteConfigConstants.PRICE_MULTIPLIER, 0, false)]
-    public void A_value_that_is_no_whole_number_or_out_of_range_falls_back_to_the_default_with_one_warning(string pair, string key, int expected, bool warns)
+    public void A_value_that_is_no_whole_number_or_out_of_range_falls_back_to_the_default_with_one_warning_and_a_chance_is_held_to_0_to_100(string pair, string key, int expected, bool warns)
     {
         using var ads = new AdsFixture("{" + pair + "}");
         ads.FetchRemoteValues();

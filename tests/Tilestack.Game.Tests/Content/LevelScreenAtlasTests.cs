@@ -21,12 +21,12 @@ public sealed class LevelScreenAtlasTests
             assets: loader => kits.ForEach(kit => loader.Register(kit.Name, kit)));
 
         // The level screen's own interface; the fade that every scene shares is a plain colour over it all,
-        // the shades under the dialogs and the purchase windows' backdrops are plain dimming, and the status
+        // the shades under the dialogs and the purchase and prize windows' backdrops are plain dimming, and the status
         // picture is chosen when it shows.
         var images = SceneManager.FindObjectsOfType<Image>(includeInactive: true)
             .Where(image => image.GameObject.GetComponentInParent<UIAnimator>() is null)
             .Where(image => !image.GameObject.Name.EndsWith("Shade", StringComparison.Ordinal)
-                && image.GameObject.Name is not ("Picture" or "ConfirmBuyWindow" or "NotEnoughCoinsWindow")).ToList();
+                && image.GameObject.Name is not ("Picture" or "ConfirmBuyWindow" or "NotEnoughCoinsWindow" or "PrizeWindow")).ToList();
         Assert.NotEmpty(images);
         var plain = images.Where(i => i.Sprite is null).Select(i => i.GameObject.Name).ToList();
         Assert.True(plain.Count == 0, $"drawn plain: {string.Join(", ", plain)}");

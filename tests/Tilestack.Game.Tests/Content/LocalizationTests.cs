@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Content.Tests;
@@ -8,7 +7,7 @@ public partial class LocalizationTests
     private static readonly string[] Languages = ["english", "russian", "german", "french", "spanish", "portuguese"];
 
     private static Dictionary<string, string> Table(string language) =>
-        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(ContentFolder.PathOf($"Localization/{language}.json")))!;
+        FixtureJson.Deserialize<Dictionary<string, string>>(File.ReadAllText(ContentFolder.PathOf($"Localization/{language}.json")));
 
     [Fact]
     public void Every_language_has_every_term_with_a_text()

@@ -33,6 +33,18 @@ public sealed class CameraMoverTests
     /// <summary>The share of the window's height that the reserved region takes.</summary>
     private static float RegionShare => Mover.fieldAspect!.Size.Y / CanvasSpace.Visible.Height;
 
+    /// <summary>The share of the window's width that the reserved region takes: all of it in portrait, less the side columns in landscape.</summary>
+    private static float RegionWidthShare => Mover.fieldAspect!.Size.X / CanvasSpace.Visible.Width;
+
+    /// <summary>The board's middle is shown in the middle of the reserved region (which lies off the window's middle where the bands differ).</summary>
+    private static void AssertInRegionMiddle(Camera camera, System.Numerics.Vector3 centre)
+    {
+        var shown = camera.WorldToViewport(centre);
+        var region = Screen.ReferenceToViewport(Mover.fieldAspect!.ReferenceRect.Center);
+        Assert.Equal(region.X, shown.X, 2);
+        Assert.Equal(region.Y, shown.Y, 2);
+    }
+
     [Theory]
     [MemberData(nameof(Fits))]
     public void A_tall_board_is_framed_by_its_height_through_the_reserved_region_and_a_wide_one_by_its_width(int width, int height, string shape)
@@ -42,8 +54,7 @@ public sealed class CameraMoverTests
         var size = board.Field.FieldBounds.Size;
         var centre = board.Field.FieldBounds.Center;
 
-        Assert.Equal(centre.X, camera.Transform.Position.X, 4);
-        Assert.Equal(centre.Y, camera.Transform.Position.Y, 4);
+        AssertInRegionMiddle(camera, centre);
         Assert.Equal((float)width / height, Camera.Aspect, 4);
         var regionHeight = camera.ViewSize.Y * RegionShare;
         if (shape == nameof(Tall))
@@ -53,7 +64,7 @@ public sealed class CameraMoverTests
         }
         else
         {
-            Assert.Equal(size.X, camera.ViewSize.X, 3);
+            Assert.Equal(size.X, camera.ViewSize.X * RegionWidthShare, 3);
             Assert.True(size.Y < regionHeight, $"{size.Y} high in a region of {regionHeight}");
         }
     }
@@ -63,12 +74,11 @@ public sealed class CameraMoverTests
     [InlineData(1280, 720)]
     public void The_camera_snaps_onto_the_loaded_board_and_never_closer_than_five_tile_widths(int width, int height)
     {
-        using var board = new BoardFixture((width, height), null, (0, 0, 0, 1), (4, 0, 0, 1));
+        using var board = new BoardFixture((width, height), null, (0, 0, 0, 1), (2, 0, 0, 1));
         var camera = MainCamera;
         var centre = board.Field.FieldBounds.Center;
 
-        Assert.Equal(centre.X, camera.Transform.Position.X, 4);
-        Assert.Equal(centre.Y, camera.Transform.Position.Y, 4);
+        AssertInRegionMiddle(camera, centre);
         Assert.Equal(5f * board.Field.TileWidth, camera.ViewSize.X, 3);
     }
 
@@ -82,9 +92,14 @@ public sealed class CameraMoverTests
         var zone = board.Field.safeZone!.Bounds;
         var region = Mover.fieldAspect!.Size;
 
-        // the region is the window less the bands above and below, at the interface's scale
-        Assert.Equal(width / ReferenceFrame.Fit(width, height).Scale, region.X, 2);
-        Assert.Equal(height / ReferenceFrame.Fit(width, height).Scale - GameHud.TopBand - GameHud.BottomBand, region.Y, 2);
+        // the region is the window less the bands above and below at the interface's scale, in landscape less the
+        // side columns and a margin above and below
+        var frame = ReferenceFrame.Fit(width, height);
+        var (across, down) = frame.IsLandscape
+            ? (2f * GameHud.SideColumn, 2f * GameHud.LandscapeMargin)
+            : (0f, GameHud.TopBand + GameHud.BottomBand);
+        Assert.Equal(width / frame.Scale - across, region.X, 2);
+        Assert.Equal(height / frame.Scale - down, region.Y, 2);
         Assert.Equal(region.X / region.Y, zone.Width / zone.Height, 4);
     }
 

@@ -91,7 +91,7 @@ public sealed class FieldLayoutTests
         using var board = new BoardFixture(() =>
         {
             var field = SceneManager.FindObjectOfType<Field>()!;
-            field.OnLoaded += () => busyAtLoad.AddRange(field.GetAllTiles().Select(t => t.IsBusy || field.Rules!.IsBusy(t.Index)));
+            field.OnLoaded += () => busyAtLoad.AddRange(field.GetAllTiles().Select(t => t.IsBusy || field.IsTileBusy(t.Index.X, t.Index.Y, t.Index.Z)));
         }, (0, 0, 0, 1), (0, 0, 1, 1));
 
         Assert.Equal([false, false], busyAtLoad);

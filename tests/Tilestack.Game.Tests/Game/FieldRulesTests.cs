@@ -126,11 +126,11 @@ public sealed class FieldRulesTests
             "UpdateAvailability", "UpdateAvailability", "UpdateAvailability"], board.Events);
         Assert.Contains("Sfx_Reshuffle", board.Sound.Played);
         Assert.Equal(4, board.Field.TilesCount);
-        var top = board.Field.FreeTiles;
+        var top = board.Field.GetFreeTiles();
         Assert.Single(top);
         Assert.Equal(2, top.Values.Single().Count);
         Assert.Equal([2, 2, 3, 3], board.Field.GetAllTiles().Select(t => t.Id).Order());
-        Assert.All(board.Field.GetAllTiles(), t => Assert.Equal(t.Id, board.Field.Rules!.FaceAt(t.Index)));
+        Assert.All(board.Field.GetAllTiles(), t => Assert.Equal(t.Id, board.Field.GetTileId(t.Index.X, t.Index.Y, t.Index.Z)));
     }
 
     [Fact]

@@ -148,23 +148,30 @@ public sealed class TileViewTests
         board.Tap(16, 0, 0);
         board.Host.RunFor(1.2);
 
-        Assert.True(right.Transform.Position.X > 9f, $"the right tile flies right, to {right.Transform.Position.X}");
-        Assert.True(left.Transform.Position.X < -9f, $"the left tile flies left, to {left.Transform.Position.X}");
+        // out of the window, past the edge of the camera's view
+        var view = Camera.Main!.ViewRect;
+        Assert.True(right.Transform.Position.X > view.XMax, $"the right tile flies right, to {right.Transform.Position.X}, out of a view that ends at {view.XMax}");
+        Assert.True(left.Transform.Position.X < view.X, $"the left tile flies left, to {left.Transform.Position.X}, out of a view that starts at {view.X}");
         board.Host.RunFor(0.5);
         Assert.True(left.GameObject.IsDestroyed && right.GameObject.IsDestroyed);
     }
 
-    // A tile only right of the centre flies right; one exactly at the centre goes left, like one left of it.
+    // A tile only right of the centre flies right; one exactly at the centre goes left, like one left of it. Either
+    // way it ends two tile widths past the edge of the window, whatever the window's width.
     [Theory]
-    [InlineData(-0.01f, 10f)]
-    [InlineData(0f, -10f)]
-    [InlineData(0.01f, -10f)]
-    public void A_tile_flies_off_right_only_when_it_stands_right_of_the_centre(float centreOffset, float endX)
+    [InlineData(-0.01f, true, 540, 960)]
+    [InlineData(0f, false, 540, 960)]
+    [InlineData(0.01f, false, 540, 960)]
+    [InlineData(-0.01f, true, 2560, 1080)]
+    [InlineData(0.01f, false, 2560, 1080)]
+    public void A_tile_flies_off_right_only_when_it_stands_right_of_the_centre_and_out_of_the_window(float centreOffset, bool right, int width, int height)
     {
-        using var board = new BoardFixture((0, 0, 0, 1), (4, 0, 0, 1));
+        using var board = new BoardFixture((width, height), null, (0, 0, 0, 1), (4, 0, 0, 1));
         board.Host.RunFor(1.1);
         var tile = board.Tile(4, 0, 0);
         var start = tile.Transform.Position;
+        var view = Camera.Main!.ViewRect;
+        var past = 2f * board.Field.TileWidth;
 
         tile.OnMerged(start.X + centreOffset);
         board.Host.RunFor(0.4);
@@ -172,7 +179,7 @@ public sealed class TileViewTests
         Assert.Equal(start.X, tile.Transform.Position.X, 1e-3f);
         board.Host.RunFor(1.05);
 
-        Assert.Equal(endX, tile.Transform.Position.X, 1e-3f);
+        Assert.Equal(right ? view.XMax + past : view.X - past, tile.Transform.Position.X, 1e-3f);
     }
 
     [Fact]

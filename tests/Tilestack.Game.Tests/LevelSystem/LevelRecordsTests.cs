@@ -1,5 +1,6 @@
 using System.Text.Json;
 using LevelSystem;
+using LevelSystem.Backend;
 
 namespace LevelSystem.Tests;
 
@@ -33,7 +34,7 @@ public class LevelRecordsTests
     public void SimpleRecordJsonHasTheMembersInOrder()
     {
         var level = new LevelDataSimple("0,0,0,1;2,0,0,1;", "4,2,1");
-        Assert.Equal("""{"x":4,"y":2,"z":1,"Data":"0,0,0,1;2,0,0,1;","LevelSize":"4,2,1"}""", JsonSerializer.Serialize(level));
+        Assert.Equal("""{"x":4,"y":2,"z":1,"Data":"0,0,0,1;2,0,0,1;","LevelSize":"4,2,1"}""", FixtureJson.Serialize(level));
     }
 
     [Fact]
@@ -55,7 +56,7 @@ public class LevelRecordsTests
     [Fact]
     public void LevelDataFromJsonDecodesItsGridOnceAndKeepsIt()
     {
-        var level = JsonSerializer.Deserialize<LevelData>("""{"Data":"2,0,1,5;","LevelSize":{"x":4,"y":2,"z":2},"LevelName":"Arch"}""")!;
+        var level = FixtureJson.Deserialize<LevelData>("""{"Data":"2,0,1,5;","LevelSize":{"x":4,"y":2,"z":2},"LevelName":"Arch"}""");
         var grid = level.MatrixData;
         Assert.Equal(5, grid[2, 0, 1]);
         Assert.Same(grid, level.MatrixData);
@@ -69,10 +70,10 @@ public class LevelRecordsTests
         grid[0, 0, 0] = 3;
         var level = new LevelData(grid, new GridSize(4, 2, 1), "Pair") { Data = "stale" };
 
-        var json = JsonSerializer.Serialize(new SerializedLevelData(level));
+        var json = JsonSerializer.Serialize(new SerializedLevelData(level), BackendJsonContext.Default.SerializedLevelData);
 
         Assert.Equal("""{"Data":"0,0,0,3;","LevelSize":{"x":4,"y":2,"z":1},"LevelName":"Pair"}""", json);
-        var back = JsonSerializer.Deserialize<SerializedLevelData>(json)!;
+        var back = JsonSerializer.Deserialize(json, BackendJsonContext.Default.SerializedLevelData)!;
         Assert.Equal(("0,0,0,3;", new GridSize(4, 2, 1), "Pair"), (back.Data, back.LevelSize, back.LevelName));
     }
 
@@ -80,6 +81,6 @@ public class LevelRecordsTests
     public void LevelDataJsonCarriesTheThreeMembers()
     {
         var level = new LevelData("1,1,0,1;", new GridSize(2, 2, 1), "One");
-        Assert.Equal("""{"Data":"1,1,0,1;","LevelSize":{"x":2,"y":2,"z":1},"LevelName":"One"}""", JsonSerializer.Serialize(level));
+        Assert.Equal("""{"Data":"1,1,0,1;","LevelSize":{"x":2,"y":2,"z":1},"LevelName":"One"}""", FixtureJson.Serialize(level));
     }
 }

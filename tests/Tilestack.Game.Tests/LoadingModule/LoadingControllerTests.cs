@@ -157,6 +157,26 @@ public sealed class LoadingControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_graph_aborted_before_its_first_load_runs_every_step_and_ends_once_when_loaded()
+    {
+        var steps = StartUp(TestStep.AfterFrames(1, new ReadyArtifact()));
+        _world.Host.Step();
+        var controller = LoadingInitializer.Init(new StepListFactory(steps));
+        var record = new LoadingRecord(controller);
+
+        controller.Abort();
+        Assert.Empty(record.Ends);
+        controller.Load();
+        RunToEnd(record);
+        _world.Host.Step(10);
+
+        Assert.Equal([true], record.Ends);
+        Assert.Equal(Sevenths, record.Progress);
+        Assert.All(steps.Cast<TestStep>(), step => Assert.Equal(1, step.LoadCalls));
+        Assert.All(steps, step => Assert.Equal(LoadingStatus.Loaded, step.LoadingStatus));
+    }
+
+    [Fact]
     public void A_failing_listener_does_not_keep_the_others_from_the_end_of_loading()
     {
         var (_, record) = Start([new TestStep("1", _journal)], events => events.OnLoadingProgress += _ => throw new InvalidOperationException("listener broke"));

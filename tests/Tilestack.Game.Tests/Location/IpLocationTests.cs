@@ -40,11 +40,24 @@ public sealed class IpLocationTests : IDisposable
         { "a server error", 500, """{"error":"down"}""", 0, null, null },
         { "a number for a text", 200, """{"success":true,"location":{"country":{"alpha_2":276}}}""", 0, null, null },
         { "invalid JSON", 200, """{"success":tru""", 0, null, null },
+        { "half a surrogate pair", 200, """{"success":true,"location":{"city":"Bo\ud800nn","country":{"alpha_2":"DE"}}}""", 0, null, null },
         { "an empty body", 200, "", 0, null, null },
         { "the JSON null", 200, "null", 0, null, null },
         { "too long", 200, Germany + new string(' ', (int)IpLocation.MaxAnswerBytes), 0, null, null },
         { "slow", 200, Germany, 3000, null, null },
     };
+
+    [Fact]
+    public void The_records_read_as_text_the_country_by_its_decision_and_the_answer_in_its_json_form()
+    {
+        var answer = IpLocationAnswer.Read(Germany)!;
+        var country = new CountryData("GB", null, null, null, euMember: false, CountryData.UnitedKingdom, null, null, null);
+
+        Assert.Equal("Is GDPR: True\nName: Germany\nAlpha_2: DE, EuMember: True", answer.LocationData!.CountryData!.ToString());
+        Assert.Equal("Is GDPR: True\nName: United Kingdom\nAlpha_2: GB, EuMember: False", country.ToString());
+        Assert.StartsWith("""{"connection":{"ip":"192.0.2.7","ip_version":"4"},"currency":null,"location":{"capital":null,"city":"Bonn",""", answer.ToString());
+        Assert.Equal(answer.ToString(), IpLocationAnswer.Read(answer.ToString())!.ToString());
+    }
 
     [Theory]
     [MemberData(nameof(Answers))]
@@ -84,6 +97,7 @@ public sealed class IpLocationTests : IDisposable
     [InlineData("null")]
     [InlineData("{}")]
     [InlineData("{\"alpha_2\":")]
+    [InlineData("""{"alpha_2":"US\udc00","in_consent_area":false,"date":"2026-03-01"}""")]
     [InlineData("""{"alpha_2":"D1","in_consent_area":false,"date":"2026-03-01"}""")]
     [InlineData("""{"alpha_2":"US","in_consent_area":false,"date":"2026-02-01"}""")] // older than 30 days
     [InlineData("""{"alpha_2":"US","in_consent_area":false,"date":"2026-04-01"}""")] // a day still to come

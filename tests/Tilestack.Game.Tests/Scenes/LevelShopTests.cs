@@ -80,4 +80,26 @@ public sealed class LevelShopTests
         Assert.False(shop.confirmation.IsShown);
         Assert.Same(SceneManager.FindObjectOfType<Advertising.EarnCoinRewardAdController>(), shop.notEnoughCoins.RewardedAdController);
     }
+
+    [Fact]
+    public void The_shops_purchase_windows_move_the_level_screen_to_their_states_and_back_and_its_video_is_for_the_shops_coins()
+    {
+        using var board = new BoardFixture(Pair);
+        var (shop, _) = OpenShopFromTheOffer(board);
+        var screen = SceneManager.FindObjectOfType<GameUIManager>()!;
+        var card = shop.Window!._items.First(item => item.ItemId == MenuShop.TutorialCardId);
+
+        card.Click();
+        Assert.Equal(GameWindowState.ConfirmBuy, screen.CurrentGameWindowState);
+        shop.confirmation.cancelButton!.Click();
+        Assert.Equal(GameWindowState.WinGame, screen.CurrentGameWindowState);
+
+        CoinsLocalProvider.Instance.TryTakeCoins(CoinsLocalProvider.Instance.CoinsCount, "test");
+        shop.Window._items.First(item => item.Cost > 0 && !item._isOpenByChest).Click();
+        Assert.Equal(GameWindowState.BeforeShowAds, screen.CurrentGameWindowState);
+        Assert.Equal(RewardedAdPlace.shopNotEnoughCoins, Advertising.EarnCoinRewardAdController.LevelPlace(screen.CurrentGameWindowState));
+        Assert.Same(shop.notEnoughCoins.closeButton, screen.noButtonInOfferWindow);
+        shop.notEnoughCoins.closeButton!.Click();
+        Assert.Equal(GameWindowState.WinGame, screen.CurrentGameWindowState);
+    }
 }

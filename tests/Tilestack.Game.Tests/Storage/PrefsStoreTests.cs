@@ -1,5 +1,6 @@
 using Game.Tests;
 using Tilestack.Engine;
+using Tilestack.Engine.Logging;
 
 namespace Storage.Tests;
 
@@ -16,6 +17,9 @@ public sealed class PrefsStoreTests : IDisposable
     [InlineData(",,", new string[0])]
     [InlineData(" a,a", new[] { " a", "a" })]
     [InlineData("a,a,b", new[] { "a", "b" })]
+    // The ids the chests once stored are read as their cards' ids, once each.
+    [InlineData("BackgroundWinterBackground,TileGemTile,MusicNewYearSound", new[] { "WinterBackground", "JadeTile", "NewYearSound" })]
+    [InlineData("JadeTile,MidnightTile,TileGemTile", new[] { "JadeTile", "MidnightTile" })]
     public void A_stored_text_loads_its_non_empty_pieces_untrimmed(string stored, string[] expected)
     {
         Settings.SetString(PrefsStore.StorePrefsKey, stored);
@@ -36,14 +40,31 @@ public sealed class PrefsStoreTests : IDisposable
 
         foreach (var id in new[] { "MidnightTile", "OceanSound", "SunsetBackground" }) store.BuyItem(id);
 
-        // Listeners hear of a purchase before it is written.
-        Assert.Equal([("MidnightTile", ""), ("OceanSound", "MidnightTile"), ("SunsetBackground", "MidnightTile,OceanSound")], seen);
+        // Listeners hear of a purchase once it is written.
+        Assert.Equal([("MidnightTile", "MidnightTile"), ("OceanSound", "MidnightTile,OceanSound"),
+            ("SunsetBackground", "MidnightTile,OceanSound,SunsetBackground")], seen);
         Assert.Equal("MidnightTile,OceanSound,SunsetBackground", Settings.GetString(PrefsStore.StorePrefsKey));
         Assert.Equal(0, _world.Store.Saves); // saved by the caller, together with the coins
 
         SingleInstances.Reset();
         Assert.Equal(3, PrefsStore.Instance.BoughtItemsCount);
         Assert.True(PrefsStore.Instance.IsItemBought("SunsetBackground"));
+    }
+
+    [Fact]
+    public void A_failing_listener_neither_undoes_the_purchase_nor_keeps_the_others_from_hearing_it()
+    {
+        var store = PrefsStore.Instance;
+        var heard = new List<string>();
+        store.OnBoughtItem += _ => throw new InvalidOperationException("broken listener");
+        store.OnBoughtItem += heard.Add;
+
+        store.BuyItem("MidnightTile");
+
+        Assert.Equal(["MidnightTile"], heard);
+        Assert.True(store.IsItemBought("MidnightTile"));
+        Assert.Equal("MidnightTile", Settings.GetString(PrefsStore.StorePrefsKey));
+        Assert.Contains(_world.Logged.At(LogLevel.Error), line => line.Contains("broken listener"));
     }
 
     [Theory]

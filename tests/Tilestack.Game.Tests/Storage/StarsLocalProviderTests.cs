@@ -138,6 +138,10 @@ public sealed class StarsLocalProviderTests : IDisposable
         { """{"Easy":{"0":@,"1":{"StarsCount":4,"BestTime":"00:00:01"}}}""", """{"Easy":{"0":@}}""" },
         { """{"Easy":{"0":@,"1":{"StarsCount":-1,"BestTime":"00:00:01"}}}""", """{"Easy":{"0":@}}""" },
         { """{"Easy":{"0":@,"1":{"StarsCount":3,"BestTime":"-00:00:01"}}}""", """{"Easy":{"0":@}}""" },
+        { """{"Easy":{"0":@,"1":{"StarsCount":3,"BestTime":"00:00:01\ud800"}}}""", """{"Easy":{"0":@}}""" },
+        { """{"Easy":{"0":@,"1\udc00":@}}""", """{"Easy":{"0":@}}""" },
+        { """{"Ea\ud800sy":{"0":@},"Easy":{"0":@}}""", """{"Easy":{"0":@}}""" },
+        { """{"Easy":{"0":@,"1":{"Stars\ud800":3,"BestTime":"00:00:01"}}}""", """{"Easy":{"0":@}}""" },
     };
 
     [Theory]

@@ -109,16 +109,40 @@ public sealed class ThemeManagerTests : IDisposable
         Assert.Contains(_log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Missing"));
     }
 
+    [Theory]
+    [InlineData("Classic")]
+    [InlineData("Missing")]
+    public void When_even_the_classic_atlas_fails_requests_before_and_after_fail_with_the_error(string chosen)
+    {
+        _settings.SetString(BaseThemeManager.CurrentTileThemePrefsKey, chosen);
+        var manager = CreateManager();
+        var waiting = manager.GetTile(0);
+
+        if (chosen != "Classic") Settle(() => _loader.Fail(chosen, new AssetLoadException(chosen, "no such file")));
+        Settle(() => _loader.Fail("Classic", new AssetLoadException("Classic", "no such file")));
+        var later = manager.GetTile(1);
+        _host.Step(2);
+
+        foreach (var sprite in new[] { waiting, later })
+        {
+            Assert.True(sprite.IsFaulted);
+            var error = Assert.IsType<InvalidOperationException>(sprite.Exception!.InnerException);
+            Assert.Contains("no such file", error.InnerException!.Message);
+        }
+        Assert.False(manager.AtlasLoaded);
+    }
+
     [Fact]
-    public void When_even_the_classic_atlas_fails_waiting_requests_fail_instead_of_waiting_for_ever()
+    public void A_switch_after_every_atlas_failed_loads_again()
     {
         var manager = CreateManager();
-        var sprite = manager.GetTile(0);
-
         Settle(() => _loader.Fail("Classic", new AssetLoadException("Classic", "no such file")));
 
-        Assert.True(sprite.IsFaulted);
-        Assert.False(manager.AtlasLoaded);
+        manager.SwitchTileTheme("Ocean");
+        var sprite = manager.GetTile(0);
+        Settle(() => _loader.Complete("Ocean"));
+
+        Assert.Equal("Ocean/1", sprite.Result!.Name);
     }
 
     [Theory]

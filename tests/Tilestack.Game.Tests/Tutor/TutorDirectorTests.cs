@@ -22,6 +22,7 @@ public sealed class TutorDirectorTests
     {
         using var rig = new TutorRig(pairs: 11).Playing();
         for (var row = 0; row < pairs; row++) rig.Match(row);
+        rig.UntilPointer();
         Assert.Equal(text, rig.Director.ShownText);
         Assert.Equal(MenuWindowState.Tutorial, rig.Director.CurrentWindowState);
     }
@@ -54,7 +55,38 @@ public sealed class TutorDirectorTests
 
         Assert.False(rig.Languages.GameObject.ActiveSelf);
         Assert.Equal(MenuWindowState.Tutorial, rig.Director.CurrentWindowState);
+        rig.UntilPointer();
         Assert.Equal(text, rig.Director.ShownText);
+    }
+
+    /// <summary>
+    /// "Tap this tile" with no pointer on the board reads as a fault: each step's instruction and its strip appear
+    /// on the frame its pointer starts, and a matched pair takes its instruction away with the pointer.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "STEP 0")]
+    [InlineData(1, "STEP 1")]
+    [InlineData(2, "STEP 2")]
+    public void Each_instruction_shows_on_the_frame_its_pointer_does_and_not_before(int pairs, string text)
+    {
+        using var rig = new TutorRig(pairs: 4).Opened();
+        var strip = rig.Director.instructionStrip;
+        Assert.False(strip.ActiveSelf);
+        rig.Director.choiceLanguageButton.Click();
+        for (var row = 0; row < pairs; row++)
+        {
+            rig.UntilPointer();
+            rig.Board.Tap(0, 4 * row, 0);
+            rig.Board.Tap(4, 4 * row, 0);
+            rig.Board.Host.RunUntil(() => rig.Director.ShownText == "");
+        }
+
+        rig.Board.Host.RunUntil(() =>
+        {
+            Assert.Equal(rig.Pointer.IsShowing ? text : "", rig.Director.ShownText);
+            Assert.Equal(rig.Pointer.IsShowing, strip.ActiveSelf);
+            return rig.Pointer.IsShowing;
+        });
     }
 
     [Fact]

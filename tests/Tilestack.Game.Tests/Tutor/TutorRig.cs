@@ -78,6 +78,9 @@ internal sealed class TutorRig : IDisposable
         Board.Host.RunFor(1.5);
     }
 
+    /// <summary>Runs until the pointer shows a pair.</summary>
+    public void UntilPointer() => Board.Host.RunUntil(() => Pointer.IsShowing);
+
     public void BackKey()
     {
         InputFeed.KeyDown(Key.Escape);

@@ -19,6 +19,25 @@ public sealed class LanguageSettingsWindowTests
         { false, "german", "french", "english german russian", "french" },
     };
 
+    [Fact]
+    public void The_shade_comes_and_goes_with_the_window_however_the_window_is_hidden()
+    {
+        using var languages = new LanguageWindowFixture("english", Offered);
+        var shade = new GameObject("Shade");
+        shade.SetActive(false);
+        languages.Window.shade = shade;
+
+        languages.Show();
+        Assert.True(shade.ActiveSelf && languages.IsOpen);
+        languages.Window.Hide();
+        Assert.False(shade.ActiveSelf);
+        languages.Show();
+        Assert.True(shade.ActiveSelf && languages.IsOpen);
+        // hidden by its scene, as the menu hides its windows when it starts
+        languages.Window.GameObject.SetActive(false);
+        Assert.False(shade.ActiveSelf);
+    }
+
     [Theory]
     [MemberData(nameof(SetUps))]
     public void The_first_showing_chooses_the_language_and_stays_open_for_the_player(

@@ -23,10 +23,10 @@ public sealed class OutsideLinkTests
     [Theory]
     [InlineData("PrivacyPolicy", GlobalConstants.PrivacyPoliceLink)]
     [InlineData("TermsOfUse", GlobalConstants.TermsOfUseLink)]
-    [InlineData("privacypolicy", null)]
-    [InlineData("javascript:alert(1)", null)]
-    [InlineData("", null)]
-    public void A_tapped_link_opens_its_fixed_address_and_an_unknown_id_is_logged_and_opens_nothing(string id, string? opened)
+    [InlineData("privacypolicy", GlobalConstants.FallbackLink)]
+    [InlineData("javascript:alert(1)", GlobalConstants.FallbackLink)]
+    [InlineData("", GlobalConstants.FallbackLink)]
+    public void A_tapped_link_opens_its_fixed_address_and_an_unknown_id_is_logged_and_opens_the_fallback_page(string id, string opened)
     {
         using var world = new GameTestWorld();
         var opener = new RecordingUrlOpener();
@@ -34,8 +34,8 @@ public sealed class OutsideLinkTests
 
         HyperLinkTextHandler.OpenLink(id);
 
-        Assert.Equal(opened is null ? [] : [opened], opener.Opened);
-        Assert.Equal(opened is null ? 1 : 0, world.Logged.At(LogLevel.Warning).Count(m => m.Contains("no link")));
+        Assert.Equal([opened], opener.Opened);
+        Assert.Equal(opened == GlobalConstants.FallbackLink ? 1 : 0, world.Logged.At(LogLevel.Warning).Count(m => m.Contains("no link")));
     }
 
     [Fact]

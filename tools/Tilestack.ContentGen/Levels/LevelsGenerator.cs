@@ -143,11 +143,11 @@ public sealed class LevelsGenerator : IContentGenerator
     }
 
     /// <summary>The tutorial level's text: one record.</summary>
-    public static string TutorText() => JsonSerializer.Serialize(LevelDataSimple.FromMatrix(MakeTutor())) + "\n";
+    public static string TutorText() => JsonSerializer.Serialize(LevelDataSimple.FromMatrix(MakeTutor()), LevelPackJsonContext.Default.LevelDataSimple) + "\n";
 
     /// <summary>A pack's text: a JSON array with one compact record per line.</summary>
     public static string PackText(IEnumerable<LevelDataSimple> levels) =>
-        "[\n" + string.Join(",\n", levels.Select(level => "  " + JsonSerializer.Serialize(level))) + "\n]\n";
+        "[\n" + string.Join(",\n", levels.Select(level => "  " + JsonSerializer.Serialize(level, LevelPackJsonContext.Default.LevelDataSimple))) + "\n]\n";
 
     /// <summary>The campaign order's text, one entry per line.</summary>
     public static string SequenceText(IEnumerable<LevelSequenceItem> items)

@@ -48,8 +48,9 @@ public sealed class LoadingController
     public void Load()
     {
         if (IsLoading) return;
-        if (_wasLoadedOnce) PrepareReload();
-        else _wasLoadedOnce = true;
+        // An abort before the first run finished the nodes too: they are made ready again, or this run would never end.
+        if (_wasLoadedOnce || _isAborted) PrepareReload();
+        _wasLoadedOnce = true;
         _successLoading = true;
         EventSystem.BroadcastStartLoading();
         IsLoading = true;
@@ -78,6 +79,8 @@ public sealed class LoadingController
 
     private void OnNodeEndLoading(GraphNode node)
     {
+        // A node aborted outside a run (before the first Load) belongs to no run to count or end.
+        if (!IsLoading) return;
         LoadedNodesCount++;
         // A node aborted before it started was never counted as loading.
         if (node.StartedThisRun) LoadingNodesCount--;

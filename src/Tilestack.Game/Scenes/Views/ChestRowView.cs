@@ -6,6 +6,7 @@ using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
 using UI;
 using UI.ChestSystem;
+using UI.Menu.Shop;
 
 namespace Scenes.Views;
 
@@ -26,7 +27,7 @@ public static class ChestRowView
         var controller = row.GameObject.AddComponent<ChestsController>();
         controller._prizeWindow = prizeWindow;
         controller._coinsRewards = [50, 100, 200];
-        controller._itemsRewards = ["BackgroundWinterBackground", "TileGemTile", "MusicNewYearSound"];
+        controller._itemsRewards = [.. ShopCatalog.ChestPrizes.Select(card => card.ItemId)];
         for (var i = 0; i < ChestRow.Size; i++) controller._chests.Add(BuildChest(row, rewards, captions, i));
         row.GameObject.SetActive(true);
         return controller;

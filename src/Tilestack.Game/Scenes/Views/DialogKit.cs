@@ -33,14 +33,15 @@ public static class DialogKit
 
     /// <summary>
     /// A dimmed backdrop over the whole of <paramref name="canvas"/> that takes the taps, holding a 1080x1920 frame in its
-    /// middle in which the menu column's windows are placed; returns the frame (its parent is the backdrop).
+    /// middle in which the menu column's windows are placed, kept whole in a landscape window; returns the frame (its
+    /// parent is the backdrop).
     /// </summary>
     public static RectTransform Overlay(RectTransform canvas, string name)
     {
         var backdrop = UiKit.Element(name, canvas);
         backdrop.AddImage(new Color(0f, 0f, 0f, 0.55f));
         var centre = new Vector2(0.5f, 0.5f);
-        return UiKit.Element("Frame", backdrop, centre, Vector2.Zero, new Vector2(1080f, 1920f), centre);
+        return UiKit.Element("Frame", backdrop, centre, Vector2.Zero, new Vector2(1080f, 1920f), centre).FitInLandscape();
     }
 
     /// <summary>A title line across the top of a window.</summary>

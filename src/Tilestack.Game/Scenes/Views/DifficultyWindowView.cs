@@ -14,7 +14,7 @@ public static class DifficultyWindowView
 
     public static RectTransform Build(RectTransform column, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu)
     {
-        var window = UiKit.Element("DifficultyWindow", column);
+        var window = UiKit.Element("DifficultyWindow", column).FitInLandscape();
         captions.Add(UiKit.Element("Title", window, 40, 200, 1000, 140).AddLabel("", 72, bold: true), "Difficulty/Title");
         for (var i = 0; i < Difficulties.Length; i++)
         {

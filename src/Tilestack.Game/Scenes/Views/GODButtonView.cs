@@ -16,7 +16,8 @@ public static class GODButtonView
 {
     private static readonly Color CountdownColor = new(1f, 0.95f, 0.75f);
 
-    public static GODLaunchLock Build(RectTransform parent, SpriteAtlas ui, TermCaptions captions, Vector2 anchor, Vector2 position)
+    /// <param name="launch">What a tap does; the lock's own launch when not given.</param>
+    public static GODLaunchLock Build(RectTransform parent, SpriteAtlas ui, TermCaptions captions, Vector2 anchor, Vector2 position, Action? launch = null)
     {
         var rect = UiKit.Element("GodButton", parent, anchor, position, new Vector2(640f, 170f));
         var button = rect.AddImage(Color.White, ui.GetSprite("ButtonGreen"), ImageType.Sliced).AddButton();
@@ -34,7 +35,7 @@ public static class GODButtonView
         flyText._overrideFontSize = true;
         flyText._fontSize = 36f;
         lockComponent._flyTextSource = flyText;
-        button.OnClick.AddListener(lockComponent.LaunchGameOfTheDay);
+        button.OnClick.AddListener(launch ?? lockComponent.LaunchGameOfTheDay);
         return lockComponent;
     }
 }

@@ -12,9 +12,9 @@ namespace Scenes.Views;
 /// </summary>
 public static class GODHudView
 {
-    public sealed record Parts(RectTransform Canvas, RectTransform GameWindow, RectTransform FieldArea, GODTimer Timer, Button Home, Button Settings);
+    public sealed record Elements(RectTransform Canvas, RectTransform GameWindow, RectTransform FieldArea, GODTimer Timer, Button Home, Button Settings);
 
-    public static Parts Build(SpriteAtlas? ui)
+    public static Elements Build(SpriteAtlas? ui)
     {
         var canvas = UiKit.Canvas("GODCanvas");
         var gameWindow = UiKit.Element("GameWindow", canvas);
@@ -35,7 +35,7 @@ public static class GODHudView
 
         var home = RoundButton(strip, "HomeButton", ui, "IconHome", new Vector2(0f, 0.5f), new Vector2(95f, 0f));
         var settings = RoundButton(strip, "SettingsButton", ui, "IconPause", new Vector2(1f, 0.5f), new Vector2(-95f, 0f));
-        return new Parts(canvas, gameWindow, fieldArea, timer, home, settings);
+        return new Elements(canvas, gameWindow, fieldArea, timer, home, settings);
     }
 
     private static Button RoundButton(RectTransform strip, string name, SpriteAtlas? ui, string icon, Vector2 anchor, Vector2 position)

@@ -19,7 +19,7 @@ public static class HighlighterView
         var cover = UiKit.Element("Highlighter", canvas);
         var centre = new Vector2(0.5f, 0.5f);
         var opening = UiKit.Element("Opening", cover, centre, Vector2.Zero, new Vector2(100f, 100f), centre);
-        var shade = cover.GameObject.AddComponent<HoleMask>();
+        var shade = cover.GameObject.AddComponent<CustomMaskUI>();
         shade.Color = Shade;
         shade.Target = opening;
         shade.Padding = Margin;

@@ -19,6 +19,7 @@ public static class PrizeWindowView
 
         var component = holder.GameObject.AddComponent<PrizeWindow>();
         component._window = holder.GameObject.AddComponent<Window>();
+        BackKeyTarget.On(holder.GameObject, onButton);
         component._coinsPrizeView = prize;
         holder.GameObject.SetActive(false);
         return component;

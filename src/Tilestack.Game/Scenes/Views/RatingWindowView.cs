@@ -24,6 +24,7 @@ public static class RatingWindowView
             stars[i] = rect.GameObject.AddComponent<RateStar>();
             stars[i].index = i;
             stars[i].activeSprite = ui.GetSprite("StarBig");
+            stars[i].disabledSprite = ui.GetSprite("StarBigEmpty");
         }
         var holder = UiKit.Element("RateUs", parent);
         holder.GameObject.SetActive(false);
@@ -33,6 +34,7 @@ public static class RatingWindowView
         holder.GameObject.SetActive(true);
         DialogKit.Button(window, ui, 60, 560, captions, "Rating/Rate", 370).OnClick.AddListener(panel.Rate);
         DialogKit.Button(window, ui, 470, 560, captions, "Rating/Later", 370, "ButtonSecondary").OnClick.AddListener(panel.Hide);
+        BackKeyTarget.On(window.GameObject, panel.Hide);
         window.GameObject.SetActive(false);
         return panel;
     }

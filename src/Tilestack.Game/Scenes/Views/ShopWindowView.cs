@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sounds;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
@@ -32,6 +33,7 @@ public static class ShopWindowView
         var closeButton = UiKit.Element("Close", window, Width - 130, 30, 100, 100).AddImage(DialogKit.Ink, menuUi.GetSprite("IconClose")).AddButton();
         var shop = window.GameObject.AddComponent<ShopWindow>();
         closeButton.OnClick.AddListener(close ?? shop.Close);
+        Click(closeButton, services);
 
         foreach (var tab in Enum.GetValues<ShopTab>())
         {
@@ -39,12 +41,16 @@ public static class ShopWindowView
                 .AddImage(ShopWindow.TabOff, menuUi.GetSprite("ButtonSecondary"), ImageType.Sliced);
             captions.Add(button.AddButton("", 40, Color.White, bold: true).GetComponentInChildren<Label>(includeInactive: true)!, TabTerms[(int)tab]);
             button.GetComponent<Button>()!.OnClick.AddListener(() => shop.ShowTab(tab));
+            Click(button.GetComponent<Button>()!, services);
             shop._tabButtons.Add(button);
             shop._pages.Add(Page(window, tab, shopUi, menuUi, captions, services, shop._items));
         }
         shop.ShowTab(ShopTab.Tiles);
         return shop;
     }
+
+    /// <summary>The window is made while the game runs, past the scene's injection: its buttons' click sounds are handed the interface player here.</summary>
+    private static void Click(Button button, ShopServices services) => button.GameObject.AddComponent<ButtonSound>().Construct(services.Sounds);
 
     private static GameObject Page(RectTransform window, ShopTab tab, SpriteAtlas shopUi, SpriteAtlas menuUi, TermCaptions captions,
         ShopServices services, List<ShopItem> items)
@@ -100,6 +106,7 @@ public static class ShopWindowView
         item._frame = frame;
         item._coinsImage = price.GameObject;
         item._coinsText = cost;
+        item._coinsSpendAnimation = SpentCoinView.Build(price, menuUi, 54f, DialogKit.Ink);
         item._chestImage = chest.GameObject;
         item._badge = badge.GameObject;
         item._shopItemsGroup = group;

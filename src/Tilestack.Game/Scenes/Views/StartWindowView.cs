@@ -12,7 +12,9 @@ namespace Scenes.Views;
 /// The menu's start window on the 1080x1920 column: the coin and star boards, the settings, language and
 /// status buttons, the play button with the campaign level, the difficulty and daily-level buttons, and
 /// a row of shop (with its badge), wheel, chest and video buttons. The daily-level button carries its lock; it and the
-/// shop button have locked forms that name the level opening them.
+/// shop button have locked forms that name the level opening them. A landscape window is covered across its width:
+/// the boards along the top left and the round buttons along the top right, the logo over the row of round buttons
+/// on the left, and the play, levels and daily-level buttons down the right.
 /// </summary>
 public static class StartWindowView
 {
@@ -22,23 +24,31 @@ public static class StartWindowView
     public static RectTransform Build(RectTransform column, SpriteAtlas ui, TermCaptions captions, MenuUIManager menu, PlayerStatusIcons icons,
         MenuShop shop)
     {
-        var window = UiKit.Element("StartWindow", column);
+        var window = UiKit.Element("StartWindow", column).CoverWindowInLandscape();
         CoinBoard(window, ui);
         StarBoard(window, ui, icons);
 
         RoundButtonView.Build(window, ui, "SettingsButton", 40, 180, Round, "IconSettings").OnClick.AddListener(menu.ShowSettingsWindow);
+        TopRight((RectTransform)window.Find("SettingsButton")!, 2);
         RoundButtonView.Build(window, ui, "LanguageButton", 210, 180, Round, "IconLanguage").OnClick.AddListener(menu.ShowLanguageWindow);
+        TopRight((RectTransform)window.Find("LanguageButton")!, 1);
         RoundButtonView.Build(window, ui, "StatusButton", 1080 - 40 - Round, 180, Round, "IconInfo").OnClick.AddListener(menu.OpenPlayerStatusWindow);
+        TopRight((RectTransform)window.Find("StatusButton")!, 0);
 
-        UiKit.Element("Logo", window, 190, 380, 700, 360).AddImage(Color.White, ui.GetSprite("Logo"), raycastTarget: false).PreserveAspect = true;
+        UiKit.Element("Logo", window, 190, 380, 700, 360).InLandscape(Placement.At(new Vector2(0f, 0.5f), new Vector2(320f, 80f), new Vector2(560f, 300f)))
+            .AddImage(Color.White, ui.GetSprite("Logo"), raycastTarget: false).PreserveAspect = true;
 
-        var play = UiKit.Element("PlayButton", window, 140, 820, 800, 230).AddImage(Color.White, ui.GetSprite("ButtonGreen"), ImageType.Sliced).AddButton();
+        var play = UiKit.Element("PlayButton", window, 140, 820, 800, 230).InLandscape(RightColumn(230f, 230f))
+            .AddImage(Color.White, ui.GetSprite("ButtonGreen"), ImageType.Sliced).AddButton();
         play.OnClick.AddListener(menu.LoadGameImmediately);
         captions.Add(UiKit.Element("Caption", play.Transform, 0, 20, 800, 120).AddLabel("", 80, bold: true, raycastTarget: false), "Menu/Play");
         menu._currentLevelOnPlayButton = UiKit.Element("PlayLevel", play.Transform, 0, 135, 800, 70).AddLabel("", 52, bold: true, raycastTarget: false);
 
-        DialogKit.Button(window, ui, 140, 1100, captions, "Levels/Title").OnClick.AddListener(menu.StartWindowToChooseDifficultWindow);
-        var daily = (RectTransform)GODButtonView.Build(window, ui, captions, new Vector2(0.5f, 1f), new Vector2(0f, -1335f)).godButton!.Transform;
+        var levels = DialogKit.Button(window, ui, 140, 1100, captions, "Levels/Title");
+        ((RectTransform)levels.Transform).InLandscape(RightColumn(30f, 120f));
+        levels.OnClick.AddListener(menu.StartWindowToChooseDifficultWindow);
+        var daily = (RectTransform)GODButtonView.Build(window, ui, captions, new Vector2(0.5f, 1f), new Vector2(0f, -1335f), menu.LoadGameOfTheDay).godButton!.Transform;
+        daily.InLandscape(Placement.At(new Vector2(1f, 0.5f), new Vector2(-40f - 400f, -160f), new Vector2(640f, 170f)));
         menu.activeGODButton = daily.GameObject;
         menu.notActiveGODButton = LockedButtonView.Build(daily, ui, ("ButtonDisabled", ImageType.Sliced), captions,
             () => menu.ReplaceLevelText(MenuUIManager.GODButtonPlacement, Localization.Get("Menu/GameOfTheDayLocked")),
@@ -53,6 +63,8 @@ public static class StartWindowView
         for (var i = 0; i < row.Length; i++)
         {
             buttons[i] = RoundButtonView.Build(window, ui, row[i].Name, 105 + i * 230, 1560, 180, row[i].Icon, "ButtonRoundLight");
+            // in landscape along the bottom left, high enough for the locked shop button's line under it
+            ((RectTransform)buttons[i].Transform).InLandscape(Placement.At(Vector2.Zero, new Vector2(60f + i * 220f, 110f), new Vector2(180f, 180f), Vector2.Zero));
             buttons[i].OnClick.AddListener(row[i].Open);
         }
         var shopButton = (RectTransform)buttons[0].Transform;
@@ -64,6 +76,14 @@ public static class StartWindowView
         shop.buttonBadge.SetActive(false);
         return window;
     }
+
+    /// <summary>In landscape: <paramref name="fromRight"/> round buttons' places from the top-right corner.</summary>
+    private static void TopRight(RectTransform button, int fromRight) =>
+        button.InLandscape(Placement.At(Vector2.One, new Vector2(-40f - fromRight * (Round + 20f), -40f), new Vector2(Round, Round), Vector2.One));
+
+    /// <summary>In landscape: an 800-wide button down the right of the window, its middle <paramref name="y"/> above the window's.</summary>
+    private static Placement RightColumn(float y, float height) =>
+        Placement.At(new Vector2(1f, 0.5f), new Vector2(-40f - 400f, y), new Vector2(800f, height));
 
     private static void CoinBoard(RectTransform window, SpriteAtlas ui)
     {
@@ -90,7 +110,7 @@ public static class StartWindowView
 
     private static RectTransform Pill(RectTransform window, SpriteAtlas ui, string name, float x)
     {
-        var board = UiKit.Element(name, window, x, 40, 400, 100);
+        var board = UiKit.Element(name, window, x, 40, 400, 100).InLandscape(x < 540 ? 40 : 460, 40, 400, 100);
         board.AddImage(Color.White, ui.GetSprite("PanelDark"), ImageType.Sliced, raycastTarget: false);
         return board;
     }

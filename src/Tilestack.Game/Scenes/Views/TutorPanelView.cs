@@ -28,6 +28,7 @@ public static class TutorPanelView
         captions.Add(skip.GetComponentInChildren<Label>()!, "Tutorial/Skip");
         skip.OnClick.AddListener(director.SkipTutor);
         director.tutorPanel = panel.GameObject;
+        director.instructionStrip = strip.GameObject;
         director.tutorText = text;
     }
 }

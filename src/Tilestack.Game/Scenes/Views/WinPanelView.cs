@@ -24,9 +24,9 @@ public static class WinPanelView
     public static readonly string[] TitleTerms = ["Win/Title", "Win/Title2", "Win/Title3"];
 
     /// <summary>The panel and the windows the scene connects further; the offer's shop is the scene's <see cref="Scenes.LevelShop"/>.</summary>
-    public readonly record struct Parts(FinishLevelPanel Panel, RateUsPanel Rating, PrizeWindow Prize, AdShopBanner ShopOffer);
+    public readonly record struct Elements(FinishLevelPanel Panel, RateUsPanel Rating, PrizeWindow Prize, AdShopBanner ShopOffer, Label LevelNumber);
 
-    public static Parts Build(RectTransform canvas, SpriteAtlas menu, SpriteAtlas rewards)
+    public static Elements Build(RectTransform canvas, SpriteAtlas menu, SpriteAtlas rewards)
     {
         var holder = UiKit.Element("WinPanel", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, Height), new Vector2(0.5f, 0.5f));
         var captions = holder.GameObject.AddComponent<TermCaptions>();
@@ -38,6 +38,7 @@ public static class WinPanelView
         UiKit.Element("Ribbon", win, 60, -20, 880, 180).AddImage(Color.White, menu.GetSprite("Ribbon"), ImageType.Sliced, raycastTarget: false);
         panel.winTextContainer = UiKit.Element("WinTitle", win, 120, 10, 760, 110).AddLabel("", 64, bold: true, color: Color.White, raycastTarget: false);
         panel.winLabels = TitleTerms;
+        var level = LevelNumber(win, captions);
         panel._starsBehaviour = Stars(win, menu);
         panel.timeText = Line(win, "Time", 440);
         panel.bestTimeText = Line(win, "BestTime", 510);
@@ -54,9 +55,11 @@ public static class WinPanelView
         BuildStatusWindow(holder, menu, captions, panel);
         var offer = BuildShopOffer(holder, menu, captions, panel, buttons.GameObject);
         var rating = RatingWindowView.Build(holder, menu, captions, 50, 350);
-        var prize = BuildPrizeWindow(holder, menu, captions);
+        // Its own canvas keeps the paid coins in front of the level's shop, whose not-enough-coins window pays into it.
+        PrizeWindow? prize = null;
+        prize = PrizeWindowView.Build(UiKit.Canvas("LevelPrizeCanvas", sortOrder: 3), menu, captions, "Prize/Title", "Prize/Collect", () => prize!.Hide());
         foreach (var window in holder.GameObject.GetComponentsInChildren<Window>()) window.GameObject.SetActive(false);
-        return new Parts(panel, rating, prize, offer);
+        return new Elements(panel, rating, prize, offer, level);
     }
 
     private static RectTransform HiddenWindow(RectTransform parent, SpriteAtlas menu, string name, float x, float y, float width, float height)
@@ -92,6 +95,14 @@ public static class WinPanelView
         return stars;
     }
 
+    /// <summary>"Level" and the level's number under the ribbon; the level screen writes the number.</summary>
+    private static Label LevelNumber(RectTransform win, TermCaptions captions)
+    {
+        var row = UiKit.Element("LevelNumber", win, 300, 125, 400, 50);
+        captions.Add(UiKit.Element("Caption", row, 0, 0, 250, 50).AddLabel("", 36, TextAnchor.MiddleRight, color: DialogKit.Ink, raycastTarget: false), "Level/Label");
+        return UiKit.Element("Number", row, 260, 0, 140, 50).AddLabel("", 36, TextAnchor.MiddleLeft, bold: true, DialogKit.Ink, raycastTarget: false);
+    }
+
     private static Label Line(RectTransform win, string name, float y) =>
         UiKit.Element(name, win, 100, y, 800, 70).AddLabel("", 48, color: DialogKit.Ink, raycastTarget: false);
 
@@ -107,6 +118,8 @@ public static class WinPanelView
     private static void BuildStatusWindow(RectTransform holder, SpriteAtlas menu, TermCaptions captions, FinishLevelPanel panel)
     {
         var window = HiddenWindow(holder, menu, "NewStatusWindow", 50, 300, 900, 900);
+        panel.newPlayerStatusWindow = window.GetComponent<Window>();
+        BackKeyTarget.On(window.GameObject, panel.NewStatusGreatButtonPressed);
         DialogKit.Title(window, captions, "Win/NewStatus", 900, 64);
         var icon = UiKit.Element("Icon", window, 250, 170, 400, 400).AddImage(Color.White, menu.GetSprite(PlayerStatusIcons.IconNames[0]), raycastTarget: false);
         icon.PreserveAspect = true;
@@ -133,17 +146,6 @@ public static class WinPanelView
         DialogKit.Button(offer, menu, 50, 480, captions, "Win/ToShop", 800, "ButtonGreen").OnClick.AddListener(banner.GoToShopPressButton);
         DialogKit.Button(offer, menu, 50, 630, captions, "Common/Close", 800, "ButtonSecondary").OnClick.AddListener(banner.ClosePressButton);
         return banner;
-    }
-
-    private static PrizeWindow BuildPrizeWindow(RectTransform holder, SpriteAtlas menu, TermCaptions captions)
-    {
-        var window = HiddenWindow(holder, menu, "PrizeWindow", 150, 450, 700, 600);
-        DialogKit.Title(window, captions, "Prize/Title", 700);
-        var prize = window.GameObject.AddComponent<PrizeWindow>();
-        prize._window = window.GetComponent<Window>();
-        prize._coinsPrizeView = Coins(window, menu, 200);
-        DialogKit.Button(window, menu, 50, 440, captions, "Prize/Collect", 600).OnClick.AddListener(prize.Hide);
-        return prize;
     }
 
     private static void Message(RectTransform window, TermCaptions captions, string term)

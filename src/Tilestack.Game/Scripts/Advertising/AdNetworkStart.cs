@@ -6,13 +6,17 @@ using Tilestack.Engine.Tasks;
 
 namespace Advertising;
 
-/// <summary>Starts the ad network with the app's key (from the environment or the user's keys file) and waits a limited time for its answer.</summary>
+/// <summary>
+/// Starts the ad network with the app's key (from the environment or the user's keys file) and the kinds of
+/// ads the game asks for, and waits a limited time of game time for its answer.
+/// </summary>
 public static class AdNetworkStart
 {
     public const int DefaultWaitMilliseconds = 3000;
 
+    /// <param name="adUnits">The kinds of ads (<see cref="AdFormat"/>) the network is started with.</param>
     /// <returns>True when the network reported itself started within the wait.</returns>
-    public static async Task<bool> RunAsync(int waitMilliseconds = DefaultWaitMilliseconds)
+    public static async Task<bool> RunAsync(IReadOnlyCollection<string> adUnits, int waitMilliseconds = DefaultWaitMilliseconds)
     {
         var network = AdNetwork.Current;
         if (network.IsInitialized) return true;
@@ -27,11 +31,11 @@ public static class AdNetworkStart
         network.InitializationFailed += Failed;
         try
         {
-            network.Initialize(ServiceKeys.Current.Get(ServiceKey.AdMediationAppKey));
+            network.Initialize(ServiceKeys.Current.Get(ServiceKey.AdMediationAppKey), adUnits);
             if (!ended)
             {
                 using var cancel = new CancellationTokenSource();
-                var timedOut = EngineTask.Delay(waitMilliseconds, realTime: true, cancel.Token);
+                var timedOut = EngineTask.Delay(waitMilliseconds, realTime: false, cancel.Token);
                 await EngineTask.WaitUntil(() => ended || timedOut.IsCompleted);
                 // The time-out's wait, when the answer came first, is cancelled rather than left to run out.
                 cancel.Cancel();

@@ -3,7 +3,10 @@ using Tilestack.Engine.Scenes;
 
 namespace Advertising;
 
-/// <summary>Counts the starts of the game in the stored settings; it shows no ad. One per run; it survives scene loads.</summary>
+/// <summary>
+/// Counts the starts of the game in the stored settings. A phone would show an ad as the game opens from a
+/// few starts on; the desktop's ad network has no such ad, so none is loaded or shown. One per run; it survives scene loads.
+/// </summary>
 public sealed class AppOpenAdController : Component
 {
     public const string appStartsCounterPlayerPrefsKey = "AppStartCounter";
@@ -26,4 +29,10 @@ public sealed class AppOpenAdController : Component
         startAppCounter = Settings.GetInt(appStartsCounterPlayerPrefsKey) + 1;
         Settings.SetInt(appStartsCounterPlayerPrefsKey, startAppCounter);
     }
+
+    /// <summary>Whether this start is one an opening ad would come with; there being no such ad here, nothing follows from it.</summary>
+    public bool CheckToShowAd() => startAppCounter >= startAppCountBeforeShowOnAppOpenAd;
+
+    /// <summary>What an opening ad's close would resume: the game was never held, so nothing.</summary>
+    public void OnAppOpenDismissedEvent() { }
 }

@@ -5,6 +5,8 @@ using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Services;
 using Tilestack.Engine.Tasks;
 using Tilestack.Engine;
+using Tilestack.Engine.Timing;
+using Utils;
 
 /// <summary>
 /// The game's bridge to the attribution service: one per run, surviving scene loads. Start-up starts the
@@ -17,9 +19,16 @@ public sealed class AppsFlyerManager : Component
     public const string AdPlatformName = "tilestack_ads";
     public const string RevenueCurrency = "USD";
     public const string LevelValue = "af_level";
+    public const string FirstLaunchDateKey = "FirstLaunchDate";
+    public const string RetentionD1SentKey = "RetentionD1EventIsSended";
+    public const string RetentionD7SentKey = "RetentionD7EventIsSended";
 
     private static readonly SingleInstance<AppsFlyerManager> instance = new();
     private static readonly int[] MilestoneLevels = [3, 5, 10, 50];
+
+    /// <summary>The days after the first launch that are reported to attribution, once each.</summary>
+    public int d1Retention = 1;
+    public int d7Retention = 7;
 
     public static AppsFlyerManager? Instance => instance.Alive();
 
@@ -32,7 +41,39 @@ public sealed class AppsFlyerManager : Component
         await EngineTask.WaitUntil(() => attribution.IsInitialized);
         Log.Info("Starting the attribution service.");
         attribution.Start();
+        SendRetentionEvents();
         await EngineTask.NextFrame();
+    }
+
+    /// <summary>
+    /// Keeps the first launch's date (UTC) on the first run; on a later run <see cref="d1Retention"/> or
+    /// <see cref="d7Retention"/> calendar days after it, sends "retention_dN" to attribution, each day once.
+    /// </summary>
+    public void SendRetentionEvents()
+    {
+        if (Settings.GetInt(RetentionD1SentKey) == 1 && Settings.GetInt(RetentionD7SentKey) == 1) return;
+        var today = LocalClock.UtcNow.Date;
+        var stored = Settings.GetString(FirstLaunchDateKey);
+        if (string.IsNullOrEmpty(stored))
+        {
+            Settings.SetString(FirstLaunchDateKey, StoredDate.Write(today));
+            return;
+        }
+        if (!StoredDate.TryRead(stored, out var firstLaunch))
+        {
+            Log.Warning($"The stored first launch date '{stored}' is not a date; no retention is reported.");
+            return;
+        }
+        var days = (today - firstLaunch.Date).Days;
+        if (days == d1Retention) SendRetentionEvent(days, RetentionD1SentKey);
+        else if (days == d7Retention) SendRetentionEvent(days, RetentionD7SentKey);
+    }
+
+    private static void SendRetentionEvent(int day, string sentKey)
+    {
+        if (Settings.GetInt(sentKey) == 1) return;
+        Attribution.Service.SendEvent("retention_d" + day.ToString(CultureInfo.InvariantCulture), []);
+        Settings.SetInt(sentKey, 1);
     }
 
     /// <summary>Reports the revenue of one ad impression; an impression without a revenue is not reported.</summary>

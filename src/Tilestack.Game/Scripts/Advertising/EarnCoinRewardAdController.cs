@@ -1,5 +1,4 @@
 using Sounds;
-using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.Tasks;
 using UI;
@@ -17,13 +16,12 @@ namespace Advertising;
 public sealed class EarnCoinRewardAdController : BaseRewardedAdController
 {
     public PrizeWindow? _prizeWindow;
+    [Optional("no screen asks before a video: its button starts it")]
     public GameObject? _offerWindow;
+    [Optional("the controller serves the menu or the level screen, not both")]
     public GameUIManager? _gameUIManager;
+    [Optional("the controller serves the menu or the level screen, not both")]
     public MenuUIManager? _menuUIManager;
-
-    private ICoinsProvider _coinsProvider = null!;
-
-    public void Construct(ICoinsProvider coinsProvider) => _coinsProvider = coinsProvider;
 
     protected override void BeforeShowAd() { }
 
@@ -34,11 +32,12 @@ public sealed class EarnCoinRewardAdController : BaseRewardedAdController
         if (place is { } known) SetCurrentRewardedPlace(known);
     }
 
-    /// <summary>In play a video is for the level, on the win panel for the bonus.</summary>
+    /// <summary>In play a video is for the level, on the win panel for the bonus, offered by the level shop's not-enough-coins window for its coins.</summary>
     public static RewardedAdPlace? LevelPlace(GameWindowState? state) => state switch
     {
         GameWindowState.InGame => RewardedAdPlace.inGame,
         GameWindowState.WinGame => RewardedAdPlace.win_screen,
+        GameWindowState.BeforeShowAds => RewardedAdPlace.shopNotEnoughCoins,
         _ => null,
     };
 
@@ -63,7 +62,7 @@ public sealed class EarnCoinRewardAdController : BaseRewardedAdController
     private async Task Pay()
     {
         UISoundManager.Instance?.PlayMoneySoundShort();
-        _coinsProvider.AddCoins(await GetCurrentADRewardCoins());
+        CoinsProvider.AddCoins(await GetCurrentADRewardCoins());
         _prizeWindow?.Show(await GetCurrentADRewardCoins());
     }
 }

@@ -1,6 +1,5 @@
 using GameOfTheDay;
 using Sounds;
-using Storage;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Services;
 using Tilestack.Engine.Tasks;
@@ -25,10 +24,6 @@ public sealed class GODRewardedAdController : BaseRewardedAdController
     private int _coinsCount;
     private Task? _amountFromSettings;
     private Action? winMultiplyRewardCallback;
-    private ICoinsProvider _coinsProvider = null!;
-
-    // The interface sounds are the kept player's, when one has been made.
-    public void Construct(ICoinsProvider coinsProvider) => _coinsProvider = coinsProvider;
 
     /// <summary>What the next watched video pays.</summary>
     public int CoinsCount => _coinsCount;
@@ -60,7 +55,7 @@ public sealed class GODRewardedAdController : BaseRewardedAdController
     {
         if (_amountFromSettings is { } amount) await amount;
         Analytics.LogEvent(RewardEvent, new AnalyticsParameter("reward_type", "coins"), new AnalyticsParameter("reward_value", _coinsCount));
-        _coinsProvider.AddCoins(_coinsCount);
+        CoinsProvider.AddCoins(_coinsCount);
         _godUiManager?.ShowPrizeWindow(_coinsCount);
         UISoundManager.Instance?.PlayMoneySoundLong();
         winMultiplyRewardCallback?.Invoke();

@@ -77,6 +77,12 @@ public sealed class RemoteConfigManager : Component
         }
         var service = RemoteConfig.Service;
         var status = service.LastFetchStatus;
+        if (status == LastFetchStatus.NoValues)
+        {
+            Log.Info("No remote values are kept for the game; the defaults stay.");
+            ValuesIsNotLoaded = true;
+            return;
+        }
         if (status != LastFetchStatus.Success)
         {
             Log.Error(string.Format("{0} was unsuccessful\n{1}: {2}", nameof(FetchComplete), nameof(service.LastFetchStatus), status));

@@ -27,6 +27,7 @@ public sealed class FlyTextSource : Component
     public bool _isCenter;
     public Color _colorText = Color.White;
     /// <summary>The parent of new texts; the parent of the source's object when not set.</summary>
+    [Optional("texts float in the source's parent")]
     public Transform? _root;
 
     private double _nextUseTime;
@@ -55,7 +56,7 @@ public sealed class FlyTextSource : Component
     private FlyText CreateAndStart(string text)
     {
         _root ??= Transform.Parent ?? Transform;
-        var fly = FlyTextUtils.Create(_root);
+        var fly = GameObject.Instantiate<FlyText>(FlyTextUtils.GetPrefab(), _root);
         fly.SetText(text);
         fly.SetParent(_root);
         fly.SetWorldPosition(Centre(_isCenter ? _root : Transform) + _offset);

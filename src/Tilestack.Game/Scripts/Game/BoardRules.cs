@@ -198,12 +198,12 @@ public sealed class BoardRules
     /// <summary>
     /// Re-deals the faces of the remaining tiles so that the board can be cleared: the pairs of a play-out
     /// of the remaining layout are taken out one at a time (a free/busy update after each), then come back
-    /// with one face per pair (<see cref="Redeal.Make"/>). The selection is left as it is.
+    /// with one face per pair (<see cref="Reshuffler.Make"/>). The selection is left as it is.
     /// </summary>
     public void Reshuffle()
     {
         Redealing?.Invoke();
-        var plan = Redeal.Make(_faces, _random);
+        var plan = Reshuffler.Make(_faces, _random);
         foreach (var (a, b) in plan.TakenOut)
         {
             TilesCount -= 2;

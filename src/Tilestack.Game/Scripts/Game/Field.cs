@@ -172,8 +172,17 @@ public sealed class Field : Component
     public void Reshuffle() => _rules?.Reshuffle();
 
     /// <summary>The free tiles grouped by face, groups in the order their face is first met in the scan.</summary>
-    public Dictionary<int, List<Tile>> FreeTiles =>
+    public Dictionary<int, List<Tile>> GetFreeTiles() =>
         _rules?.FreeTiles().ToDictionary(group => group.Key, group => group.Value.Select(View).ToList()) ?? new();
+
+    /// <summary>A live tile stands at (x, y, z); places outside the board are empty.</summary>
+    public bool TileExists(int x, int y, int z) => _rules?.HasTile(new GridCell(x, y, z)) ?? false;
+
+    /// <summary>The face of the tile at (x, y, z), 0 where there is none.</summary>
+    public int GetTileId(int x, int y, int z) => _rules?.FaceAt(new GridCell(x, y, z)) ?? 0;
+
+    /// <summary>The tile at (x, y, z) is covered or flanked, as of the last availability check.</summary>
+    public bool IsTileBusy(int x, int y, int z) => _rules?.IsBusy(new GridCell(x, y, z)) ?? false;
 
     /// <summary>Every live tile in scan order: column, then row, then layer.</summary>
     public List<Tile> GetAllTiles() => _rules?.AllTiles().Select(View).ToList() ?? new();
@@ -194,8 +203,8 @@ public sealed class Field : Component
         };
         rules.WrongTap += cell => View(cell).ShowWrongTapEffect();
         rules.PairStarting += (tapped, selected) => OnTilesStartMerge?.Invoke(View(tapped), View(selected));
-        rules.PairTakenOff += FlyOff;
-        rules.AvailabilityUpdated += ShowAvailability;
+        rules.PairTakenOff += MergeTiles;
+        rules.AvailabilityUpdated += GlobalAvailabilityCheck;
         rules.PairRemoved += () => OnTilesFinishedMerge?.Invoke();
         rules.Won += () => OnFinishLevel?.Invoke();
         rules.Redealing += () =>
@@ -207,7 +216,8 @@ public sealed class Field : Component
         rules.FacesDealt += ShowFaces;
     }
 
-    private void FlyOff(GridCell tapped, GridCell selected)
+    /// <summary>The pair the rules took off flies away, the selection with it.</summary>
+    private void MergeTiles(GridCell tapped, GridCell selected)
     {
         var tappedTile = View(tapped);
         var selectedTile = View(selected);
@@ -220,15 +230,13 @@ public sealed class Field : Component
         selectedTile.DeselectTile();
     }
 
-    private void ShowAvailability()
+    /// <summary>Every tile shows whether it is busy; then <see cref="OnUpdateAvailability"/>.</summary>
+    private void GlobalAvailabilityCheck()
     {
-        for (var x = 0; x < _rules!.Columns; x++)
-            for (var y = 0; y < _rules.Rows; y++)
-                for (var z = 0; z < _rules.Layers; z++)
-                {
-                    var cell = new GridCell(x, y, z);
-                    if (_rules.HasTile(cell)) View(cell).ChangeBusy(_rules.IsBusy(cell));
-                }
+        for (var z = 0; z < _rules!.Layers; z++)
+            for (var x = 0; x < _rules.Columns; x++)
+                for (var y = 0; y < _rules.Rows; y++)
+                    if (TileExists(x, y, z)) _tileViews[x, y, z]!.ChangeBusy(IsTileBusy(x, y, z));
         OnUpdateAvailability?.Invoke();
     }
 

@@ -178,7 +178,7 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
         ShowLook();
     }
 
-    /// <summary>Flies up and off to the side away from <paramref name="xCenter"/>, then destroys itself.</summary>
+    /// <summary>Flies up and out of the window on the side away from <paramref name="xCenter"/>, then destroys itself.</summary>
     public void OnMerged(float xCenter)
     {
         if (collider is not null) collider.Enabled = false;
@@ -186,12 +186,24 @@ public sealed class Tile : Component, IPointerClickHandler, IThemeSwitchableTile
         Transform.LocalRotationZ = 0f;
         SetSortingOrder(FlyOffSortingOrder);
         var position = Transform.Position;
-        var targetX = position.X > xCenter ? 10f : -10f;
+        var targetX = OffWindowX(position.X > xCenter);
         Tween.Sequence()
             .Append(Transform.MoveY(position.Y + 0.8f, 0.4f))
             .Append(Transform.MoveX(targetX, 1f))
             .OnComplete(() => GameObject.Destroy(GameObject))
             .SetTarget(Transform);
+    }
+
+    /// <summary>
+    /// A world x past the window's edge on the right or left: the camera's view as it stands, two tile widths
+    /// further (the glide that follows a removal only zooms in).
+    /// </summary>
+    private float OffWindowX(bool right)
+    {
+        var margin = 2f * MathF.Max(field.TileWidth, 0.5f);
+        if (Camera.Main is not { } camera) return right ? 10f + margin : -10f - margin;
+        var view = camera.ViewRect;
+        return right ? view.XMax + margin : view.X - margin;
     }
 
     public void LoadingAnimation(Vector2 position)

@@ -35,11 +35,11 @@ public static class TileFreedom
 
     /// <summary>The place has a side neighbour on its left and one on its right in its own layer.</summary>
     public static bool IsFlanked<TGrid>(TGrid grid, int x, int y, int z) where TGrid : ITileGrid =>
-        HasSideNeighbour(grid, x - 2, y, z) && HasSideNeighbour(grid, x + 2, y, z);
+        HaveSideNeighbor(grid, -2, x, y, z) && HaveSideNeighbor(grid, 2, x, y, z);
 
-    /// <summary>A tile of layer <paramref name="z"/> stands in <paramref name="column"/>, in row <paramref name="y"/> or the row above or below.</summary>
-    public static bool HasSideNeighbour<TGrid>(TGrid grid, int column, int y, int z) where TGrid : ITileGrid =>
-        Holds(grid, column, y - 1, z) || Holds(grid, column, y, z) || Holds(grid, column, y + 1, z);
+    /// <summary>A tile stands in column x + <paramref name="offset"/>, one row either side of y or in it, in layer z.</summary>
+    public static bool HaveSideNeighbor<TGrid>(TGrid grid, int offset, int x, int y, int z) where TGrid : ITileGrid =>
+        Holds(grid, x + offset, y - 1, z) || Holds(grid, x + offset, y, z) || Holds(grid, x + offset, y + 1, z);
 
     private static bool Holds<TGrid>(TGrid grid, int x, int y, int z) where TGrid : ITileGrid =>
         x >= 0 && y >= 0 && z >= 0 && x < grid.Columns && y < grid.Rows && z < grid.Layers && grid.HasTile(x, y, z);

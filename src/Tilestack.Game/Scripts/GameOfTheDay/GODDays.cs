@@ -25,9 +25,12 @@ public static class GODDays
     public static DateTime GetFirstLaunchDay(DateTime now)
     {
         if (Read(FirstDayPrefsKey) is { } first) return first;
-        Settings.SetString(FirstDayPrefsKey, StoredDate.Write(now));
+        SaveFirstLaunchDay(now);
         return now.Date;
     }
+
+    /// <summary>Stores the day of <paramref name="firstLaunchDay"/> as the first daily day.</summary>
+    private static void SaveFirstLaunchDay(DateTime firstLaunchDay) => Settings.SetString(FirstDayPrefsKey, StoredDate.Write(firstLaunchDay));
 
     /// <summary>
     /// The daily level for <paramref name="now"/>: the days since the first daily launch, wrapped around a pack

@@ -23,11 +23,16 @@ public sealed class GODUIManager : Component
     public GameObject? winWindow;
     public GameObject? gameWindow;
     public PrizeWindow? prizeWindow;
+    [Optional("the daily level has no hint buttons")]
     public HintController? _hintController;
     public LanguageSettingsWindow? _languageWindow;
+    [Optional("the daily level has no shop")]
     public Button? noButtonInConfirmationBuyWindow;
+    [Optional("no screen asks before a video: its button starts it")]
     public Button? noButtonInOfferWindow;
+    [Optional("the daily level has no status button")]
     public GameObject? _playerStatusWindow;
+    [Optional("the daily level has no status button")]
     public PlayerStatusView? _playerStatusView;
 
     private readonly LevelWindowStates _states = new();
@@ -143,7 +148,7 @@ public sealed class GODUIManager : Component
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (!Input.GetKeyDown(Key.Escape) || BackKeyTarget.Answer()) return;
         switch (CurrentWindowState)
         {
             case GameWindowState.InGame: OnReturnToMenu(); break;

@@ -2,10 +2,8 @@ using System.Globalization;
 using Halvorn.LoadingModule;
 using LevelSystem;
 using Loaders;
-using Scenes;
 using Tilestack.Engine;
 using Tilestack.Engine.Logging;
-using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Tasks;
 using Utils;
 
@@ -21,10 +19,15 @@ public sealed class GameInitializer : Component
 {
     public const string TutorialScreen = "tutorial_1";
 
+    /// <summary>Set in a developer's build of the scene: start-up enters the tutorial even for a player who has finished it.</summary>
+    public bool LoadTutorialForDebug;
+
     private readonly TutorLoader _tutorLoader = new();
+    private GameSceneManager _sceneManager = null!;
 
     protected override void Start()
     {
+        _sceneManager = GetComponent<GameSceneManager>() ?? throw new InvalidOperationException("The start-up object has no scene manager.");
         StartUp().Forget();
     }
 
@@ -53,10 +56,10 @@ public sealed class GameInitializer : Component
             else loader.LoadLevel(level.Type, level.Index, switchMusic: true);
             return;
         }
-        if (TutorLoader.IsTutorPassed)
+        if (TutorLoader.IsTutorPassed && !LoadTutorialForDebug)
         {
             ScreenEventUtil.Send(GameLoader.MainMenuScreen);
-            SceneManager.LoadSceneAsync(MenuScene.SceneName).Forget();
+            _sceneManager.LoadMenuScene();
         }
         else
         {

@@ -1,9 +1,7 @@
 using Game;
 using Game.Factories;
 using GameData;
-using LevelSystem;
 using Sounds;
-using Storage;
 using ThemeSwitcher.Interfaces;
 using Tilestack.Engine;
 using Tilestack.Engine.Injection;
@@ -11,7 +9,7 @@ using Tilestack.Engine.Scenes;
 
 namespace Installers;
 
-/// <summary>The bindings of every scene that shows a board: the board, its tiles, themes, sounds and the level providers.</summary>
+/// <summary>The bindings of every scene that shows a board: the board, its tiles, themes and sounds.</summary>
 public class GameInstallerBase : SceneLoaderInstaller
 {
     public GameTileGenerator gameTileGenerator = null!;
@@ -24,22 +22,18 @@ public class GameInstallerBase : SceneLoaderInstaller
 
     public GlobalGameData gameData = null!;
 
-    private PlayerStatusesLocalProvider? _playerStatusesLocalProvider;
     private UISoundManager? _uiSoundManager;
 
     public override void InstallBindings()
     {
         base.InstallBindings();
         _uiSoundManager = FindPersistent(UISoundManager.Instance);
-        _playerStatusesLocalProvider = PlayerStatusesLocalProvider.Instance;
 
         Container.BindFactory<Tile, GameTileFactory>(tile);
         Container.BindInstance(field);
         Container.BindInstance(gameTileGenerator);
         Container.BindInstance(themeManager);
         Container.BindInstance(gameData);
-        Container.BindInstance<ICoinsProvider>(CoinsLocalProvider.Instance);
-        Container.BindInstance(_playerStatusesLocalProvider);
         Container.BindInstance(gameSoundManager);
         Container.BindInstance(_uiSoundManager);
     }

@@ -1,7 +1,6 @@
 using LevelSystem;
 using Loaders;
 using Sounds;
-using Storage;
 using Tilestack.Engine.Injection;
 using Tilestack.Engine.Scenes;
 using UI.Menu;
@@ -10,8 +9,9 @@ namespace Installers;
 
 /// <summary>
 /// The bindings of every scene that brings the persistent objects (start-up, menu, level, tutorial): the
-/// scene loader, the scene fade, the music player and the providers the loader is made with. The
-/// persistent objects are the ones kept from an earlier scene, or this scene's copies before any is kept.
+/// scene loader, the scene fade, the music player and the level packs the loader is made with (the progress
+/// it needs besides comes from <see cref="ProvidersInstaller"/>). The persistent objects are the ones kept
+/// from an earlier scene, or this scene's copies before any is kept.
 /// </summary>
 public class SceneLoaderInstaller : Installer
 {
@@ -22,8 +22,6 @@ public class SceneLoaderInstaller : Installer
         Container.BindInstance(FindPersistent(GameLoader.Instance));
         Container.BindInstance(FindPersistent(UIAnimator.Instance));
         Container.BindInstance<ILevelDataProvider>(LocalDataProvider.Instance);
-        Container.BindInstance<ILevelInfoProvider>(StarsLocalProvider.Instance);
-        Container.BindInstance(CurrentLevelDataProvider.Instance);
     }
 
     /// <summary>The kept instance while it is alive, otherwise the first active one in the loaded scenes (the loading one included).</summary>

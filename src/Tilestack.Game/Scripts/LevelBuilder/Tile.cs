@@ -72,7 +72,7 @@ public sealed class Tile : Component, IThemeSwitchableTile
     }
 
     /// <summary>A tile of its own layer stands <paramref name="offset"/> columns away, in any of the three rows it spans.</summary>
-    public bool CheckSideNeighbor(int offset) => TileFreedom.HasSideNeighbour(_builderField, index.X + offset, index.Y, sortingOrder - 1);
+    public bool CheckSideNeighbor(int offset) => TileFreedom.HaveSideNeighbor(_builderField, offset, index.X, index.Y, sortingOrder - 1);
 
     /// <summary>A tile of the layer above overlaps it.</summary>
     public bool CheckTopNeighbor() => TileFreedom.IsCovered(_builderField, index.X, index.Y, sortingOrder - 1);

@@ -5,4 +5,7 @@ public sealed class LevelSequenceException(string resource, string problem, Exce
     : Exception($"Level sequence \"{resource}\" {problem}", inner)
 {
     public string Resource { get; } = resource;
+
+    /// <summary>What is wrong with it, without the name: "holds no levels.".</summary>
+    public string Problem { get; } = problem;
 }

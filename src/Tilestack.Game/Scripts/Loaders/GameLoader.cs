@@ -27,9 +27,9 @@ public sealed class GameLoader : Component
 
     private static readonly SingleInstance<GameLoader> _instance = new();
 
-    public string _gameSceneName = "GameScene";
+    public string _gameSceneName = GameSceneManager.GameSceneName;
     public string _tutorSceneName = TutorLoader.TUTOR_SCENE_NAME;
-    public string _menuSceneName = "MenuScene";
+    public string _menuSceneName = GameSceneManager.MenuSceneName;
     public string _gameOfTheDaySceneName = "GODScene";
 
     private CurrentLevelDataProvider _currentLevelDataProvider = null!;

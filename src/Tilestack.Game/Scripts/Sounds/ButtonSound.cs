@@ -8,7 +8,7 @@ public sealed class ButtonSound : Component, IPointerClickHandler
 {
     private UISoundManager? _uiSoundManager;
 
-    public void Construct(UISoundManager uiSoundManager) => _uiSoundManager = uiSoundManager;
+    public void Construct(UISoundManager? uiSoundManager) => _uiSoundManager = uiSoundManager;
 
     public void OnPointerClick(PointerEventData eventData) => PlaySound();
 

@@ -90,7 +90,7 @@ public sealed class MusicSoundManager : Component, IAdMusic
         SoundSettings.OnChangeMusicEnabled += OnChangeMusicEnabled;
         var stored = Settings.GetString(MusicThemePrefsKey, DefaultSound);
         CurrentTheme = IsValidKey(stored) ? stored : DefaultSound;
-        if (await LoadClips(CurrentTheme)) PlayMenuMusic(FirstFadeInSeconds);
+        if (await LoadCLips(CurrentTheme)) PlayMenuMusic(FirstFadeInSeconds);
     }
 
     /// <summary>Fades the menu music out and the play music in from its start (the scene loader, on the way into a level).</summary>
@@ -140,7 +140,7 @@ public sealed class MusicSoundManager : Component, IAdMusic
 
     private async Task SwitchTheme(string newTheme)
     {
-        if (!await LoadClips(newTheme)) return;
+        if (!await LoadCLips(newTheme)) return;
         CurrentTheme = newTheme;
         Settings.SetString(MusicThemePrefsKey, newTheme);
         TakeOver(Source.Fade(0f, ThemeFadeSeconds))
@@ -180,7 +180,7 @@ public sealed class MusicSoundManager : Component, IAdMusic
     /// Loads both clips of <paramref name="theme"/> and takes them only when both are in. A failed load is
     /// logged, keeps the clips the player had and lowers the guard, so a later change can try again.
     /// </summary>
-    private async Task<bool> LoadClips(string theme)
+    private async Task<bool> LoadCLips(string theme)
     {
         try
         {

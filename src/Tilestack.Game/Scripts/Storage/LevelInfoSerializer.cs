@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using LevelSystem;
+using Tilestack.Engine.Json;
 
 namespace Storage;
 
@@ -63,24 +64,31 @@ public static class LevelInfoSerializer
                 throw new FormatException($"The stored level results are not readable: expected an object, found {document.RootElement.ValueKind}");
             foreach (var typeMember in document.RootElement.EnumerateObject())
             {
-                if (!Enum.TryParse<LevelType>(typeMember.Name, out var type) || !Enum.IsDefined(type) || !typeMember.Name.All(char.IsLetter))
-                    problems.Add($"unknown difficulty \"{typeMember.Name}\"");
+                if (!typeMember.TryGetName(out var typeName))
+                    problems.Add($"a difficulty whose name cannot be read: {Shortened(typeMember.ToString())}");
+                else if (!Enum.TryParse<LevelType>(typeName, out var type) || !Enum.IsDefined(type) || !typeName.All(char.IsLetter))
+                    problems.Add($"unknown difficulty \"{typeName}\"");
                 else if (typeMember.Value.ValueKind != JsonValueKind.Object)
-                    problems.Add($"{typeMember.Name}: expected an object, found {typeMember.Value.ValueKind}");
+                    problems.Add($"{typeName}: expected an object, found {typeMember.Value.ValueKind}");
                 else
-                    result[type] = ReadLevels(typeMember, problems);
+                    result[type] = ReadLevels(typeName, typeMember.Value, problems);
             }
         }
         return result;
     }
 
-    private static Dictionary<int, LevelInfo> ReadLevels(JsonProperty typeMember, ICollection<string> problems)
+    private static Dictionary<int, LevelInfo> ReadLevels(string typeName, JsonElement typeLevels, ICollection<string> problems)
     {
         var levels = new Dictionary<int, LevelInfo>();
-        foreach (var levelMember in typeMember.Value.EnumerateObject())
+        foreach (var levelMember in typeLevels.EnumerateObject())
         {
-            var where = $"{typeMember.Name} level \"{levelMember.Name}\"";
-            if (!int.TryParse(levelMember.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var index))
+            if (!levelMember.TryGetName(out var levelName))
+            {
+                problems.Add($"{typeName}: a level whose name cannot be read: {Shortened(levelMember.ToString())}");
+                continue;
+            }
+            var where = $"{typeName} level \"{levelName}\"";
+            if (!int.TryParse(levelName, NumberStyles.None, CultureInfo.InvariantCulture, out var index))
                 problems.Add($"{where}: not a level index");
             else if (ReadInfo(levelMember.Value) is { } info)
                 levels[index] = info;
@@ -94,10 +102,10 @@ public static class LevelInfoSerializer
     private static LevelInfo? ReadInfo(JsonElement record)
     {
         if (record.ValueKind != JsonValueKind.Object
-            || !record.TryGetProperty("StarsCount", out var stars) || stars.ValueKind != JsonValueKind.Number
+            || !record.TryGetMember("StarsCount", out var stars) || stars.ValueKind != JsonValueKind.Number
             || !stars.TryGetInt32(out var starsCount) || starsCount is < 1 or > 3
-            || !record.TryGetProperty("BestTime", out var time) || time.ValueKind != JsonValueKind.String
-            || !TimeSpan.TryParseExact(time.GetString(), "c", CultureInfo.InvariantCulture, out var bestTime)
+            || !record.TryGetMember("BestTime", out var time) || !time.TryGetText(out var timeText)
+            || !TimeSpan.TryParseExact(timeText, "c", CultureInfo.InvariantCulture, out var bestTime)
             || bestTime < TimeSpan.Zero)
             return null;
         return new LevelInfo(starsCount, bestTime);

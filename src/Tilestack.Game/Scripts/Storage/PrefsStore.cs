@@ -1,12 +1,15 @@
 using Tilestack.Engine;
 using UI.ChestSystem;
+using UI.Menu.Shop;
 
 namespace Storage;
 
 /// <summary>
 /// The bought items in the stored text "StorePrefsKey": the ids joined with "," in the order they were
-/// bought. Empty pieces of a stored text are skipped; ids are compared exactly. A purchase is written
-/// to the settings but not saved: the caller saves it together with the coins it took. It is also the
+/// bought. Empty pieces of a stored text are skipped; ids are compared exactly; an id the chests once
+/// stored in place of their card's id is read as the card's. A purchase is written to the settings but
+/// not saved: the caller saves it together with the coins it took. Listeners hear of it once it is
+/// written, and one that fails cannot undo it. It is also the
 /// store of the chests' item prizes.
 /// </summary>
 public sealed class PrefsStore : IStore, IChestItemStore
@@ -23,8 +26,11 @@ public sealed class PrefsStore : IStore, IChestItemStore
 
     private PrefsStore()
     {
-        foreach (var id in Settings.GetString(StorePrefsKey).Split(Separator))
+        foreach (var stored in Settings.GetString(StorePrefsKey).Split(Separator))
+        {
+            var id = ShopCatalog.FormerChestIds.GetValueOrDefault(stored, stored);
             if (id.Length > 0 && _storeItems.Add(id)) _order.Add(id);
+        }
     }
 
     public event Action<string>? OnBoughtItem;
@@ -42,8 +48,8 @@ public sealed class PrefsStore : IStore, IChestItemStore
         if (itemId.Contains(Separator)) throw new ArgumentException($"Id '{itemId}' can't hold a '{Separator}'", nameof(itemId));
         _storeItems.Add(itemId);
         _order.Add(itemId);
-        OnBoughtItem?.Invoke(itemId);
         Settings.SetString(StorePrefsKey, Text);
+        SafeEvents.Raise(OnBoughtItem, itemId, "Bought item handler");
     }
 
     public bool IsItemBought(string itemId) => itemId is not null && _storeItems.Contains(itemId);

@@ -19,7 +19,15 @@ public sealed class StarsLocalProvider : ILevelInfoProvider
 
     public static StarsLocalProvider Instance => _instance.GetOrCreate(static () => new StarsLocalProvider());
 
+    /// <summary>A result kept ready for <see cref="AddLevel"/>, for trying out a progress by hand.</summary>
+    public LevelType _levelType;
+    public LevelInfo _levelInfo = new();
+    public int _levelIndex;
+
     private StarsLocalProvider() => _levelInfos = Load();
+
+    /// <summary>Stores the kept result <see cref="_levelInfo"/> for level <see cref="_levelIndex"/> of <see cref="_levelType"/>.</summary>
+    public void AddLevel() => SetLevelInfo(_levelType, _levelInfo, _levelIndex);
 
     public void SetLevelInfo(LevelType levelType, LevelInfo newLevelInfo, int index)
     {

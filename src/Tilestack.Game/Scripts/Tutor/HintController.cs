@@ -44,6 +44,9 @@ public sealed class HintController : Component
     /// <summary>The pair of tiles the pointer showed last, or null before the first showing.</summary>
     public IReadOnlyList<Tile>? ShownPair => _tilePair?.Value;
 
+    /// <summary>Raised when a showing starts, on the frame the pointer begins to fade in.</summary>
+    public event Action? Shown;
+
     /// <summary>True while a pointer run plays.</summary>
     public bool IsShowing => _hintSequence is { IsActive: true };
 
@@ -63,7 +66,7 @@ public sealed class HintController : Component
     public void ShowHint()
     {
         KillRun();
-        foreach (var group in _field.FreeTiles)
+        foreach (var group in _field.GetFreeTiles())
         {
             if (group.Value.Count < 2) continue;
             _tilePair = group;
@@ -85,6 +88,7 @@ public sealed class HintController : Component
             .Append(pointer.Move(new Vector3(second.X, second.Y, 0f), GlideSeconds))
             .Append(pointer.MoveY(second.Y - TapDepth * scale, TapSeconds).SetLoops(2, LoopType.Yoyo))
             .AppendCallback(HideHint);
+        Shown?.Invoke();
     }
 
     /// <summary>The pointer's scale that makes it <see cref="WidthInTiles"/> tiles wide; 1 without a picture or a laid-out board.</summary>

@@ -16,7 +16,7 @@ namespace Tutor;
 
 /// <summary>
 /// Guides a new player through the tutorial level: first the language, then one instruction per matched
-/// pair while the pointer shows a pair, and at the end (board cleared or skipped) a coin prize whose
+/// pair, shown when the pointer starts showing its pair (never before it), and at the end (board cleared or skipped) a coin prize whose
 /// button opens the menu. The prize is paid once per player, even when the game is left before its
 /// button and the tutorial comes back at the next start.
 /// </summary>
@@ -31,6 +31,8 @@ public sealed class TutorDirector : Component
 
     public LanguageSettingsWindow _languageSettingsWindow = null!;
     public GameObject tutorPanel = null!;
+    /// <summary>The strip behind the instruction, shown only while there is one.</summary>
+    public GameObject instructionStrip = null!;
     public Label tutorText = null!;
     /// <summary>One instruction term per step, in step order; later steps keep the last.</summary>
     public string[] _hintTextKeys = [];
@@ -60,7 +62,12 @@ public sealed class TutorDirector : Component
         _field.OnFinishLevel += OnWinGame;
     }
 
-    protected override void Start() => StartRoutine(Opening());
+    protected override void Start()
+    {
+        HideInstruction();
+        _hintController.Shown += OnPointerShown;
+        StartRoutine(Opening());
+    }
 
     private IEnumerator Opening()
     {
@@ -74,7 +81,6 @@ public sealed class TutorDirector : Component
     private void OnChooseLanguage()
     {
         _languageSettingsWindow.OnHide.RemoveListener(OnChooseLanguage);
-        UpdateText(textCounter);
         currentWindowState = MenuWindowState.Tutorial;
         ContinueShowHint();
     }
@@ -88,17 +94,26 @@ public sealed class TutorDirector : Component
         if (currentWindowState == MenuWindowState.Tutorial) _hintController.StartShow();
     }
 
-    private void UpdateText(int counter)
+    /// <summary>The pointer starts a showing: the step's instruction comes with it.</summary>
+    private void OnPointerShown()
     {
         if (_hintTextKeys.Length == 0) return;
-        tutorText.Text = Localization.Get(_hintTextKeys[Math.Min(counter, _hintTextKeys.Length - 1)]).ToUpperInvariant();
+        tutorText.Text = Localization.Get(_hintTextKeys[Math.Min(textCounter, _hintTextKeys.Length - 1)]).ToUpperInvariant();
+        instructionStrip.SetActive(true);
     }
 
+    /// <summary>A pair is done: its instruction goes with the pointer, and the next one waits for the next showing.</summary>
     private void OnMergeTiles()
     {
         _hintController.HideHint();
         textCounter++;
-        UpdateText(textCounter);
+        HideInstruction();
+    }
+
+    private void HideInstruction()
+    {
+        tutorText.Text = "";
+        instructionStrip.SetActive(false);
     }
 
     protected override void Update()
@@ -160,6 +175,7 @@ public sealed class TutorDirector : Component
     protected override void OnDestroy()
     {
         _languageSettingsWindow.OnHide.RemoveListener(OnChooseLanguage);
+        _hintController.Shown -= OnPointerShown;
         if (_field is null) return;
         _field.OnTilesFinishedMerge -= OnMergeTiles;
         _field.OnFinishLevel -= OnWinGame;

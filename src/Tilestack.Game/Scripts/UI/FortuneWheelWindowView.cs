@@ -29,7 +29,7 @@ public sealed class FortuneWheelWindowView : Component
     public Func<string> timeFormat = static () => "{0}";
     public List<Label> wheelRewardsTexts = new();
     public int indexOfWheelSound;
-    public UISoundManager? uISoundManager;
+    private UISoundManager? _soundManager;
     /// <summary>The wheel angle at which each sector sits under the pointer.</summary>
     public List<float> sectorsDegrees = new();
 
@@ -72,7 +72,7 @@ public sealed class FortuneWheelWindowView : Component
     /// <summary>Turns the wheel clockwise, at least two whole turns, onto <paramref name="sectorIndex"/>; completes when it stops.</summary>
     public async Task SpinFortuneWheel(int sectorIndex, UISoundManager? soundManager)
     {
-        uISoundManager = soundManager;
+        _soundManager = soundManager;
         ActiveDisactiveSpinButtons(false);
         await EngineTask.NextFrame();
         if (fortuneWheel is not { } wheel) return;
@@ -92,7 +92,7 @@ public sealed class FortuneWheelWindowView : Component
         spinButton?.GameObject.SetActive(false);
         spinAgainButton?.GameObject.SetActive(true);
         rewardCoinsCountView?.ShowCoinsReward(prizeCoins);
-        uISoundManager?.PlayMoneySoundLong();
+        _soundManager?.PlayMoneySoundLong();
     }
 
     private void Tick(float angle)
@@ -101,7 +101,7 @@ public sealed class FortuneWheelWindowView : Component
         {
             if (j == indexOfWheelSound || Math.Abs(sectorsDegrees[j] - angle) > TickReach) continue;
             indexOfWheelSound = j;
-            uISoundManager?.PlayFortuneWheelSound();
+            _soundManager?.PlayFortuneWheelSound();
             return;
         }
     }

@@ -16,6 +16,7 @@ public sealed class GdprWindow : Component
     public const string ConsentKey = "GDPRConsent";
 
     /// <summary>The object that is the window (scene data); this component's own when unset.</summary>
+    [Optional("the component's own object is the window")]
     public GameObject? window;
 
     /// <summary>Makes the country lookup; a new one for each showing.</summary>

@@ -5,7 +5,7 @@ using Utils;
 
 namespace UI;
 
-/// <summary>Opens the fixed address of the link the player tapped in a text (&lt;link="PrivacyPolicy"&gt;…&lt;/link&gt;).</summary>
+/// <summary>Opens the fixed address of the link the player tapped in a text (&lt;link="PrivacyPolicy"&gt;…&lt;/link&gt;), the fallback page for an unknown one.</summary>
 public sealed class HyperLinkTextHandler : Component
 {
     /// <summary>The text with the links; the label on the same object unless set (scene data).</summary>
@@ -24,6 +24,6 @@ public sealed class HyperLinkTextHandler : Component
 
     public static void OpenLink(string id)
     {
-        if (id.ToLink() is { } address) OutsideLinks.Open(address);
+        OutsideLinks.Open(id.ToLink());
     }
 }

@@ -21,15 +21,28 @@ public sealed class LanguageSettingsWindow : Component
     private readonly Dictionary<string, LanguageToggle> _togglesDict = new();
     private bool _settingUp;
 
+    /// <summary>The shade the window stands on, shown with the window and hidden with it (scene data; optional).</summary>
+    public GameObject? shade;
+
     /// <summary>Raised each time the window hides.</summary>
     public UIEvent OnHide { get; } = new();
 
-    public void Show() => GameObject.SetActive(true);
+    public void Show()
+    {
+        shade?.SetActive(true);
+        GameObject.SetActive(true);
+    }
 
     public void Hide()
     {
         GameObject.SetActive(false);
         OnHide.Invoke();
+    }
+
+    // However the window is hidden (by Hide or by its scene), its shade goes with it.
+    protected override void OnDisable()
+    {
+        if (shade is { ActiveSelf: true } && !GameObject.ActiveSelf) shade.SetActive(false);
     }
 
     protected override void Start()

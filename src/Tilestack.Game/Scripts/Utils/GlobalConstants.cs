@@ -24,4 +24,7 @@ public static class GlobalConstants
     public const string EmailGeneral = "support@tilestack.example";
     public const string TermsOfUseLink = "https://tilestack.example/terms";
     public const string PrivacyPoliceLink = "https://tilestack.example/privacy";
+
+    /// <summary>Where a link of the texts that the game does not know leads: a web search's home page.</summary>
+    public const string FallbackLink = "https://duckduckgo.com/";
 }

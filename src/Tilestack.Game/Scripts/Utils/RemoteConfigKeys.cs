@@ -29,7 +29,7 @@ public static class RemoteConfigKeys
         return null;
     }
 
-    /// <summary>A chance in percent; without a controller to read it from, no interstitial is asked for.</summary>
+    /// <summary>A chance in percent, held to 0..100; without a controller to read it from, no interstitial is asked for.</summary>
     private static RemoteConfigKey Chance(string name, Func<InterstitialAdController, int> editorValue) =>
-        new(name, 0, 100, () => InterstitialAdController.Instance is { } controller ? editorValue(controller) : 0);
+        new(name, 0, 100, () => InterstitialAdController.Instance is { } controller ? editorValue(controller) : 0, Clamped: true);
 }

@@ -9,17 +9,17 @@ public static class StringExtensions
 
     /// <summary>
     /// The fixed address of a link id of the game's texts, matched exactly (case included); an unknown
-    /// id is logged and has no address, so a mistyped link in a translation opens nothing.
+    /// id is logged and leads to <see cref="GlobalConstants.FallbackLink"/>, never to an address of its own.
     /// </summary>
-    public static string? ToLink(this string text)
+    public static string ToLink(this string text)
     {
         switch (text)
         {
             case PrivacyPolicyId: return GlobalConstants.PrivacyPoliceLink;
             case TermsOfUseId: return GlobalConstants.TermsOfUseLink;
             default:
-                Log.Warning($"There is no link '{text}'; nothing is opened.");
-                return null;
+                Log.Warning($"There is no link '{text}'; the fallback page is opened.");
+                return GlobalConstants.FallbackLink;
         }
     }
 }

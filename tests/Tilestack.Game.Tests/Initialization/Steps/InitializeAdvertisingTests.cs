@@ -1,6 +1,7 @@
 using Game.Tests;
 using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Tasks;
+using Tilestack.Engine.Timing;
 
 namespace Initialization.Steps.Tests;
 
@@ -13,11 +14,13 @@ public sealed class InitializeAdvertisingTests : IDisposable
 
     [Theory]
     // Each await's continuation may resume one frame later, so the ends are bounded by a few frames.
-    [InlineData(0.5, 30, 35)]      // reports after 500 ms: done a few frames after the report
-    [InlineData(600.0, 180, 185)]  // never reports in time: done after 3000 ms and a frame
+    [InlineData(0.5, 1f, 30, 35)]      // reports after 500 ms: done a few frames after the report
+    [InlineData(600.0, 1f, 180, 185)]  // never reports in time: done after 3000 ms and a frame
+    [InlineData(600.0, 0.5f, 360, 365)] // the limit is game time: at half speed it takes twice the frames
     public void The_step_ends_with_the_network_s_answer_or_after_three_seconds_and_leaves_no_wait_behind(
-        double startSeconds, int fromFrame, int toFrame)
+        double startSeconds, float timeScale, int fromFrame, int toFrame)
     {
+        Time.TimeScale = timeScale;
         var network = new SimulatedAdNetwork(new SimulatedAdSettings { InitDelaySeconds = startSeconds, LoadDelaySeconds = 0 });
         AdNetwork.Use(network);
         var frames = 0;

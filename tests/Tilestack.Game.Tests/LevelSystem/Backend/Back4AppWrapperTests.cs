@@ -127,7 +127,7 @@ public sealed class Back4AppWrapperTests : IDisposable
     {
         var row = new LevelDataResponse
         {
-            LevelData = JsonSerializer.Serialize(new SerializedLevelData("0,0,0,1;", new GridSize(x, y, z), "Big")),
+            LevelData = JsonSerializer.Serialize(new SerializedLevelData("0,0,0,1;", new GridSize(x, y, z), "Big"), BackendJsonContext.Default.SerializedLevelData),
         };
 
         if (fits) Assert.Equal(1, row.GetLevelData().MatrixData[0, 0, 0]);

@@ -55,6 +55,17 @@ public sealed class BackendSettingsTests
     }
 
     [Fact]
+    public void A_keys_file_that_still_holds_the_servers_keys_yields_only_the_names_asked_for()
+    {
+        using var config = new TempFolder();
+        var file = config.Write("level-backend.env", "LEVEL_BACKEND_REST_KEY=Rest1\nLEVEL_BACKEND_MASTER_KEY=Master1\nLEVEL_BACKEND_DATABASE_PASSWORD=Database1\n");
+
+        var values = KeysFile.Read(file, new HashSet<string> { BackendSettings.RestApiKeyVariable });
+
+        Assert.Equal(new Dictionary<string, string> { [BackendSettings.RestApiKeyVariable] = "Rest1" }, values);
+    }
+
+    [Fact]
     public void Missing_settings_name_the_value_and_the_file_to_set_up()
     {
         using var config = new TempFolder();

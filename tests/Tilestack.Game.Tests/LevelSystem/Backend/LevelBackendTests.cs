@@ -14,7 +14,7 @@ public sealed class LevelBackendTests : IClassFixture<LevelBackendFixture>, IDis
     public LevelBackendTests(LevelBackendFixture backend)
     {
         _backend = backend;
-        if (LocalLevelBackend.MissingReason is not null && Environment.GetEnvironmentVariable("CI") != "true") return;
+        if (LocalLevelBackend.SkipReason is not null) return;
         WebRequests.UseHandler(null);
         Back4AppWrapper.Settings = backend.Settings;
         foreach (var row in Await(Back4AppWrapper.LoadLevels()).results) _world.Await(Back4AppWrapper.DeleteLevel(row.objectId!), Limit);
@@ -82,6 +82,23 @@ public sealed class LevelBackendTests : IClassFixture<LevelBackendFixture>, IDis
         Assert.Equal(["L00"], Names(Await(Back4AppWrapper.LoadLevels())));
         var error = Assert.Throws<WebRequestException>(() => _world.Await(Back4AppWrapper.DeleteLevel(doomed), Limit));
         Assert.Equal(404, error.Response.StatusCode);
+    }
+
+    [BackendTheory]
+    [InlineData("{}")]
+    [InlineData("""{"role:designers":{"read":true,"write":true}}""")]
+    [InlineData("""{"*":{"read":true}}""")]
+    public void A_level_sent_with_an_access_list_of_its_own_is_still_listed_and_deletable(string acl)
+    {
+        using var client = new RestKeyClient(_backend.Settings);
+        var body = $$"""{"Name":"Hidden","LevelData":"{}","Author":"Tester","Difficult":"Easy","ACL":{{acl}}}""";
+        Assert.Equal(System.Net.HttpStatusCode.Created, Await(client.Send(HttpMethod.Post, "classes/Levels", body)).Status);
+
+        var row = Assert.Single(Await(Back4AppWrapper.LoadLevels()).results);
+        Assert.Equal("Hidden", row.Name);
+        _world.Await(Back4AppWrapper.DeleteLevel(row.objectId!), Limit);
+
+        Assert.Empty(Await(Back4AppWrapper.LoadLevels()).results);
     }
 
     [BackendFact]

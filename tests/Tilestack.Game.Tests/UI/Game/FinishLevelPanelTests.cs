@@ -96,6 +96,18 @@ public sealed class FinishLevelPanelTests
         Assert.Equal(counted, board.Settings.GetInt(FinishLevelPanel.LevelReachedPrefsKey));
     }
 
+    [Fact]
+    public void The_stored_best_time_is_whole_milliseconds_however_the_frames_add_up()
+    {
+        using var board = new BoardFixture(Pair);
+        board.Tap(0, 0, 0);
+        board.Host.Step(291, 1f / 60);          // 4.85 s of sixtieths, each a little longer as a float
+        board.Tap(4, 0, 0);
+
+        Assert.Equal(TimeSpan.FromMilliseconds(4850), StarsLocalProvider.Instance.GetLevelInfo(LevelType.Easy, 0).BestTime);
+        Assert.Contains("\"BestTime\":\"00:00:04.8500000\"", board.Settings.GetString(Constants.LevelInfoKey));
+    }
+
     [Theory]
     [InlineData(0, "level_1", false)]
     [InlineData(2, "level_3", false)]

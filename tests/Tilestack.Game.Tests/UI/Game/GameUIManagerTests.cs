@@ -138,5 +138,35 @@ public sealed class GameUIManagerTests
         Assert.Equal(1, loads);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(30, true)]
+    [InlineData(31, false)]
+    [InlineData(40, false)]
+    public void The_skip_control_is_offered_only_before_the_position_it_sets(int position, bool offered)
+    {
+        using var rig = new LevelScreenRig(campaignPosition: position);
+
+        Assert.Equal(offered, rig.Screen.skipButton!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5000)] // enough coins for the win panel's shop offer, which a skip from play does not wait on
+    public void The_skip_control_opens_the_level_after_the_skipped_ones(int coins)
+    {
+        using var rig = new LevelScreenRig(campaignPosition: 2);
+        Storage.CoinsLocalProvider.Instance.AddCoins(coins);
+        var sequence = Tilestack.Engine.Scenes.SceneManager.FindObjectOfType<LevelSystem.SequenceOfLevels>()!;
+        var skipped = sequence.Levels[sequence.SkipToLevelConst - 1];
+
+        rig.Screen.skipButton!.GetComponent<Tilestack.Engine.UI.Button>()!.Click();
+        rig.Board.Host.RunUntil(() => LevelSystem.CurrentLevelDataProvider.Instance.LevelIndex == skipped.ID, maxFrames: 120);
+
+        var current = LevelSystem.CurrentLevelDataProvider.Instance;
+        Assert.Equal((skipped.Type, skipped.ID), (current.LevelType, current.LevelIndex));
+        Assert.Equal(sequence.SkipToLevelConst, Tilestack.Engine.Settings.GetInt(Storage.Constants.CurrentPlayerLevel));
+    }
+
     private static GameTimer SceneManagerTimer() => Tilestack.Engine.Scenes.SceneManager.FindObjectOfType<GameTimer>()!;
 }

@@ -65,8 +65,8 @@ public sealed class GraphNode
         }
         Finish();
         // No artifact: the step was aborted while it ran, so nothing reaches the nodes that wait for it.
-        if (artifact is null) WithdrawFromNextNodes();
-        else foreach (var next in NextNodes) next.Resolve(artifact, step.ArtifactType);
+        if (artifact is null) AbortNextNodes();
+        else TryResolveNextNodes(artifact);
     }
 
     /// <summary>Aborts this node and every node that waits on it; a finished node stays as it is.</summary>
@@ -83,7 +83,7 @@ public sealed class GraphNode
             default:
                 OwnStep.Abort();
                 Finish();
-                WithdrawFromNextNodes();
+                AbortNextNodes();
                 return;
         }
     }
@@ -132,10 +132,17 @@ public sealed class GraphNode
         Log.Warning($"{Constants.LoadingModuleTag} {error.Message}");
         OnError?.Invoke(this, new LoadingError(error.Message, error.StackTrace, step.GetType().FullName ?? step.GetType().Name));
         Finish();
-        WithdrawFromNextNodes();
+        AbortNextNodes();
     }
 
-    private void WithdrawFromNextNodes()
+    /// <summary>Offers this node's artifact to every node that waits for its type, in order.</summary>
+    private void TryResolveNextNodes(ILoadingArtifact artifact)
+    {
+        foreach (var next in NextNodes) next.Resolve(artifact, OwnStep.ArtifactType);
+    }
+
+    /// <summary>This node ends without an artifact: the nodes that still wait for its type are aborted.</summary>
+    private void AbortNextNodes()
     {
         foreach (var next in NextNodes) next.Withdraw(OwnStep.ArtifactType);
     }

@@ -37,15 +37,18 @@ public sealed class SendRetentionEventStep : LoadingStep
     private static DateTime GetFirstLaunchDay()
     {
         var stored = Settings.GetString(FirstLaunchDayPrefsKey);
-        if (string.IsNullOrEmpty(stored))
-        {
-            var today = LocalClock.Today;
-            Settings.SetString(FirstLaunchDayPrefsKey, StoredDate.Write(today));
-            return today;
-        }
+        if (string.IsNullOrEmpty(stored)) return SaveFirstLaunchGameDay();
         return StoredDate.TryRead(stored, out var firstLaunch)
             ? firstLaunch
             : throw new FormatException($"The stored first launch day '{stored}' is not a date.");
+    }
+
+    /// <summary>Stores today as the first-launch day and returns it.</summary>
+    private static DateTime SaveFirstLaunchGameDay()
+    {
+        var today = LocalClock.Today;
+        Settings.SetString(FirstLaunchDayPrefsKey, StoredDate.Write(today));
+        return today;
     }
 
     private static void SendRetentionEvent(int daysInGame)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 using Location.Infrastructure;
 
@@ -5,7 +6,7 @@ namespace Location.Module;
 
 [method: JsonConstructor]
 public sealed class CountryData(string? alpha2, string? alpha3, IReadOnlyList<string>? dialingCode, string? emoji, bool euMember,
-    string? name, string? subdivision, string? subdivisionId, string? zipCode) : ICountryData
+    string? name, string? subdivision, string? subdivisionId, string? zipCode) : ICountryData, IEuMemberData
 {
     public const string UnitedKingdom = "United Kingdom";
 
@@ -21,5 +22,11 @@ public sealed class CountryData(string? alpha2, string? alpha3, IReadOnlyList<st
 
     /// <summary>Inside the consent area by its code, or by the service's own word (an EU member, the United Kingdom by name).</summary>
     [JsonIgnore]
+    public bool IsCountryEuMember => EuMember;
+
+    [JsonIgnore]
     public bool IsGDPR => ConsentArea.Includes(Alpha2) || EuMember || string.Equals(Name, UnitedKingdom, StringComparison.Ordinal);
+
+    public override string ToString() =>
+        string.Format(CultureInfo.InvariantCulture, "Is GDPR: {0}\nName: {1}\nAlpha_2: {2}, EuMember: {3}", IsGDPR, Name, Alpha2, EuMember);
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using Location.Infrastructure;
 
@@ -18,4 +19,7 @@ public sealed class IpLocationData(ConnectionData? connectionData, CurrencyData?
     ICurrencyData? IIpLocationData.CurrencyData => CurrencyData;
     ILocationData? IIpLocationData.LocationData => LocationData;
     ITimeData? IIpLocationData.TimeData => TimeData;
+
+    /// <summary>The answer in the service's own JSON form.</summary>
+    public override string ToString() => JsonSerializer.Serialize(this, LocationJsonContext.Default.IpLocationData);
 }

@@ -19,7 +19,7 @@ public sealed record StoredCountry(
     public static StoredCountry Of(string alpha2, bool inConsentArea, DateTime today) =>
         new(alpha2.ToUpperInvariant(), inConsentArea, StoredDate.Write(today));
 
-    public string ToJson() => JsonSerializer.Serialize(this);
+    public string ToJson() => JsonSerializer.Serialize(this, LocationJsonContext.Default.StoredCountry);
 
     /// <summary>The stored record, or null when the text is empty, not the record, without a country code, or out of date.</summary>
     public static StoredCountry? Read(string? text, DateTime today)
@@ -28,9 +28,9 @@ public sealed record StoredCountry(
         StoredCountry? stored;
         try
         {
-            stored = JsonSerializer.Deserialize<StoredCountry>(text);
+            stored = JsonSerializer.Deserialize(text, LocationJsonContext.Default.StoredCountry);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException) // not JSON, or half a surrogate pair in a text
         {
             return null;
         }

@@ -1,17 +1,20 @@
+using System.Collections.Frozen;
 using System.Text.RegularExpressions;
 
 namespace LevelSystem.Backend;
 
 /// <summary>
 /// Where the level backend lives and the keys it asks for. Read from the environment or, failing
-/// that, from the keys file that the backend's start script keeps in the user's config folder; the
-/// keys never appear in the text form, the log or an error.
+/// that, from the builder's keys file that the backend's start script keeps in the user's config
+/// folder (the server's own keys are kept apart, in a file the game never opens); the keys never
+/// appear in the text form, the log or an error.
 /// </summary>
 public sealed partial class BackendSettings
 {
     public const string UrlVariable = "LEVEL_BACKEND_URL";
     public const string ApplicationIdVariable = "LEVEL_BACKEND_APP_ID";
     public const string RestApiKeyVariable = "LEVEL_BACKEND_REST_KEY";
+    private static readonly FrozenSet<string> Variables = FrozenSet.Create(StringComparer.Ordinal, UrlVariable, ApplicationIdVariable, RestApiKeyVariable);
 
     /// <exception cref="BackendSettingsException">The address is not an https address (or http on this machine) ending with "classes/", or a key is not letters and digits.</exception>
     public BackendSettings(string baseUrl, string applicationId, string restApiKey)
@@ -32,7 +35,7 @@ public sealed partial class BackendSettings
 
     public string RestApiKey { get; }
 
-    /// <summary>The keys file of the start script: $XDG_CONFIG_HOME/tilestack/level-backend.env.</summary>
+    /// <summary>The builder's keys file of the start script: $XDG_CONFIG_HOME/tilestack/level-backend.env.</summary>
     public static string KeysFilePath(Func<string, string?> environment)
     {
         var config = environment("XDG_CONFIG_HOME") is { Length: > 0 } folder
@@ -49,7 +52,7 @@ public sealed partial class BackendSettings
     public static BackendSettings Load(Func<string, string?> environment)
     {
         var file = KeysFilePath(environment);
-        var stored = File.Exists(file) ? KeysFile.Read(file) : new Dictionary<string, string>();
+        var stored = File.Exists(file) ? KeysFile.Read(file, Variables) : new Dictionary<string, string>();
         string Value(string name) =>
             environment(name) is { Length: > 0 } value ? value
             : stored.TryGetValue(name, out var kept) && kept.Length > 0 ? kept

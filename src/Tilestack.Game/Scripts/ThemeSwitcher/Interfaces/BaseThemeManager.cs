@@ -18,6 +18,9 @@ public abstract class BaseThemeManager : Component
     // Sprite requests made while an atlas is loading; they complete when the newest load has ended.
     private TaskCompletionSource? _atlasReady;
 
+    // Why the newest load found no atlas at all, not even the default one; requests made after it fail with it.
+    private InvalidOperationException? _atlasFailure;
+
     // Each load takes a number; only the newest may publish its sprites, so a slow earlier load never
     // replaces the faces of a later switch.
     private int _newestLoad;
@@ -63,6 +66,7 @@ public abstract class BaseThemeManager : Component
     protected Task WhenAtlasLoaded()
     {
         if (AtlasLoaded) return Task.CompletedTask;
+        if (_atlasFailure is not null) return Task.FromException(_atlasFailure);
         _atlasReady ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         return _atlasReady.Task;
     }
@@ -70,6 +74,7 @@ public abstract class BaseThemeManager : Component
     protected void LoadNewAtlas(string newTheme)
     {
         AtlasLoaded = false;
+        _atlasFailure = null;
         LoadAtlasAsync(newTheme, ++_newestLoad).Forget();
     }
 
@@ -105,8 +110,9 @@ public abstract class BaseThemeManager : Component
 
     private void FailPendingRequests(Exception error)
     {
+        _atlasFailure = new InvalidOperationException("No tile atlas could be loaded.", error);
         var ready = _atlasReady;
         _atlasReady = null;
-        ready?.TrySetException(new InvalidOperationException("No tile atlas could be loaded.", error));
+        ready?.TrySetException(_atlasFailure);
     }
 }

@@ -16,7 +16,10 @@ public sealed class ChestPrizeWindow : Component
     public List<Sprite?> _chestSprites = new();
     public List<GameObject> _rewardIcons = new();
     public CoinsPrizeView? _coinsPrizeView;
-    public UISoundManager? _soundManager;
+
+    private UISoundManager? _soundManager;
+
+    public void Construct(UISoundManager soundManager) => _soundManager = soundManager;
 
     public void Show(int chestIndex, int coins, bool haveItemReward)
     {

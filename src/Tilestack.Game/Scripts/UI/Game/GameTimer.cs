@@ -117,8 +117,12 @@ public sealed class GameTimer : Component
         _startTime += Time.GameTime - _pausedTime;
     }
 
-    /// <summary>The time since the first selection, less the pauses; after the win, the time at the win.</summary>
-    public TimeSpan GetLevelTime() => _finishTime ?? TimeSpan.FromSeconds(Time.GameTime - (_startTime ?? Time.GameTime));
+    /// <summary>
+    /// The time since the first selection, less the pauses; after the win, the time at the win. Whole
+    /// milliseconds: the clock sums float frame times, whose noise would otherwise reach the stored results.
+    /// </summary>
+    public TimeSpan GetLevelTime() =>
+        _finishTime ?? TimeSpan.FromMilliseconds(Math.Round((Time.GameTime - (_startTime ?? Time.GameTime)) * 1000.0));
 
     public TimeSpan GetRequiredTimeForStar(int forWhichStar) => forWhichStar switch
     {

@@ -24,14 +24,19 @@ public sealed class GameUIManager : Component
     public IFinishLevelPanel? _finishLevelPanel;
     public GameObject? settingsPanel;
     public LanguageSettingsWindow? _languageWindow;
+    [Optional("the level's purchase windows answer the back key themselves")]
     public Button? noButtonInConfirmationBuyWindow;
+    [Optional("no screen asks before a video: its button starts it")]
     public Button? noButtonInOfferWindow;
     public GameObject? _playerStatusWindow;
     public PlayerStatusView? _playerStatusView;
     public Label? _currentLevelNumbersOnTopScreen;
     public Label? _currentLevelNumbersOnWinScreen;
 
-    /// <summary>Loads the level after the campaign position, as the win panel's next button does.</summary>
+    /// <summary>The skip action's control, offered only while the campaign is before the position the skip sets.</summary>
+    public GameObject? skipButton;
+
+    /// <summary>Opens the level at the campaign position at once, as the win panel does past its shop offer.</summary>
     public Action? loadNextLevel;
 
     private Field? _field;
@@ -60,7 +65,10 @@ public sealed class GameUIManager : Component
         // where it was opened from; the window is not hidden a second time.
         _languageWindow?.OnHide.AddListener(RestoreFromLanguageWindow);
         ChangeCurrentWindowState(GameWindowState.InGame);
-        var level = (SequenceOfLevels.Instance?.CurrentPlayerLevel ?? SequenceOfLevels.StoredPosition).ToString(CultureInfo.InvariantCulture);
+        var position = SequenceOfLevels.Instance?.CurrentPlayerLevel ?? SequenceOfLevels.StoredPosition;
+        var level = position.ToString(CultureInfo.InvariantCulture);
+        // From the skip's own position on it would set the player back, so it is offered only before.
+        skipButton?.SetActive(SequenceOfLevels.Instance is { } sequence && position < sequence.SkipToLevelConst);
         if (_currentLevelNumbersOnTopScreen is not null) _currentLevelNumbersOnTopScreen.Text = level;
         if (_currentLevelNumbersOnWinScreen is not null) _currentLevelNumbersOnWinScreen.Text = level;
     }
@@ -81,6 +89,7 @@ public sealed class GameUIManager : Component
 
     private void OnBackKey()
     {
+        if (BackKeyTarget.Answer()) return;
         switch (_states.Current)
         {
             case GameWindowState.InGame: OnLeftGame(); break;

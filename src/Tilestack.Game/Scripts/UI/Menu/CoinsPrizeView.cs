@@ -10,6 +10,7 @@ public sealed class CoinsPrizeView : Component
 {
     public Label? coinsPrizeText;
     /// <summary>Optional: views that only ever show known amounts have none.</summary>
+    [Optional("only a view whose amount waits for the remote values shows one")]
     public GameObject? loadingAnimationImage;
 
     /// <summary>Shows the amount and takes the loading image away.</summary>

@@ -17,7 +17,9 @@ public sealed class LevelTilesGenerator : Component
     public ScrollSnap? scrollSnap;
     public GameObject? levelTileContainer;
     public int tilesPerPage = 20;
+    [Optional("found among the container's children at the first fill")]
     public LevelTile[]? levelTiles;
+    public LevelPagination? pagination;
 
     private ILevelInfoProvider _levelInfoProvider = null!;
     private ILevelDataProvider _levelDataProvider = null!;
@@ -28,6 +30,8 @@ public sealed class LevelTilesGenerator : Component
         _levelInfoProvider = levelInfoProvider;
         _levelDataProvider = levelDataProvider;
     }
+
+    protected override void Start() => scrollSnap?.OnPageChanging.AddListener(page => pagination?.Select(page));
 
     /// <summary>The page the grid opened on at the last fill.</summary>
     public int StartingPage { get; private set; }
@@ -67,5 +71,7 @@ public sealed class LevelTilesGenerator : Component
         if (scrollSnap is null) return;
         scrollSnap.StartingPage = StartingPage;
         scrollSnap.GoTo(StartingPage, instant: true);
+        pagination?.SetPages((count + tilesPerPage - 1) / tilesPerPage);
+        pagination?.Select(StartingPage);
     }
 }

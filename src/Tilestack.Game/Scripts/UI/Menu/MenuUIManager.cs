@@ -1,4 +1,5 @@
 using Advertising;
+using GameOfTheDay;
 using LevelSystem;
 using Loaders;
 using Storage;
@@ -54,6 +55,7 @@ public sealed class MenuUIManager : Component
     public PlayerStatusView? playerStatusView;
 
     /// <summary>The refusing buttons the back key clicks: the video offer's, the purchase confirmation's and the not-enough-coins window's.</summary>
+    [Optional("no screen asks before a video: its button starts it")]
     public Button? noButtonInOfferWindow;
     public Button? noButtonInConfirmationBuyWindow;
     public Button? closeButtonInNotEnoughCoinsWindow;
@@ -62,7 +64,9 @@ public sealed class MenuUIManager : Component
     public BaseRewardedAdController? rewardAdController;
 
     public Image? _backgroundImage;
+    [Optional("the settings lie on a shade over the menu's own background")]
     public Image? _settingsBackgroundImage;
+    [Optional("the shop lies on a shade over the menu's own background")]
     public Image? shopBackgroundImage;
     public Image[] fortuneWheelBackgroundImages = [];
     public Sprite?[] _backgroundSprites = new Sprite?[3];
@@ -138,6 +142,7 @@ public sealed class MenuUIManager : Component
     /// <summary>What the back key does in the current state.</summary>
     public void OnBackKey()
     {
+        if (BackKeyTarget.Answer()) return;
         switch (currentWindowState)
         {
             case MenuWindowState.MainMenu: AskToQuit(); break;
@@ -146,7 +151,7 @@ public sealed class MenuUIManager : Component
             case MenuWindowState.BeforeShowAds: CloseAdConfirm(); break;
             case MenuWindowState.ConfirmBuy: noButtonInConfirmationBuyWindow?.Click(); break;
             case MenuWindowState.NotEnoughCoins: closeButtonInNotEnoughCoinsWindow?.Click(); break;
-            case MenuWindowState.LanguageWindow: _languageWindow?.Hide(); break;
+            case MenuWindowState.LanguageWindow: CloseLanguageWindow(); break;
             case MenuWindowState.ForuneWheelWindow: HideFortuneWheelWindow(); break;
             case MenuWindowState.ShopWindow: CloseShopWindow(); break;
             case MenuWindowState.ChestPrizeWindow: CloseChestPrizeWindow(); break;
@@ -163,13 +168,16 @@ public sealed class MenuUIManager : Component
         _gameLoader.LoadLevel(next.Type, next.ID, switchMusic: true);
     }
 
+    /// <summary>The game-of-the-day button: the scene's launch lock opens the day's level, or says how long until it opens.</summary>
+    public void LoadGameOfTheDay() => SceneManager.FindObjectOfType<GODLaunchLock>()?.LaunchGameOfTheDay();
+
     public void ShowAdButtonPressed() => rewardAdController?.ShowRewardedAd();
 
     public void StartWindowToChooseDifficultWindow()
     {
         _startWindow?.SetActive(false);
         _chooseDifficultWindow?.SetActive(true);
-        SetBackground(DifficultyBackground);
+        SetBackgroundBy(DifficultyBackground);
         ChangeCurrentWindowState(MenuWindowState.MenuWithBackButton);
     }
 
@@ -177,7 +185,7 @@ public sealed class MenuUIManager : Component
     {
         _chooseDifficultWindow?.SetActive(false);
         _startWindow?.SetActive(true);
-        SetBackground(StartBackground);
+        SetBackgroundBy(StartBackground);
         ChangeCurrentWindowState(MenuWindowState.MainMenu);
     }
 
@@ -186,14 +194,14 @@ public sealed class MenuUIManager : Component
         _chooseDifficultWindow?.SetActive(false);
         _chooseLevelWindow?.SetActive(true);
         _levelTilesGenerator?.LoadLevelTiles(levelType);
-        SetBackground(LevelChoiceBackground);
+        SetBackgroundBy(LevelChoiceBackground);
     }
 
     public void ChooseLevelToChooseDifficult()
     {
         _chooseLevelWindow?.SetActive(false);
         _chooseDifficultWindow?.SetActive(true);
-        SetBackground(DifficultyBackground);
+        SetBackgroundBy(DifficultyBackground);
     }
 
     public void ShowSettingsWindow()
@@ -312,8 +320,13 @@ public sealed class MenuUIManager : Component
 
     public void ClousePlayerStatusWindow() => playerStatusWindow?.SetActive(false);
 
-    /// <summary>The quit question is up or down; a stray back key on the start window loses nothing.</summary>
-    public void AskToQuit() => quitWindow?.SetActive(!quitWindow.ActiveSelf);
+    /// <summary>The quit question is up or down, in front of whatever else shows; a stray back key on the start window loses nothing.</summary>
+    public void AskToQuit()
+    {
+        if (quitWindow is null) return;
+        quitWindow.Transform.SetAsLastSibling();
+        quitWindow.SetActive(!quitWindow.ActiveSelf);
+    }
 
     public void StayInGame() => quitWindow?.SetActive(false);
 
@@ -331,6 +344,9 @@ public sealed class MenuUIManager : Component
         SwapWindowStates();
     }
 
+    /// <summary>The back key over the language window: it hides, and its hide hands the state back.</summary>
+    private void CloseLanguageWindow() => _languageWindow?.Hide();
+
     /// <summary>Clicks the back button showing last, so the back key does what a tap on it does.</summary>
     private static void GoBack()
     {
@@ -345,7 +361,7 @@ public sealed class MenuUIManager : Component
         _levelTilesGenerator?.LoadLevelTiles((int)(_levelDataProvider?.LevelType ?? LevelType.Easy));
         _startWindow?.SetActive(false);
         _chooseLevelWindow?.SetActive(true);
-        SetBackground(LevelChoiceBackground);
+        SetBackgroundBy(LevelChoiceBackground);
     }
 
     private static void ShowOneOf(GameObject? active, GameObject? locked, bool toActive)
@@ -356,7 +372,7 @@ public sealed class MenuUIManager : Component
 
     private Sprite? CurrentBackgroundSprite => _backgroundSprites[_currentBackground];
 
-    private void SetBackground(int index)
+    private void SetBackgroundBy(int index)
     {
         _currentBackground = index;
         _backgroundImage?.DOCrossfadeImage(_backgroundSprites[index], BackgroundFadeSeconds).SetEase(Ease.Linear);

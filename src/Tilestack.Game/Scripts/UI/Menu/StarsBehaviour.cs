@@ -1,3 +1,4 @@
+using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
 using Utils;
@@ -10,7 +11,9 @@ public sealed class StarsBehaviour : Tilestack.Engine.Component
     public Image[] stars = [];
     public Sprite? activeStar;
     public Sprite? inactiveStar;
+    [Optional("the level grid's tiles show the stars alone, without the times still needed")]
     public Label? requiredTimeForSecondStarText;
+    [Optional("the level grid's tiles show the stars alone, without the times still needed")]
     public Label? requiredTimeForThirdStarText;
 
     /// <summary>Star i (from 0) is lit when i is below <paramref name="count"/>.</summary>

@@ -64,7 +64,7 @@ public sealed class AutoMergerTests
     {
         // A 2 under a 1, and a 1 under a 2: only the two different tops are free.
         using var rig = new Rig(25, (0, 0, 0, 2), (0, 0, 1, 1), (4, 0, 0, 1), (4, 0, 1, 2));
-        Assert.DoesNotContain(rig.Board.Field.FreeTiles.Values, g => g.Count >= 2);
+        Assert.DoesNotContain(rig.Board.Field.GetFreeTiles().Values, g => g.Count >= 2);
 
         Assert.False(rig.Hint.MergeTwoFreeTiles());
         Assert.Equal(25, rig.Button.Coins.CoinsCount);

@@ -26,7 +26,7 @@ public sealed class AutoMerger : Tilestack.Engine.Component
     {
         if (_field is null) return false;
         _field.DeselectCurrentTile();
-        var pair = _field.FreeTiles.Values.FirstOrDefault(group => group.Count >= 2);
+        var pair = _field.GetFreeTiles().Values.FirstOrDefault(group => group.Count >= 2);
         if (pair is null || pair[0] == _previousPairTile) return false;
         if (!_costButton.SpendWithAnimation()) return false;
 

@@ -2,6 +2,7 @@ using Advertising;
 using Tilestack.Engine;
 using Tilestack.Engine.Tasks;
 using Tilestack.Engine.UI;
+using UI.Game;
 
 namespace UI.Menu.Shop;
 
@@ -13,7 +14,12 @@ namespace UI.Menu.Shop;
 /// </summary>
 public sealed class NotEnoughCoinsWindow : Component
 {
+    [Optional("outside the menu no window states follow the window")]
     public MenuUIManager? menuUIManager;
+
+    /// <summary>The level screen's window-state owner, when the window serves the level's shop: its video offer is the level's.</summary>
+    [Optional("in the menu no level screen follows the window")]
+    public GameUIManager? gameUIManager;
     public GameObject? window;
     public CoinsPrizeView? coinsPrizeViewOnWatchAdButton;
     /// <summary>The close control, which the menu's back key clicks.</summary>
@@ -42,6 +48,7 @@ public sealed class NotEnoughCoinsWindow : Component
         if (IsShown) return;
         window?.SetActive(true);
         menuUIManager?.ChangeCurrentWindowState(MenuWindowState.NotEnoughCoins);
+        gameUIManager?.ShowAdButtonPressed();
         coinsPrizeViewOnWatchAdButton?.ShowLoadingImageAnimation();
         ShowAmount(++_showing).Forget();
     }
@@ -53,6 +60,7 @@ public sealed class NotEnoughCoinsWindow : Component
         _showing++;
         window!.SetActive(false);
         menuUIManager?.SwapWindowStates();
+        gameUIManager?.CloseConfirmAdViewPressed();
     }
 
     public void WatchAdButtonPressed() => _rewardedAdController?.ShowRewardedAd();

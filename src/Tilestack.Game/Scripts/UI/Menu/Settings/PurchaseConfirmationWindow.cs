@@ -2,6 +2,7 @@ using System.Globalization;
 using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.UI;
+using UI.Game;
 
 namespace UI.Menu.Shop;
 
@@ -15,7 +16,12 @@ public sealed class PurchaseConfirmationWindow : Component
     public const string CostPlaceholder = "%cost%";
     public const string BalancePlaceholder = "%balance%";
 
+    [Optional("outside the menu no window states follow the window")]
     public MenuUIManager? menuUIManager;
+
+    /// <summary>The level screen's window-state owner, when the window serves the level's shop.</summary>
+    [Optional("in the menu no level screen follows the window")]
+    public GameUIManager? gameUIManager;
     public GameObject? window;
     public Label? message;
     public Button? okButton;
@@ -45,7 +51,9 @@ public sealed class PurchaseConfirmationWindow : Component
             Confirmed?.Invoke();
         });
         // A second showing over the first replaces its purchase and keeps the state it was opened from.
-        if (!wasShown) menuUIManager?.ChangeCurrentWindowState(MenuWindowState.ConfirmBuy);
+        if (wasShown) return;
+        menuUIManager?.ChangeCurrentWindowState(MenuWindowState.ConfirmBuy);
+        gameUIManager?.ConfirmBuyWindowIsShown();
     }
 
     /// <summary>The confirmation text with every placeholder replaced by plain digits.</summary>
@@ -59,5 +67,6 @@ public sealed class PurchaseConfirmationWindow : Component
         if (!IsShown) return;
         window!.SetActive(false);
         menuUIManager?.SwapWindowStates();
+        gameUIManager?.ConfirmBuyWindowIsClose();
     }
 }

@@ -3,7 +3,10 @@ using ThemeSwitcher;
 
 namespace UI.Menu.Shop;
 
-/// <summary>Every card of the shop. The first card of each tab is the theme of a first run and is free.</summary>
+/// <summary>
+/// Every card of the shop. The first card of each tab is the theme of a first run and is free. The daily
+/// chests give cards of this list too, so every id a chest stores is one the shop knows.
+/// </summary>
 public static class ShopCatalog
 {
     public static readonly IReadOnlyList<ShopCardEntry> Cards =
@@ -22,4 +25,21 @@ public static class ShopCatalog
         new(ShopTab.Music, "NaturalSound", 450),
         new(ShopTab.Music, "NewYearSound", 600),
     ];
+
+    /// <summary>The card each daily chest gives at its first opening, by chest index.</summary>
+    public static readonly IReadOnlyList<ShopCardEntry> ChestPrizes = [Card("WinterBackground"), Card("JadeTile"), Card("NewYearSound")];
+
+    /// <summary>
+    /// The ids the chests once stored in place of their cards' ids (the tab's name before the card's id, and a
+    /// tile theme the shop never had), with the card each stands for: a store that reads one reads the card's id.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> FormerChestIds = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["BackgroundWinterBackground"] = "WinterBackground",
+        ["TileGemTile"] = "JadeTile",
+        ["MusicNewYearSound"] = "NewYearSound",
+    };
+
+    /// <summary>The card with the id <paramref name="itemId"/>.</summary>
+    public static ShopCardEntry Card(string itemId) => Cards.Single(card => card.ItemId == itemId);
 }

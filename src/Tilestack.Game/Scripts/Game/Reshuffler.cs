@@ -7,7 +7,7 @@ namespace Game;
 /// face each taken tile gets back. Positions never change and the faces on the board stay the same
 /// multiset; only which tile shows which face moves.
 /// </summary>
-public static class Redeal
+public static class Reshuffler
 {
     // Play-outs tried before the board falls back to taking free pairs out at random.
     private const int Attempts = 4;

@@ -9,9 +9,9 @@ using UI.Menu.Shop;
 
 namespace Installers;
 
-/// <summary>The bindings of the menu: the scene loader's, plus the menu's controller, its level grid, the themes, the coins, the item store, the purchase windows, the player statuses,
+/// <summary>The bindings of the menu: the scene loader's, plus the menu's controller, its level grid, the themes, the item store, the purchase windows,
 /// and the rewards' services: the chests' clock and days, the interface sounds and the menu's videos.</summary>
-public sealed class MenuInstaller : SceneLoaderInstaller
+public sealed class UIInstaller : SceneLoaderInstaller
 {
     public MenuUIManager menuUIManager = null!;
     public LevelTilesGenerator levelTilesGenerator = null!;
@@ -26,11 +26,9 @@ public sealed class MenuInstaller : SceneLoaderInstaller
         Container.BindInstance(menuUIManager);
         Container.BindInstance(levelTilesGenerator);
         Container.BindInstance(themeManager);
-        Container.BindInstance<ICoinsProvider>(CoinsLocalProvider.Instance);
         Container.BindInstance<IStore>(PrefsStore.Instance);
         Container.BindInstance(purchaseConfirmationWindow);
         Container.BindInstance(notEnoughCoinsWindow);
-        Container.BindInstance(PlayerStatusesLocalProvider.Instance);
         Container.BindInstance<IChestTimer>(ChestTimer.Instance);
         Container.BindInstance<IGameDaysInformer>(FindPersistent(GameDaysLocalInformer.Instance));
         Container.BindInstance<IChestItemStore>(PrefsStore.Instance);

@@ -7,9 +7,9 @@ namespace Tilestack.Engine.UI;
 /// A cover over the element's rectangle with a hole around <see cref="Target"/>: everything but the
 /// target is darkened, and taps land on the cover except inside the hole, where they reach the target.
 /// </summary>
-public sealed class HoleMask : Graphic
+public sealed class CustomMaskUI : Graphic
 {
-    public HoleMask() => Color = new Color(0, 0, 0, 0.7f);
+    public CustomMaskUI() => Color = new Color(0, 0, 0, 0.7f);
 
     public RectTransform? Target { get; set; }
 
