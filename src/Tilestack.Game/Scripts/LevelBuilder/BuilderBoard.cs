@@ -62,9 +62,12 @@ public sealed class BuilderBoard : Component, IPointerDownHandler, IDragHandler,
             && Math.Abs(position.Y - layout.Centre(tile.index.X, tile.index.Y, layer).Y) < layout.TileHeight / 2);
     }
 
+    // From reference pixels to the board's own units, which differ when the screen is shown scaled.
     private Vector2 Local(Vector2 reference)
     {
-        var rect = ((RectTransform)Transform).ReferenceRect;
-        return reference - new Vector2(rect.X, rect.Y);
+        var board = (RectTransform)Transform;
+        var rect = board.ReferenceRect;
+        var scale = rect.Width > 0f ? board.Size.X / rect.Width : 1f;
+        return (reference - new Vector2(rect.X, rect.Y)) * scale;
     }
 }
