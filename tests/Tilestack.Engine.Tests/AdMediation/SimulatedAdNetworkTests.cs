@@ -119,6 +119,21 @@ public sealed class SimulatedAdNetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_rewarded_load_that_brings_no_ad_is_tried_again_each_time_twice_as_late()
+    {
+        var network = Started(new SimulatedAdSettings { LoadDelaySeconds = 0.1, FillRate = 0, RetrySeconds = 1 });
+        var misses = new List<double>();
+        network.RewardedVideoLoadFailed += _ => misses.Add(Time.UnscaledTime);
+
+        _host.RunFor(7.5);
+
+        // The first answer, then the retries a second, two and four seconds after each miss (each load takes 0.1 s).
+        Assert.Equal(4, misses.Count);
+        Assert.All(misses.Zip(misses.Skip(1), (a, b) => b - a).Zip([1.1, 2.1, 4.1]), gap => Assert.InRange(gap.First, gap.Second - 0.05, gap.Second + 0.05));
+        Assert.False(network.IsRewardedVideoAvailable());
+    }
+
+    [Fact]
     public void A_rewarded_video_pays_at_the_end_of_its_countdown_only_and_loads_the_next_itself()
     {
         var network = Started(new SimulatedAdSettings { LoadDelaySeconds = 0.1, CountdownSeconds = 2 });

@@ -10,7 +10,6 @@ namespace Game;
 /// </summary>
 public sealed class FreeTileTracker
 {
-    private readonly int[,,] _cells;
     private readonly int[,,] _grid;
     private readonly GridCell[] _tiles;
     private readonly int[] _faces;
@@ -22,11 +21,14 @@ public sealed class FreeTileTracker
     private readonly bool[] _free;
     private readonly int[] _aliveOfSlot;
     private readonly int[] _freeOfSlot;
+    // The full board, worked out once: a reset copies it back instead of asking every tile again.
+    private readonly bool[] _freeAtStart;
+    private readonly int[] _aliveOfSlotAtStart;
+    private readonly int[] _freeOfSlotAtStart;
 
     /// <param name="cells">A level grid: 0 empty, otherwise a face id. It is copied, never changed.</param>
     public FreeTileTracker(int[,,] cells)
     {
-        _cells = (int[,,])cells.Clone();
         _grid = (int[,,])cells.Clone();
         var tiles = new List<GridCell>();
         for (var x = 0; x < cells.GetLength(0); x++)
@@ -43,9 +45,19 @@ public sealed class FreeTileTracker
         _near = [.. _tiles.Select(Near)];
 
         _alive = new bool[_tiles.Length];
+        Array.Fill(_alive, true);
         _free = new bool[_tiles.Length];
         _aliveOfSlot = new int[slots.Count];
         _freeOfSlot = new int[slots.Count];
+        _freeAtStart = new bool[_tiles.Length];
+        _aliveOfSlotAtStart = new int[slots.Count];
+        _freeOfSlotAtStart = new int[slots.Count];
+        for (var i = 0; i < _tiles.Length; i++)
+        {
+            _aliveOfSlotAtStart[_slotOf[i]]++;
+            _freeAtStart[i] = Ask(i);
+            if (_freeAtStart[i]) _freeOfSlotAtStart[_slotOf[i]]++;
+        }
         Reset();
     }
 
@@ -78,17 +90,17 @@ public sealed class FreeTileTracker
     /// <summary>Puts every tile back.</summary>
     public void Reset()
     {
-        Array.Copy(_cells, _grid, _cells.Length);
-        Array.Fill(_alive, true);
-        Array.Clear(_aliveOfSlot);
-        Array.Clear(_freeOfSlot);
-        Left = _tiles.Length;
+        // Only taking a tile out changes the grid: putting back what was taken restores all of it.
         for (var i = 0; i < _tiles.Length; i++)
         {
-            _aliveOfSlot[_slotOf[i]]++;
-            _free[i] = Ask(i);
-            if (_free[i]) _freeOfSlot[_slotOf[i]]++;
+            if (_alive[i]) continue;
+            _alive[i] = true;
+            Set(i, _faces[i]);
         }
+        _freeAtStart.CopyTo(_free, 0);
+        _aliveOfSlotAtStart.CopyTo(_aliveOfSlot, 0);
+        _freeOfSlotAtStart.CopyTo(_freeOfSlot, 0);
+        Left = _tiles.Length;
     }
 
     public void Take(int i)
