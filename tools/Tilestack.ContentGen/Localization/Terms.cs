@@ -55,6 +55,7 @@ public static class Terms
         new("Level/Time", "Time", "Время", "Zeit", "Temps", "Tiempo", "Tempo"),
         new("Level/Pause", "Pause", "Пауза", "Pause", "Pause", "Pausa", "Pausa"),
         new("Level/Restart", "Restart", "Заново", "Neu starten", "Recommencer", "Reiniciar", "Reiniciar"),
+        new("Level/NoMovesLeft", "No moves left", "Ходов больше нет", "Keine Züge mehr", "Plus aucun coup possible", "No quedan movimientos", "Não há mais jogadas"),
         new("Level/ToMenu", "Menu", "Меню", "Menü", "Menu", "Menú", "Menu"),
         new("Level/NoMoves", "No more matching pairs. Shuffling the tiles…", "Пар больше нет. Перемешиваем фишки…", "Keine Paare mehr. Die Steine werden gemischt …", "Plus de paires. On mélange les tuiles…", "No quedan parejas. Mezclando las fichas…", "Não há mais pares. Embaralhando as peças…"),
         new("Level/CommonHint", "Tap two free tiles with the same picture", "Нажмите на две свободные фишки с одинаковым рисунком", "Tippe auf zwei freie Steine mit demselben Bild", "Touchez deux tuiles libres avec le même motif", "Toca dos fichas libres con el mismo dibujo", "Toque em duas peças livres com o mesmo desenho"),
