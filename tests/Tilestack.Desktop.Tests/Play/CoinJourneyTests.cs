@@ -46,7 +46,7 @@ public sealed partial class CoinJourneyTests(XvfbDisplay display) : IClassFixtur
             "click-name VideoButton", "expect-text Reward earned", "click-text Close", "expect-name PrizeWindow",
             $"expect-setting {coins} {TutorScene.Prize + VideoReward}", "click-text OK",
             "click-name ChestButton", "click-name Chest1", "expect-name PrizePopup",
-            $"expect-setting {coins} {TutorScene.Prize + VideoReward + FirstChest}", $"expect-setting {PrefsStore.StorePrefsKey} WinterBackground",
+            $"expect-setting {coins} {TutorScene.Prize + VideoReward + FirstChest}", $"expect-setting {GlobalConstants.StorePrefsKey} WinterBackground",
             "click-text Collect", "click-text Close", "wait 300ms",
             "click-name WheelButton", "click-text Spin", "wait 3s", "expect-text Collect", "click-text Collect",
             "click-text Spin again", "expect-text Reward earned", "click-text Close", "wait 3s", "expect-text Collect", "click-text Collect",
