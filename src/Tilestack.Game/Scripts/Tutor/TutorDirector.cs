@@ -22,8 +22,6 @@ namespace Tutor;
 /// </summary>
 public sealed class TutorDirector : Component
 {
-    /// <summary>1 once the tutorial's prize was added to the balance.</summary>
-    public const string PrizePaidKey = "TutorPrizePaid";
     public const string SkippedEvent = "tutor_skipped";
     public const string PrizeScreen = "tutorial_2";
     public const float OpeningDelay = 0.1f;
@@ -154,10 +152,10 @@ public sealed class TutorDirector : Component
 
     private void PayPrizeOnce()
     {
-        if (Settings.GetInt(PrizePaidKey) != 0) return;
+        if (Settings.GetInt(GlobalConstants.TutorPrizePaidKey) != 0) return;
         using var batch = Settings.Batch();
         _coinsProvider.AddCoins(coinsCountOnFirstSession);
-        Settings.SetInt(PrizePaidKey, 1);
+        Settings.SetInt(GlobalConstants.TutorPrizePaidKey, 1);
         Settings.Save();
     }
 
