@@ -24,7 +24,7 @@ public sealed class CountryLookupTests(XvfbDisplay display) : IClassFixture<Xvfb
         var data = folder.GameData("""{"ints":{"TutorPassed":1}}""", noAds: true);
         // Outside the area the menu takes taps at once; inside it the consent question comes first.
         string[] decision = asks
-            ? ["expect-text Accept", "click-text Accept", $"expect-setting {GlobalConstants.GdprWindowWasShowedPrefsKey} 1"]
+            ? ["expect-text Accept", "click-text Accept", $"expect-setting {GlobalConstants.WasShowedPrefsKey} 1"]
             : ["wait 600ms", "click-text Play", "expect-scene GameScene"];
 
         var run = ProgramRun.StartGame(display, ["--fixed-step", "--data-dir", data, "--script", folder.Script(

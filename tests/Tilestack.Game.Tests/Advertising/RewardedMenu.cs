@@ -23,7 +23,7 @@ internal sealed class RewardedMenu : IDisposable
         AdNetwork.Use(Network);
         GameScenes.RegisterAll();
         // A player who has answered the consent question: the menu opens on its start window.
-        Settings.SetInt(GlobalConstants.GdprWindowWasShowedPrefsKey, 1);
+        Settings.SetInt(GlobalConstants.WasShowedPrefsKey, 1);
         SceneManager.LoadScene(MenuScene.SceneName);
         RemoteConfigManager.FirebaseIsInited = true;
         Host.RunUntil(() => RemoteConfigManager.Instance!.DefaultValusesIsSaved, maxFrames: 20);

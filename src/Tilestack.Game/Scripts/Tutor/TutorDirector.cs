@@ -96,9 +96,13 @@ public sealed class TutorDirector : Component
     private void OnPointerShown()
     {
         if (_hintTextKeys.Length == 0) return;
-        tutorText.Text = Localization.Get(_hintTextKeys[Math.Min(textCounter, _hintTextKeys.Length - 1)]).ToUpperInvariant();
+        UpdateText(textCounter);
         instructionStrip.SetActive(true);
     }
+
+    /// <summary>The instruction of step <paramref name="counter"/>, the last one for any later step, in the current language and in capitals.</summary>
+    private void UpdateText(int counter) =>
+        tutorText.Text = Localization.Get(_hintTextKeys[Math.Min(counter, _hintTextKeys.Length - 1)]).ToUpperInvariant();
 
     /// <summary>A pair is done: its instruction goes with the pointer, and the next one waits for the next showing.</summary>
     private void OnMergeTiles()

@@ -8,7 +8,7 @@ namespace UI;
 
 /// <summary>
 /// The menu's privacy-consent window, shown once where the player's country asks for it, or where the
-/// country is not known. Either answer is kept under <see cref="GlobalConstants.GdprConsentKey"/> (1 agreed, 0 refused) and
+/// country is not known. Either answer is kept under <see cref="GlobalConstants.ConsentKey"/> (1 agreed, 0 refused) and
 /// closes the window for good; the menu returns to its main state.
 /// </summary>
 public sealed class GdprWindow : Component
@@ -26,11 +26,11 @@ public sealed class GdprWindow : Component
 
     public bool WasShowed
     {
-        get => _wasShowed ??= Settings.GetInt(GlobalConstants.GdprWindowWasShowedPrefsKey) == 1;
+        get => _wasShowed ??= Settings.GetInt(GlobalConstants.WasShowedPrefsKey) == 1;
         set
         {
             _wasShowed = value;
-            Settings.SetInt(GlobalConstants.GdprWindowWasShowedPrefsKey, value ? 1 : 0);
+            Settings.SetInt(GlobalConstants.WasShowedPrefsKey, value ? 1 : 0);
         }
     }
 
@@ -65,5 +65,5 @@ public sealed class GdprWindow : Component
         Window.SetActive(false);
     }
 
-    public static void SetGDPRConsent(int agreement) => Settings.SetInt(GlobalConstants.GdprConsentKey, agreement);
+    public static void SetGDPRConsent(int agreement) => Settings.SetInt(GlobalConstants.ConsentKey, agreement);
 }

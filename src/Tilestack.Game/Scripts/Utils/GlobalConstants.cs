@@ -27,8 +27,8 @@ public static class GlobalConstants
     public const string StorePrefsKey = "StorePrefsKey";
     public const string CurrentTileThemePrefsKey = "CurrentTileTheme";
     public const string CurrentBackgroundThemePrefsKey = "CurrentBackgroundTheme";
-    public const string GdprWindowWasShowedPrefsKey = "GDPRWindowWasShowedPrefsKey";
-    public const string GdprConsentKey = "GDPRConsent";
+    public const string WasShowedPrefsKey = "GDPRWindowWasShowedPrefsKey";
+    public const string ConsentKey = "GDPRConsent";
     public const string LevelReachedPrefsKey = "LevelReachedPrefsKey";
     public const string CounterToShowAdShopBannerKey = "CounterToShowAdShopBanner";
     public const string ToShowAdShopBannerKey = "ToShowAdShopBanner";

@@ -27,7 +27,7 @@ public sealed class LevelChoiceSceneTests : IDisposable
         Assets.UseLoader(assets);
         Audio.Backend = _sound;
         GameScenes.RegisterAll();
-        Settings.SetInt(GlobalConstants.GdprWindowWasShowedPrefsKey, 1);
+        Settings.SetInt(GlobalConstants.WasShowedPrefsKey, 1);
     }
 
     public void Dispose() => _world.Dispose();
