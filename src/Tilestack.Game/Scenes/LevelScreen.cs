@@ -44,6 +44,8 @@ internal static class LevelScreen
         screen._playerStatusWindow = status.GameObject;
         BackKeyTarget.On(status.GameObject, screen.ClousePlayerStatusWindow);
 
+        screen._noMovesWindow = NoMovesWindowView.Build(canvas, menu, captions, screen.PlayLevelAgain, screen.ReturnToMenu);
+
         // The language window hides itself; it covers the settings it is opened from.
         var languages = LanguageWindowView.Build(canvas, menu, captions);
         LanguageWindowView.Hide(languages);

@@ -38,6 +38,27 @@ public sealed class ButtonAndWindowTests : CanvasFixture
     }
 
     [Fact]
+    public void AButtonUnderTheMouseGrowsUntilPressedOrLeftAndASwitchedOffOneDoesNot()
+    {
+        var button = Button("Play", _canvas, 100, 100);
+        var scale = button.Transform.LocalScale;
+        _host.Step();
+
+        _tap.Hover(new Vector2(150, 150));
+        Assert.Equal(scale * button.HoverGrowth, button.Transform.LocalScale);
+        _tap.Press(new Vector2(150, 150));
+        Assert.Equal(scale, button.Transform.LocalScale);
+        _tap.Release(new Vector2(150, 150));
+        Assert.Equal(scale * button.HoverGrowth, button.Transform.LocalScale);
+        _tap.Hover(new Vector2(500, 500));
+        Assert.Equal(scale, button.Transform.LocalScale);
+
+        button.Interactable = false;
+        _tap.Hover(new Vector2(150, 150));
+        Assert.Equal(scale, button.Transform.LocalScale);
+    }
+
+    [Fact]
     public void TapClicksOnlyAnInteractableButtonAndTintsIt()
     {
         var button = Button("Play", _canvas, 100, 100);

@@ -1,7 +1,5 @@
 using System.Numerics;
-using GameData;
 using LevelBuilder.Scripts;
-using ThemeSwitcher.Interfaces;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
@@ -23,33 +21,37 @@ public static class BuilderScreenView
 
     private static readonly Color Light = new(0.98f, 0.96f, 0.9f);
 
-    public static BuilderScreen Build(RectTransform column, BuilderField field, GlobalGameData gameData, BaseThemeManager? themeManager,
-        Sprite? tileBody, TermCaptions captions)
+    /// <summary>Builds the screen on <paramref name="column"/> and sets the scene's objects and templates on <paramref name="installer"/>.</summary>
+    public static UIManager Build(RectTransform column, LevelBuilderInstaller installer, TermCaptions captions, Sprite? tileBody)
     {
         var ui = Assets.LoadAtlas(DialogKit.Atlas);
         var icons = Assets.LoadAtlas(BuilderAtlas);
-        var screen = column.GameObject.AddComponent<BuilderScreen>();
-        screen.field = field;
-        screen.gameData = gameData;
+        var screen = column.GameObject.AddComponent<UIManager>();
         screen.captions = captions;
-        screen.history = new CommandBuffer(field);
+        screen.history = column.GameObject.AddComponent<CommandBuffer>();
+        var layerPanel = column.GameObject.AddComponent<LayerPanel>();
 
-        var authorName = TextField(column, ui, captions, "AuthorName", "Builder/Author", 30, 20, 340);
-        var levelName = TextField(column, ui, captions, "LevelName", "Builder/LevelName", 385, 20, 395);
+        var (authorName, authorCount) = TextField(column, ui, captions, "AuthorName", "Builder/Author", 30, 20, 340);
+        var (levelName, levelNameCount) = TextField(column, ui, captions, "LevelName", "Builder/LevelName", 385, 20, 395);
+        screen.textFields.AddRange([authorName, levelName]);
         screen.tileCountText = UiKit.Element("TileCount", column, 790, 20, 260, 80).AddLabel("", 46, TextAnchor.MiddleRight, color: Light);
         IconButton(column, ui, icons, "LayerDown", 30, 110, "IconLayers", "-").OnClick.AddListener(screen.DecreaseLayer);
-        screen.layerText = UiKit.Element("Layer", column, 140, 110, 280, 100).AddLabel("", 46, bold: true, color: Light);
+        layerPanel.layerLabel = UiKit.Element("Layer", column, 140, 110, 280, 100).AddLabel("", 46, bold: true, color: Light);
         IconButton(column, ui, icons, "LayerUp", 430, 110, "IconLayers", "+").OnClick.AddListener(screen.IncreaseLayer);
         CaptionedButton(column, ui, captions, "Undo", "Builder/Undo", 560, 110, 235).OnClick.AddListener(screen.Undo);
         CaptionedButton(column, ui, captions, "Reset", "Builder/Clear", 815, 110, 235).OnClick.AddListener(screen.ResetLevel);
 
         var boardArea = UiKit.Element("Board", column, 30, 230, 1020, 1150);
         boardArea.AddImage(new Color(0.03f, 0.12f, 0.16f, 0.6f), ui.GetSprite("Panel"), ImageType.Sliced);
-        var selector = new TilesSelector();
+        BuildBoard(boardArea, installer);
+        installer.tileGenerator.uiManager = screen;
+        installer.layerPanel = layerPanel;
+        installer.tilesSelector = new TilesSelector();
         // Offered points are solid discs, so they stand out on the dark board and on the light tiles of the layer below alike.
-        BuildBoard(boardArea, field, gameData, selector, themeManager, ui.GetSprite("ButtonRound"), tileBody);
-        TilePaletteView.Build(UiKit.Element("Palette", column, 30, 1395, 1020, 270), icons.GetSprite("BuilderCell"), icons.GetSprite("BuilderCellActive"),
-            selector, themeManager);
+        installer.pointPrefab = BuilderTemplates.Point(ui.GetSprite("ButtonRound"));
+        installer.tilePrefab = BuilderTemplates.Tile(tileBody);
+        installer.tileCardPrefab = BuilderTemplates.Card(icons.GetSprite("BuilderCell"), icons.GetSprite("BuilderCellActive"));
+        TilePaletteView.Build(UiKit.Element("Palette", column, 30, 1395, 1020, 270));
 
         CaptionedButton(column, ui, captions, "Generate", "Builder/Generate", 30, 1685, 370, "ButtonGreen").OnClick.AddListener(screen.GenerateLevel);
         var gridSize = CaptionedButton(column, ui, captions, "GridSize", null, 415, 1685, 225, "ButtonSecondary");
@@ -67,33 +69,33 @@ public static class BuilderScreenView
 
         var overlay = UiKit.Element("Overlay", column);
         var levelLoader = LevelLoaderView.Build(overlay, ui, screen, captions);
+        screen.levelLoader = levelLoader;
         screen.warningPanel = WarningPanelView.Build(UiKit.Element("Messages", column), ui, captions);
-        screen.generator = new LevelGenerator(field, screen.warningPanel);
+        screen.generator = column.GameObject.AddComponent<LevelGenerator>();
+        screen.generator.uiManager = screen;
         var storage = column.GameObject.AddComponent<BuilderStorage>();
         storage.screen = screen;
-        storage.authorName = authorName;
-        storage.levelNameField = levelName;
+        (storage.authorName, storage.authorCount) = (authorName, authorCount);
+        (storage.levelNameField, storage.levelNameCount) = (levelName, levelNameCount);
         storage.levelLoader = levelLoader;
         levelLoader.LevelLoaded += level => storage.ShowLevelName(level.LevelName);
         return screen;
     }
 
-    private static void BuildBoard(RectTransform area, BuilderField field, GlobalGameData gameData, TilesSelector selector,
-        BaseThemeManager? themeManager, Sprite? pointSprite, Sprite? tileBody)
+    // The board's area: the tiles below, the points above, and the surface that takes the pointer.
+    private static void BuildBoard(RectTransform area, LevelBuilderInstaller installer)
     {
         var inner = UiKit.Element("Grid", area);
         inner.OffsetMin = new Vector2(15, 15);
         inner.OffsetMax = new Vector2(-15, -15);
         inner.AddImage(Color.Clear);
         var board = inner.GameObject.AddComponent<BuilderBoard>();
-        board.field = field;
-        board.selector = selector;
-        board.gameData = gameData;
-        board.themeManager = themeManager;
-        board.tilesLayer = UiKit.Element("Tiles", inner);
-        board.pointsLayer = UiKit.Element("Points", inner);
-        board.pointSprite = pointSprite;
-        board.bodySprite = tileBody;
+        installer.tileGenerator = inner.GameObject.AddComponent<TileGenerator>();
+        installer.tileGenerator.container = UiKit.Element("Tiles Container", inner);
+        installer.pointsGenerator = inner.GameObject.AddComponent<PointsGenerator>();
+        installer.pointsGenerator.container = UiKit.Element("Points Container", inner);
+        installer.pointsGenerator.area = BuilderBoard.Area;
+        installer.builderField = board.field = inner.GameObject.AddComponent<BuilderField>();
     }
 
     private static Button IconButton(RectTransform parent, SpriteAtlas ui, SpriteAtlas icons, string name, float x, float y, string icon, string sign)
@@ -118,22 +120,24 @@ public static class BuilderScreenView
         return button;
     }
 
-    /// <summary>A text field whose empty state shows the translation of <paramref name="placeholderTerm"/>.</summary>
-    private static InputField TextField(RectTransform parent, SpriteAtlas ui, TermCaptions captions, string name, string placeholderTerm,
+    /// <summary>A text field whose empty state shows the translation of <paramref name="placeholderTerm"/>, with a count of its characters at its right end.</summary>
+    private static (InputField Field, Label Count) TextField(RectTransform parent, SpriteAtlas ui, TermCaptions captions, string name, string placeholderTerm,
         float x, float y, float width)
     {
         var rect = UiKit.Element(name, parent, x, y, width, 80);
         rect.AddImage(Color.White, ui.GetSprite("Pill"), ImageType.Sliced);
         var field = rect.GameObject.AddComponent<InputField>();
-        field.CharacterLimit = 24;
-        field.TextComponent = UiKit.Element("Text", rect, 20, 0, width - 40, 80).AddLabel("", 36, TextAnchor.MiddleLeft, color: Light, raycastTarget: false);
+        field.CharacterLimit = BuilderStorage.NameLimit;
+        field.TextComponent = UiKit.Element("Text", rect, 20, 0, width - 125, 80).AddLabel("", 36, TextAnchor.MiddleLeft, color: Light, raycastTarget: false);
         field.TextComponent.BestFit = true;
         field.TextComponent.MaxSize = 36;
-        var placeholder = UiKit.Element("Placeholder", rect, 20, 0, width - 40, 80).AddLabel("", 36, TextAnchor.MiddleLeft,
+        var placeholder = UiKit.Element("Placeholder", rect, 20, 0, width - 125, 80).AddLabel("", 36, TextAnchor.MiddleLeft,
             color: new Color(0.75f, 0.75f, 0.75f), raycastTarget: false);
         captions.Add(placeholder, placeholderTerm);
         field.Placeholder = placeholder;
-        return field;
+        var count = UiKit.Element("Count", rect, width - 100, 0, 85, 80).AddLabel("", 26, TextAnchor.MiddleRight,
+            color: new Color(0.75f, 0.75f, 0.75f), raycastTarget: false);
+        return (field, count);
     }
 
     private static InputField NumberField(RectTransform parent, SpriteAtlas ui, float x, float y, float width, float height)

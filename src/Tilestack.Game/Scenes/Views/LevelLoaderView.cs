@@ -13,7 +13,7 @@ public static class LevelLoaderView
     public const int Rows = 4;
     private const float CardWidth = 410, CardHeight = 270, Gap = 20;
 
-    public static LevelLoader Build(RectTransform parent, SpriteAtlas ui, BuilderScreen screen, TermCaptions captions)
+    public static LevelLoader Build(RectTransform parent, SpriteAtlas ui, UIManager screen, TermCaptions captions)
     {
         var dim = UiKit.Element("LevelList", parent);
         dim.AddImage(new Color(0f, 0f, 0f, 0.55f));
