@@ -44,6 +44,7 @@ public static class GlobalConstants
     public const string AppStartCounterPrefsKey = "AppStartCounter";
     public const string MusicThemePrefsKey = "MusicTheme";
     public const string FirstLaunchDayPrefsKey = "FirstLaunchDayPrefsKey";
+    public const string AuthorNamePrefsKey = "AuthorName";
 
     public const string GooglePlayUrl = "https://tilestack.example/store";
     public const string AppStoreUrl = "https://tilestack.example/store/desktop";
