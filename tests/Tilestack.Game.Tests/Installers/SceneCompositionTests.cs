@@ -45,7 +45,7 @@ public sealed class SceneCompositionTests : IDisposable
         GameScenes.RegisterAll();
         // A returning player with a level chosen: no scene moves on to the tutorial or the consent window by itself.
         Settings.SetInt(GlobalConstants.TutorPassedKey, 1);
-        Settings.SetInt(UI.GdprWindow.WasShowedPrefsKey, 1);
+        Settings.SetInt(GlobalConstants.WasShowedPrefsKey, 1);
         CurrentLevelDataProvider.Instance.SetLevelData(LevelType.Easy, LevelDataSimple.FromMatrix(BoardFixture.Cells((0, 0, 0, 5), (4, 0, 0, 5))), 0);
     }
 

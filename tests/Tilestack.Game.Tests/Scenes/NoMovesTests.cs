@@ -5,6 +5,7 @@ using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
+using Utils;
 
 namespace Scenes.Tests;
 
@@ -42,7 +43,7 @@ public sealed class NoMovesTests
         var window = SceneManager.FindObjectsOfType<Label>().Single(label => label.Text == Localization.Get("Level/NoMovesLeft")).Transform.Parent!;
         Assert.Equal(coins, CoinsLocalProvider.Instance.CoinsCount);
         Assert.Equal("", Settings.GetString(Constants.LevelInfoKey));
-        Assert.False(Settings.HasKey(GODDays.LastGameDayPrefsKey));
+        Assert.False(Settings.HasKey(GlobalConstants.LastGameDayPrefsKey));
 
         window.GameObject.GetComponentsInChildren<Button>().Single(b => b.GetComponentInChildren<Label>()?.Text == Localization.Get(button)).Click();
         board.Host.RunFor(3);

@@ -1,6 +1,7 @@
 using Game.Tests;
 using Tilestack.Engine;
 using Tilestack.Engine.Logging;
+using Utils;
 
 namespace UI.Tests;
 
@@ -45,7 +46,7 @@ public sealed class LanguageSettingsWindowTests
     {
         using var languages = new LanguageWindowFixture(device, Offered);
         Localization.CurrentLanguage = inUse;
-        if (!firstRun) Settings.SetInt(LanguageSettingsWindow.LanguageWasSelectedPrefsKey, 1);
+        if (!firstRun) Settings.SetInt(GlobalConstants.LanguageWasSelectedPrefsKey, 1);
 
         languages.Show();
 
@@ -53,7 +54,7 @@ public sealed class LanguageSettingsWindowTests
         Assert.Equal(applied, Localization.CurrentLanguage);
         Assert.True(languages.IsOpen);
         Assert.Equal(0, languages.Hides);
-        Assert.Equal(1, Settings.GetInt(LanguageSettingsWindow.LanguageWasSelectedPrefsKey));
+        Assert.Equal(1, Settings.GetInt(GlobalConstants.LanguageWasSelectedPrefsKey));
     }
 
     [Fact]
@@ -101,7 +102,7 @@ public sealed class LanguageSettingsWindowTests
         Assert.Contains(languages.World.Logged.At(LogLevel.Error), m => m.Contains("'russian' and 'Russian'"));
         Assert.Equal("english russian Russian", languages.List);
         Assert.False(Settings.HasKey("CurrentLanguage"));
-        Assert.False(Settings.HasKey(LanguageSettingsWindow.LanguageWasSelectedPrefsKey));
+        Assert.False(Settings.HasKey(GlobalConstants.LanguageWasSelectedPrefsKey));
         languages.Tap("russian");
         Assert.True(languages.IsOpen);
     }

@@ -5,6 +5,7 @@ using Tilestack.Engine;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Tasks;
 using Tilestack.Engine.UI;
+using Utils;
 
 namespace LevelBuilder.Scripts;
 
@@ -16,7 +17,6 @@ namespace LevelBuilder.Scripts;
 /// </summary>
 public sealed class BuilderStorage : Component
 {
-    public const string AuthorNamePrefsKey = "AuthorName";
     public const string DefaultAuthor = "User";
     public const string TeamAuthor = "Quorin team";
 
@@ -45,7 +45,7 @@ public sealed class BuilderStorage : Component
     protected override void Start()
     {
         authorName.CharacterLimit = levelNameField.CharacterLimit = NameLimit;
-        authorName.SetTextWithoutNotify(Settings.GetString(AuthorNamePrefsKey, DefaultAuthor));
+        authorName.SetTextWithoutNotify(Settings.GetString(GlobalConstants.AuthorNamePrefsKey, DefaultAuthor));
         authorName.OnEndEdit.AddListener(UpdateAuthorName);
         authorName.OnValueChanged.AddListener(_ => ShowCount(authorName, authorCount));
         levelNameField.SetTextWithoutNotify(LevelName);
@@ -68,7 +68,7 @@ public sealed class BuilderStorage : Component
         ShowLevelName(drawing.LevelName);
     }
 
-    public void UpdateAuthorName(string name) => Settings.SetString(AuthorNamePrefsKey, name);
+    public void UpdateAuthorName(string name) => Settings.SetString(GlobalConstants.AuthorNamePrefsKey, name);
 
     public void UpdateLevelName(string name)
     {

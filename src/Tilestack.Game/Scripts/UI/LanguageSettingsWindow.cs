@@ -1,6 +1,7 @@
 using Tilestack.Engine;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.UI;
+using Utils;
 
 namespace UI;
 
@@ -12,8 +13,6 @@ namespace UI;
 /// </summary>
 public sealed class LanguageSettingsWindow : Component
 {
-    /// <summary>1 once a first language was applied (the key is spelled so in stored settings).</summary>
-    public const string LanguageWasSelectedPrefsKey = "LaunguageWasSelectedPrefsKey";
 
     /// <summary>The toggles, one per language; one of them is "english" (scene data).</summary>
     public LanguageToggle[] languageToggles = [];
@@ -75,7 +74,7 @@ public sealed class LanguageSettingsWindow : Component
 
     private void ApplyStartLanguage()
     {
-        if (Settings.GetInt(LanguageWasSelectedPrefsKey) == 1)
+        if (Settings.GetInt(GlobalConstants.LanguageWasSelectedPrefsKey) == 1)
         {
             // The current language may be one the window does not offer: then nothing is chosen.
             if (_togglesDict.TryGetValue(Localization.CurrentLanguage.ToLowerInvariant(), out var current)) Choose(current, toTop: true);
@@ -84,7 +83,7 @@ public sealed class LanguageSettingsWindow : Component
         if (_togglesDict.TryGetValue(Localization.DeviceLanguage.ToLowerInvariant(), out var device)) Choose(device, toTop: true);
         else if (_togglesDict.TryGetValue(Localization.FallbackLanguage, out var english)) Choose(english, toTop: false);
         else Log.Error($"The language window offers no '{Localization.FallbackLanguage}' to fall back on.");
-        Settings.SetInt(LanguageWasSelectedPrefsKey, 1);
+        Settings.SetInt(GlobalConstants.LanguageWasSelectedPrefsKey, 1);
     }
 
     private static void Choose(LanguageToggle toggle, bool toTop)
