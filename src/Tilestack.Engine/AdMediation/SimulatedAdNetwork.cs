@@ -43,6 +43,9 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     /// <summary>The full-screen ad on show, or null.</summary>
     public FullScreenAd? FullScreenAd { get; private set; }
 
+    /// <summary>The pictures and words the card and banner are drawn with; set before the first ad is shown.</summary>
+    public SimulatedAdLook Look { get; set; } = new();
+
     public bool BannerVisible { get; private set; }
 
     public event Action? Initialized;

@@ -92,9 +92,27 @@ public sealed class SimulatedAdNetworkTests : IDisposable
     }
 
     [Fact]
+    public void The_card_and_banner_speak_the_looks_words_and_name_no_placement_unless_the_look_asks()
+    {
+        var network = Started(new SimulatedAdSettings { LoadDelaySeconds = 0, CountdownSeconds = 3 });
+        network.Look = new SimulatedAdLook { Text = text => "«" + text + "»" };
+        network.LoadInterstitial();
+        _host.Step();
+        network.ShowInterstitial("BetweenGames");
+        _host.Step();
+
+        Assert.True(Shown("«Title»"));
+        Assert.True(Shown("«Interstitial»"));
+        Assert.False(Shown("Advertisement"));
+        Assert.False(Shown("Placement: BetweenGames"));
+    }
+
+    [Fact]
     public void A_shown_interstitial_stops_game_time_until_it_is_closed_after_its_countdown()
     {
         var network = Started(new SimulatedAdSettings { LoadDelaySeconds = 0, CountdownSeconds = 3 });
+        // a developer's look names the placement
+        network.Look = new SimulatedAdLook { ShowPlacement = true };
         network.LoadInterstitial();
         _host.Step();
         Time.TimeScale = 0.5f;
