@@ -35,7 +35,12 @@ public sealed class ScriptRunner
     {
         _commands = commands;
         _host = host;
-        _realSeconds = realSeconds ?? (Stopwatch.StartNew() is var clock ? () => clock.Elapsed.TotalSeconds : null!);
+        if (realSeconds is null)
+        {
+            var clock = Stopwatch.StartNew();
+            realSeconds = () => clock.Elapsed.TotalSeconds;
+        }
+        _realSeconds = realSeconds;
         Patience = patience;
     }
 
