@@ -120,6 +120,13 @@ public sealed class BuilderSceneTests : IDisposable
         _screen.duplicatesField.ActivateInputField();
         PressKey(Key.Z);
         Assert.Equal(2, Field.TileGenerator.Tiles.Count);
+        foreach (var name in _screen.textFields)
+        {
+            name.ActivateInputField();
+            PressKey(Key.Z);
+            Assert.Equal(2, Field.TileGenerator.Tiles.Count);
+            name.DeactivateInputField();
+        }
 
         _screen.duplicatesField.DeactivateInputField();
         PressKey(Key.Z);
@@ -216,7 +223,7 @@ public sealed class BuilderSceneTests : IDisposable
     }
 
     [Fact]
-    public void EscapeClosesAPlainMessageAndAPictureMessageWithoutTheirActions()
+    public void EscapeClosesAPlainMessageAndAPictureMessageWithoutTheirActionsAndThenTheStoredList()
     {
         var ran = false;
         _screen.warningPanel.ShowMessage(BuilderTerms.Success, BuilderTerms.SavedLevel, () => ran = true, arguments: ["A"]);
@@ -230,6 +237,10 @@ public sealed class BuilderSceneTests : IDisposable
         Assert.False(_screen.warningPanel.IsOpen);
         Assert.Equal(0, _screen.warningPanel.imagesRow.ChildCount);
         Assert.False(ran);
+
+        _screen.levelLoader.body.SetActive(true);
+        PressKey(Key.Escape);
+        Assert.False(_screen.levelLoader.body.ActiveSelf);
     }
 
     [Fact]

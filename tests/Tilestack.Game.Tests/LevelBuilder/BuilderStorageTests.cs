@@ -181,7 +181,14 @@ public sealed class BuilderStorageTests : IDisposable
     [Fact]
     public void The_list_asks_for_its_page_newest_first_and_counts_its_pages_from_one()
     {
-        var handler = Answer(HttpStatusCode.OK, $$"""{"results":[{{Row}}],"count":17}""");
+        var pages = new List<string>();
+        var ids = "{\"results\":[" + string.Join(",", Enumerable.Range(0, 17).Select(i => $"{{\"objectId\":\"id{i}\"}}")) + "]}";
+        WebRequests.UseHandler(new AnswerBy(request =>
+        {
+            if (request.RequestUri!.Query.Contains("keys=objectId")) return (HttpStatusCode.OK, ids);
+            pages.Add(request.RequestUri.Query);
+            return (HttpStatusCode.OK, $$"""{"results":[{{Row}}]}""");
+        }));
         List.Load();
         _host.RunUntil(() => List.nextButton.Interactable, 2000);
         Assert.Equal("Page 1 of 3", List.titleText.Text);
@@ -193,14 +200,14 @@ public sealed class BuilderStorageTests : IDisposable
         _host.RunUntil(() => List.nextButton.Interactable, 2000);
 
         Assert.Equal("Page 3 of 3", List.titleText.Text);
-        Assert.Equal(3, handler.Sent.Count);
-        Assert.Equal("?order=-createdAt%2C-objectId&skip=16&limit=8&count=1", handler.Sent[^1].Request.RequestUri!.Query);
+        Assert.Equal(3, pages.Count);
+        Assert.Equal("?order=-createdAt%2C-objectId&skip=16&limit=8", pages[^1]);
     }
 
     [Fact]
     public void Loading_over_unsaved_changes_asks_first_and_no_keeps_the_drawing()
     {
-        Answer(HttpStatusCode.OK, $$"""{"results":[{{Row}}],"count":1}""");
+        Answer(HttpStatusCode.OK, $$"""{"results":[{{Row}}]}""");
         List.Load();
         _host.RunUntil(() => List.nextButton.Interactable, 2000);
         Draw((10, 10, 8));

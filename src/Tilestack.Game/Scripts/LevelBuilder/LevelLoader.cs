@@ -88,7 +88,7 @@ public sealed class LevelLoader : Component
         try
         {
             var (rows, stored) = await Task.Run(() => FetchPage(first, cardsCount));
-            if (stored is { } count) PageCount = Math.Max((count + cardsCount - 1) / cardsCount, 1);
+            PageCount = Math.Max((stored + cardsCount - 1) / cardsCount, 1);
             ShowTitle();
             for (var i = 0; i < Math.Min(levelInfoCards.Count, rows.Count); i++)
             {
@@ -103,9 +103,9 @@ public sealed class LevelLoader : Component
         titleText.Text = string.Format(CultureInfo.InvariantCulture, Localization.Get(BuilderTerms.Page), currentIndex + 1, Math.Max(PageCount, currentIndex + 1));
 
     // The request and the decoding of its rows run off the main thread, so a page fills without a long frame.
-    private static async Task<(List<StoredLevel> Rows, int? Stored)> FetchPage(int first, int count)
+    private static async Task<(List<StoredLevel> Rows, int Stored)> FetchPage(int first, int count)
     {
         var page = await Back4AppWrapper.LoadLevels(first, count);
-        return (page.results.Select(StoredLevel.Read).ToList(), page.count);
+        return (page.results.Select(StoredLevel.Read).ToList(), await Back4AppWrapper.CountLevels());
     }
 }

@@ -4,7 +4,4 @@ namespace LevelSystem.Backend;
 public sealed class LevelsData
 {
     public List<LevelDataResponse> results { get; set; } = [];
-
-    /// <summary>The number of rows stored, when the request asked for it.</summary>
-    public int? count { get; set; }
 }
