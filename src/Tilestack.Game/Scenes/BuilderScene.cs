@@ -34,8 +34,6 @@ public sealed class BuilderScene : SceneDefinition
         var captions = canvas.GameObject.AddComponent<TermCaptions>();
         var centre = new Vector2(0.5f, 0.5f);
         var column = UiKit.Element("Column", canvas, centre, Vector2.Zero, new Vector2(1080, 1920), centre);
-        // Until the builder has a landscape layout of its own, a wide window shows the whole portrait screen, scaled to its height.
-        column.GameObject.AddComponent<LandscapeFit>().Margin = 0f;
         var body = Assets.LoadAtlas(TileTemplate.BodyAtlas).GetSprite("Body");
         BuilderScreenView.Build(column, installer, captions, body);
         installer.builderField.levelType = StartType;

@@ -49,9 +49,9 @@ public static class WarningPanelView
 
     private static (RectTransform Shade, RectTransform Window) Shade(RectTransform parent, SpriteAtlas ui, string name)
     {
-        var dim = UiKit.Element(name, parent);
+        var dim = UiKit.Element(name, parent).CoverWindow();
         dim.AddImage(new Color(0f, 0f, 0f, 0.55f));
-        var window = DialogKit.Window(dim, ui, "Window", 90, 620, 900, 620);
+        var window = DialogKit.Window(LevelScreen.Frame(dim), ui, "Window", 90, 620, 900, 620);
         return (dim, window);
     }
 
