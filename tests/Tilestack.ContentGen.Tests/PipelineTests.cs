@@ -31,7 +31,7 @@ public sealed class PipelineTests : IDisposable
     {
         // mixed heights, packed tallest first into narrow rows: the regions must still list a, b, c, d, e
         var sizes = new[] { ("a", 30, 10), ("b", 50, 60), ("c", 40, 20), ("d", 70, 45), ("e", 20, 20) };
-        var sprites = sizes.Select(s => new SpriteSpec(s.Item1, s.Item2, s.Item3, c => c.Clear(SKColors.Red))).ToList();
+        var sprites = sizes.Select(s => new SpriteRecipe(s.Item1, s.Item2, s.Item3, c => c.Clear(SKColors.Red))).ToList();
         AtlasBuilder.Write(new ContentOutput(_folder.Path), CatalogEntry.Atlas("Test", "Atlases", AtlasBuilder.Names(sprites)), sprites, maxWidth: 128, packTallestFirst: true);
 
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder.Path, "Atlases", "Test.json")));

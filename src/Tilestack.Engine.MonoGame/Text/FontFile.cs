@@ -1,12 +1,16 @@
-using System.Buffers.Binary;
 using System.Text;
+using static Tilestack.Engine.MonoGame.Text.FontBytes;
 
 namespace Tilestack.Engine.MonoGame.Text;
 
 /// <summary>
-/// Checks that a file is a TrueType or OpenType font whose tables lie inside it, before its bytes reach
-/// the rasteriser: that one reads tables by their stated offsets without bounds checks, so a file that
-/// is not a font would take the whole process down instead of failing.
+/// Checks that a file is a TrueType or OpenType font the rasteriser can read safely, before its bytes reach
+/// it: the rasteriser follows the offsets and counts of a font without bounds checks, so a file that is not
+/// a font, or a font damaged in the wrong place, would take the whole process down instead of failing. So
+/// everything it reads is checked the way it reads it: the table directory (the first table of a tag is the
+/// one it uses), the heads of the tables, the metrics of every glyph, the character map it looks glyphs up
+/// in (<see cref="CharacterMapCheck"/>), the outlines (<see cref="GlyphOutlineCheck"/>) and the kerning
+/// (<see cref="KerningCheck"/>).
 /// </summary>
 public static class FontFile
 {
@@ -26,73 +30,67 @@ public static class FontFile
     public static string? Problem(ReadOnlySpan<byte> font)
     {
         if (font.Length < DirectoryLength) return "it is too short to be a font";
-        var start = 0;
-        if (font[..4].SequenceEqual("ttcf"u8))
-        {
-            // A collection: the rasteriser reads its first font.
-            if (font.Length < 16) return "the font collection is cut short";
-            var first = BinaryPrimitives.ReadUInt32BigEndian(font[12..]);
-            if (first > font.Length - DirectoryLength) return "the font collection points past its end";
-            start = (int)first;
-        }
-        var version = BinaryPrimitives.ReadUInt32BigEndian(font[start..]);
+        // The rasteriser reads a font from the start of the file, where a collection has only its header.
+        if (font[..4].SequenceEqual("ttcf"u8)) return "it is a font collection, which the rasteriser cannot read (name one of its fonts)";
+        var version = U32(font, 0);
         if (version is not (0x00010000 or 0x74727565 /* true */ or 0x4F54544F /* OTTO */))
             return "it is not a TrueType or OpenType font";
 
-        var tables = ReadTables(font, start);
+        var tables = ReadTables(font);
         if (tables is null) return "its table directory runs past the end of the file";
         foreach (var (tag, (offset, length)) in tables)
-            if (offset > font.Length || length > font.Length - offset) return $"its '{tag}' table lies outside the file";
+            if (!Holds(font, offset, length)) return $"its '{tag}' table lies outside the file";
 
         foreach (var required in new[] { "cmap", "head", "hhea", "hmtx", "maxp" })
             if (!tables.ContainsKey(required)) return $"it has no '{required}' table";
-        if (!tables.ContainsKey("CFF ") && !(tables.ContainsKey("glyf") && tables.ContainsKey("loca")))
+        var outlines = tables.ContainsKey("glyf");
+        if (outlines ? !tables.ContainsKey("loca") : !tables.ContainsKey("CFF "))
             return "it has no glyph outlines ('glyf' and 'loca', or 'CFF ')";
 
-        var head = Table(font, tables["head"]);
-        var hhea = Table(font, tables["hhea"]);
-        var maxp = Table(font, tables["maxp"]);
+        var head = Table(font, tables, "head");
+        var hhea = Table(font, tables, "hhea");
+        var maxp = Table(font, tables, "maxp");
         if (head.Length < 54) return "its 'head' table is too short";
         if (hhea.Length < 36) return "its 'hhea' table is too short";
         if (maxp.Length < 6) return "its 'maxp' table is too short";
-        var glyphs = BinaryPrimitives.ReadUInt16BigEndian(maxp[4..]);
-        var horizontalMetrics = BinaryPrimitives.ReadUInt16BigEndian(hhea[34..]);
-        if (Table(font, tables["hmtx"]).Length < 4L * horizontalMetrics) return "its 'hmtx' table is too short";
-        if (tables.TryGetValue("loca", out var loca))
+        var glyphs = U16(maxp, 4);
+        if (glyphs == 0) return "it has no glyphs";
+        // Text is scaled by the line's height and by the em: neither may be nothing.
+        if (S16(hhea, 4) - S16(hhea, 6) <= 0) return "its 'hhea' table gives its lines no height";
+        if (U16(head, 18) is < 16 or > 16384) return "its 'head' table gives an em size out of range";
+        if (MetricsProblem(Table(font, tables, "hmtx"), U16(hhea, 34), glyphs) is { } metrics) return metrics;
+        if (outlines)
         {
-            var entrySize = BinaryPrimitives.ReadInt16BigEndian(head[50..]) == 0 ? 2 : 4;
-            if (loca.Length < (glyphs + 1L) * entrySize) return "its 'loca' table is too short for its glyphs";
+            var locaFormat = S16(head, 50);
+            if (locaFormat is not (0 or 1)) return "its 'head' table gives a glyph offset format the rasteriser cannot read";
+            if (GlyphOutlineCheck.Problem(Table(font, tables, "loca"), Table(font, tables, "glyf"), locaFormat == 1, glyphs) is { } outline) return outline;
         }
-        return CmapProblem(Table(font, tables["cmap"]));
+        return CharacterMapCheck.Problem(Table(font, tables, "cmap"), glyphs)
+               ?? KerningCheck.Problem(Table(font, tables, "GPOS"), tables.ContainsKey("GPOS"), Table(font, tables, "kern"), tables.ContainsKey("kern"));
     }
 
-    private static string? CmapProblem(ReadOnlySpan<byte> cmap)
+    /// <summary>The advance and side bearing of every glyph: full metrics for the first, side bearings alone for the rest.</summary>
+    private static string? MetricsProblem(ReadOnlySpan<byte> hmtx, int fullMetrics, int glyphs)
     {
-        if (cmap.Length < 4) return "its 'cmap' table is too short";
-        var count = BinaryPrimitives.ReadUInt16BigEndian(cmap[2..]);
-        if (cmap.Length < 4 + 8L * count) return "its 'cmap' table is cut short";
-        for (var i = 0; i < count; i++)
-        {
-            var offset = BinaryPrimitives.ReadUInt32BigEndian(cmap[(4 + 8 * i + 4)..]);
-            if (offset > cmap.Length - 4) return "a character map of its 'cmap' table lies outside the table";
-        }
-        return count == 0 ? "its 'cmap' table maps no characters" : null;
+        if (fullMetrics == 0 || fullMetrics > glyphs) return "its 'hhea' table gives a count of metrics out of range";
+        return Holds(hmtx, 0, 4L * fullMetrics + 2L * (glyphs - fullMetrics)) ? null : "its 'hmtx' table is too short";
     }
 
-    private static Dictionary<string, (uint Offset, uint Length)>? ReadTables(ReadOnlySpan<byte> font, int start)
+    /// <summary>The table <paramref name="tag"/>, empty when the font has none.</summary>
+    private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> font, Dictionary<string, (long Offset, long Length)> tables, string tag) =>
+        tables.TryGetValue(tag, out var table) ? font.Slice((int)table.Offset, (int)table.Length) : default;
+
+    /// <summary>The tables by tag, the first of a tag kept as the rasteriser finds it; null when the directory runs past the file.</summary>
+    private static Dictionary<string, (long Offset, long Length)>? ReadTables(ReadOnlySpan<byte> font)
     {
-        var count = BinaryPrimitives.ReadUInt16BigEndian(font[(start + 4)..]);
-        if (font.Length - start - DirectoryLength < (long)count * RecordLength) return null;
-        var tables = new Dictionary<string, (uint, uint)>(count, StringComparer.Ordinal);
+        var count = U16(font, 4);
+        if (!Holds(font, DirectoryLength, (long)count * RecordLength)) return null;
+        var tables = new Dictionary<string, (long, long)>(count, StringComparer.Ordinal);
         for (var i = 0; i < count; i++)
         {
-            var record = font.Slice(start + DirectoryLength + i * RecordLength, RecordLength);
-            tables[Encoding.Latin1.GetString(record[..4])] =
-                (BinaryPrimitives.ReadUInt32BigEndian(record[8..]), BinaryPrimitives.ReadUInt32BigEndian(record[12..]));
+            var record = font.Slice(DirectoryLength + i * RecordLength, RecordLength);
+            tables.TryAdd(Encoding.Latin1.GetString(record[..4]), (U32(record, 8), U32(record, 12)));
         }
         return tables;
     }
-
-    private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> font, (uint Offset, uint Length) table) =>
-        font.Slice((int)table.Offset, (int)table.Length);
 }

@@ -10,17 +10,22 @@ namespace Tilestack.Engine.AdMediation;
 /// <see cref="SimulatedAdOverlay"/>. Loads answer after <see cref="SimulatedAdSettings.LoadDelaySeconds"/>
 /// of real time and are filled at <see cref="SimulatedAdSettings.FillRate"/>. A full-screen ad stops game
 /// time until it is closed, as a phone's game is held while an ad covers it. Rewarded videos load
-/// themselves after the start and after each one shown.
+/// themselves after the start and after each one shown, and try again after a load that brought none,
+/// waiting twice as long after each further miss.
 /// </summary>
 public sealed class SimulatedAdNetwork : IAdNetwork
 {
     public const string NetworkName = "simulated";
+
+    /// <summary>The longest wait between two rewarded loads that bring no ad.</summary>
+    public const double MaxRetrySeconds = 300;
 
     private readonly SimulatedAdSettings _settings;
     private readonly Random _fill;
     private LoadState _interstitial;
     private LoadState _rewarded;
     private LoadState _banner;
+    private int _rewardedMisses;
     private int _bannerGeneration;
     private bool _initializing;
     private float _heldTimeScale = 1f;
@@ -37,6 +42,9 @@ public sealed class SimulatedAdNetwork : IAdNetwork
 
     /// <summary>The full-screen ad on show, or null.</summary>
     public FullScreenAd? FullScreenAd { get; private set; }
+
+    /// <summary>The pictures and words the card and banner are drawn with; set before the first ad is shown.</summary>
+    public SimulatedAdLook Look { get; set; } = new();
 
     public bool BannerVisible { get; private set; }
 
@@ -120,8 +128,21 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         LoadAsync(AdFormat.RewardedVideo, error =>
         {
             _rewarded = error is null ? LoadState.Ready : LoadState.None;
-            if (error is not null) SafeEvents.Raise(RewardedVideoLoadFailed, error, "Rewarded video load failed");
+            if (error is null)
+            {
+                _rewardedMisses = 0;
+                return;
+            }
+            SafeEvents.Raise(RewardedVideoLoadFailed, error, "Rewarded video load failed");
+            if (error.Code == AdErrors.NoFill) RetryRewarded().Forget();
         }).Forget();
+    }
+
+    private async Task RetryRewarded()
+    {
+        var wait = Math.Min(_settings.RetrySeconds * Math.Pow(2, _rewardedMisses++), MaxRetrySeconds);
+        await Wait(wait);
+        LoadRewarded();
     }
 
     // ---- the full-screen ad --------------------------------------------------------------

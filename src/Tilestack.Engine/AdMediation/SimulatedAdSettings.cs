@@ -24,6 +24,8 @@ public sealed record SimulatedAdSettings
     public bool InitFails { get; init; }
     /// <summary>Real seconds a full-screen ad runs before its close button can be used.</summary>
     public double CountdownSeconds { get; init; } = 5;
+    /// <summary>Real seconds after a rewarded load that brought no ad before the next is asked for; it doubles with each further miss.</summary>
+    public double RetrySeconds { get; init; } = 5;
     /// <summary>What one impression earns, in dollars.</summary>
     public double Revenue { get; init; } = 0.01;
     /// <summary>Seed of the fill draws, so a run can be repeated.</summary>
@@ -52,6 +54,7 @@ public sealed record SimulatedAdSettings
                 InitDelaySeconds = Number(root, file, "initDelaySeconds", settings.InitDelaySeconds, 0, 600),
                 InitFails = root.TryGetMember("initFails", out var fails) && fails.ValueKind == JsonValueKind.True,
                 CountdownSeconds = Number(root, file, "countdownSeconds", settings.CountdownSeconds, 0, 600),
+                RetrySeconds = Number(root, file, "retrySeconds", settings.RetrySeconds, 0.1, 600),
                 Revenue = Number(root, file, "revenue", settings.Revenue, 0, 1000),
                 Seed = (int)Number(root, file, "seed", settings.Seed, int.MinValue, int.MaxValue),
             };

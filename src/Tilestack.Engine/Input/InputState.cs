@@ -123,7 +123,7 @@ internal sealed class InputState
                 PointerUpThisFrame = true;
                 Dispatcher.Release(position);
             }
-            else if (PointerHeld) Dispatcher.Move(position);
+            else Dispatcher.Move(position);
         }
         _pointerFeed.RemoveRange(0, count);
         PointerDelta = seen ? PointerPosition - start : Vector2.Zero;

@@ -10,6 +10,8 @@ namespace Tilestack.Engine.Input;
 /// element that takes taps, else the world tap area with the highest sorting order. Handlers are looked
 /// for on the hit object and then up its parents. A click needs the release over the object that took
 /// the press; once a drag starts on another object (a scroll view under a button), the press is dropped.
+/// Each position the pointer is fed at tells the object under it that the pointer came over it and the
+/// one before that it left; a pointer that stands still costs nothing.
 /// </summary>
 internal sealed class PointerDispatcher
 {
@@ -18,6 +20,7 @@ internal sealed class PointerDispatcher
 
     private readonly PointerEventData _event = new();
     private GameObject? _clickTarget;
+    private GameObject? _hovered;
     private bool _pressed;
     private double _pressTime;
     private Vector2 _lastPosition;
@@ -28,6 +31,7 @@ internal sealed class PointerDispatcher
     public void Press(Vector2 position)
     {
         var hit = Raycast(position);
+        HoverOver(hit);
         _pressed = true;
         _pressTime = Time.UnscaledTime;
         _lastPosition = position;
@@ -44,8 +48,10 @@ internal sealed class PointerDispatcher
         _event.PointerDrag = FindHandler<IDragHandler>(hit) ?? FindHandler<IBeginDragHandler>(hit);
     }
 
+    /// <summary>The pointer moved to <paramref name="position"/>, pressed or not.</summary>
     public void Move(Vector2 position)
     {
+        HoverOver(Raycast(position));
         if (!_pressed) return;
         var delta = position - _lastPosition;
         _lastPosition = position;
@@ -84,6 +90,17 @@ internal sealed class PointerDispatcher
         _event.PointerPress = null;
         _event.PointerDrag = null;
         _clickTarget = null;
+    }
+
+    /// <summary>Tells the object that took the pointer's coming over that it left, and the one now under it that it came.</summary>
+    private void HoverOver(GameObject? hit)
+    {
+        var target = FindHandler<IPointerEnterHandler>(hit);
+        if (target == _hovered) return;
+        var left = _hovered;
+        _hovered = target;
+        if (left is { IsDestroyed: false }) Execute<IPointerExitHandler>(left, static (h, e) => h.OnPointerExit(e));
+        if (target is not null) Execute<IPointerEnterHandler>(target, static (h, e) => h.OnPointerEnter(e));
     }
 
     /// <summary>What a press at the reference point would hit: an interface element, else a world tap area, else nothing.</summary>

@@ -16,6 +16,7 @@ public static class ScriptParser
           wait 500ms | wait 2s | wait 30 frames
           click X Y                 click at reference pixels (the centred 1080x1920 area, origin top-left)
           drag X1 Y1 X2 Y2 [FRAMES] press at the first point, move to the second, release
+          move X Y                  move the mouse to reference pixels with no button down
           click-name NAME           click the shown object named NAME
           click-text TEXT           click the shown element whose label reads TEXT
           key KEY | type TEXT       press a key (Escape, Enter, A, 7, ...) or type a text
@@ -61,6 +62,7 @@ public static class ScriptParser
             "wait" => Wait(command, words),
             "click" => command with { Verb = ScriptVerb.Click, From = Point(command, words, 0, 2) },
             "drag" => Drag(command, words),
+            "move" => command with { Verb = ScriptVerb.Move, From = Point(command, words, 0, 2) },
             "click-name" => command with { Verb = ScriptVerb.ClickName, Text = Argument(command, rest, "a name") },
             "click-text" => command with { Verb = ScriptVerb.ClickText, Text = Argument(command, rest, "a text") },
             "key" => command with { Verb = ScriptVerb.Key, Key = KeyNamed(command, words) },

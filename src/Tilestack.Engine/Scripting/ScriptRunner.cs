@@ -35,7 +35,12 @@ public sealed class ScriptRunner
     {
         _commands = commands;
         _host = host;
-        _realSeconds = realSeconds ?? (Stopwatch.StartNew() is var clock ? () => clock.Elapsed.TotalSeconds : null!);
+        if (realSeconds is null)
+        {
+            var clock = Stopwatch.StartNew();
+            realSeconds = () => clock.Elapsed.TotalSeconds;
+        }
+        _realSeconds = realSeconds;
         Patience = patience;
     }
 
@@ -94,6 +99,9 @@ public sealed class ScriptRunner
                 return ClickFound(command);
             case ScriptVerb.Drag:
                 return Drag(command);
+            case ScriptVerb.Move:
+                if (_step == 0) InputFeed.SetPointerReference(command.From, false);
+                return _step >= 1;
             case ScriptVerb.Key:
                 if (_step == 0) InputFeed.KeyDown(command.Key);
                 else if (_step == 1) InputFeed.KeyUp(command.Key);

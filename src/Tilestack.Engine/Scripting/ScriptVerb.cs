@@ -7,6 +7,7 @@ public enum ScriptVerb
     WaitFrames,
     Click,
     Drag,
+    Move,
     ClickName,
     ClickText,
     Key,

@@ -5,15 +5,20 @@ namespace Tilestack.Engine.UI;
 
 /// <summary>
 /// Keeps what an element holds inside a landscape window: the span of its shown children (as placed,
-/// whatever their own scale) is moved to the middle of the window and, when it is taller than the
-/// window less <see cref="Margin"/> above and below, scaled down to fit. A dialog laid out on a tall
+/// whatever their own scale) is moved to the middle of the window (or of a band of it, <see cref="RoomFrom"/>
+/// to <see cref="RoomTo"/>) and, where it is larger than that room less <see cref="Margin"/> around, scaled
+/// down to fit. A dialog laid out on a tall
 /// portrait frame so stays whole and centred over its shade. In a portrait window the element keeps
 /// its own place and scale.
 /// </summary>
 public sealed class LandscapeFit : Component
 {
-    /// <summary>Interface units kept free above and below the children's span.</summary>
+    /// <summary>Interface units kept free around the children's span.</summary>
     public float Margin { get; set; } = 30f;
+
+    /// <summary>The band of the window's width the span is fitted into, as fractions from its left edge: all of it unless set.</summary>
+    public float RoomFrom { get; set; }
+    public float RoomTo { get; set; } = 1f;
 
     private Placement? _portrait;
 
@@ -30,11 +35,13 @@ public sealed class LandscapeFit : Component
         if (Span(rect) is not { } span) return;
 
         var window = CanvasSpace.Visible;
-        var scale = MathF.Min(1f, (window.Height - 2f * Margin) / span.Height);
+        var room = new Rect(window.X + window.Width * RoomFrom + Margin, window.Y + Margin,
+            window.Width * (RoomTo - RoomFrom) - 2f * Margin, window.Height - 2f * Margin);
+        var scale = MathF.Min(1f, MathF.Min(room.Height / span.Height, room.Width / span.Width));
         var own = _portrait.Value;
-        // the span's middle, scaled about the pivot, onto the middle of the window
+        // the span's middle, scaled about the pivot, onto the middle of the room
         var parentRect = rect.Parent is RectTransform parent ? parent.CanvasRect : window;
-        var toMiddle = window.Center - parentRect.Center;
+        var toMiddle = room.Center - parentRect.Center;
         var position = own.Position with { X = toMiddle.X - span.Center.X * scale, Y = toMiddle.Y - span.Center.Y * scale };
         if (Vector2.DistanceSquared(rect.AnchoredPosition, position) > 1e-4f) rect.AnchoredPosition = position;
         if (MathF.Abs(rect.LocalScale.X - scale) > 1e-5f) rect.LocalScale = new Vector3(scale, scale, 1f);

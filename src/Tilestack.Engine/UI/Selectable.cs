@@ -4,9 +4,11 @@ namespace Tilestack.Engine.UI;
 
 /// <summary>
 /// The base of the controls the player presses: it can be switched off (here or by a canvas group
-/// above), and tints its target graphic (or swaps its sprite) while pressed and while switched off.
+/// above), and tints its target graphic (or swaps its sprite) while the mouse is over it, while pressed
+/// and while switched off. Under the mouse the graphic also grows a little (<see cref="HoverGrowth"/>), so
+/// that a desktop player sees what a click would press before pressing it.
 /// </summary>
-public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private bool _interactable = true;
 
@@ -22,14 +24,24 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public Transition Transition { get; set; } = Transition.ColorTint;
 
     public Color NormalColor { get; set; } = Color.White;
+    public Color HighlightedColor { get; set; } = new(0.94f, 0.94f, 0.94f);
+
+    /// <summary>How much larger the target graphic is drawn while the mouse is over it and it can be pressed; 1 for not at all.</summary>
+    public float HoverGrowth { get; set; } = 1.05f;
+
+    private float _grown = 1f;
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
-    /// <summary>For <see cref="Transition.SpriteSwap"/>: the sprites shown while pressed and while switched off.</summary>
+    /// <summary>For <see cref="Transition.SpriteSwap"/>: the sprites shown under the mouse, while pressed and while switched off.</summary>
+    public Rendering.Sprite? HighlightedSprite { get; set; }
     public Rendering.Sprite? PressedSprite { get; set; }
     public Rendering.Sprite? DisabledSprite { get; set; }
 
     public bool IsPressed { get; private set; }
+
+    /// <summary>The mouse is over it.</summary>
+    public bool IsHovered { get; private set; }
 
     private Rendering.Sprite? _normalSprite;
     private bool _swapped;
@@ -46,6 +58,19 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     protected internal override void OnDisable()
     {
         IsPressed = false;
+        IsHovered = false;
+        RefreshTint();
+    }
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        IsHovered = true;
+        RefreshTint();
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        IsHovered = false;
         RefreshTint();
     }
 
@@ -62,15 +87,25 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         RefreshTint();
     }
 
+    /// <summary>Scales the target graphic by <paramref name="growth"/> over its own scale (whatever else scales it meanwhile).</summary>
+    private void Grow(float growth)
+    {
+        if (TargetGraphic is null || MathF.Abs(growth - _grown) < 1e-6f) return;
+        var transform = TargetGraphic.Transform;
+        transform.LocalScale *= growth / _grown;
+        _grown = growth;
+    }
+
     /// <summary>Shows the current state on the target graphic.</summary>
     protected void RefreshTint()
     {
         if (TargetGraphic is null) return;
         var disabled = !IsInteractable();
+        Grow(IsHovered && !disabled && !IsPressed ? HoverGrowth : 1f);
         TargetGraphic.Tint = Transition != Transition.ColorTint ? Color.White
-            : disabled ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+            : disabled ? DisabledColor : IsPressed ? PressedColor : IsHovered ? HighlightedColor : NormalColor;
         if (Transition != Transition.SpriteSwap || TargetGraphic is not Image image) return;
-        var swap = disabled ? DisabledSprite : IsPressed ? PressedSprite : null;
+        var swap = disabled ? DisabledSprite : IsPressed ? PressedSprite : IsHovered ? HighlightedSprite : null;
         if (swap is null)
         {
             // back to normal: what the image showed before (code may have changed it since)

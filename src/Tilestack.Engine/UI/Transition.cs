@@ -1,6 +1,6 @@
 namespace Tilestack.Engine.UI;
 
-/// <summary>How a control shows that it is pressed or switched off.</summary>
+/// <summary>How a control shows that the mouse is over it, that it is pressed or that it is switched off.</summary>
 public enum Transition
 {
     None,

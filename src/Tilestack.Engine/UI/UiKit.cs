@@ -62,6 +62,19 @@ public static class UiKit
         return rect;
     }
 
+    /// <summary>Places <paramref name="rect"/> where <paramref name="other"/> stands, in portrait and in landscape alike.</summary>
+    public static RectTransform PlaceLike(this RectTransform rect, RectTransform other)
+    {
+        if (other.GameObject.GetComponent<OrientedPlacement>() is { } oriented)
+        {
+            oriented.Portrait.ApplyTo(rect);
+            rect.InLandscape(oriented.Landscape);
+            rect.GameObject.GetComponent<OrientedPlacement>()!.CoversWindowInLandscape = oriented.CoversWindowInLandscape;
+        }
+        else Placement.Of(other).ApplyTo(rect);
+        return rect;
+    }
+
     /// <summary>Stretches <paramref name="rect"/> over the whole window in a landscape window, whatever its parent; where it is now stays its place in a portrait one.</summary>
     public static RectTransform CoverWindowInLandscape(this RectTransform rect)
     {

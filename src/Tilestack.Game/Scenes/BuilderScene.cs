@@ -26,16 +26,17 @@ public sealed class BuilderScene : SceneDefinition
     public override void Build(SceneBuilder builder)
     {
         UiKit.Camera(PersistentObjects.BackgroundColor);
-        var themeManager = builder.Create("ThemeManager").AddComponent<ThemeManager>();
-        var gameData = new GlobalGameData();
-        var grid = BuilderGridLayout.For(BuilderBoard.Area, gameData, StartType);
-        var field = new BuilderField(grid.Columns, grid.Rows, new LayerPanel(gameData.MaxLayerDepth));
+        var installer = builder.Create("LevelBuilderInstaller").AddComponent<LevelBuilderInstaller>();
+        installer.themeManager = builder.Create("ThemeManager").AddComponent<ThemeManager>();
+        installer.globalGameData = new GlobalGameData();
 
         var canvas = UiKit.Canvas("BuilderCanvas");
         var captions = canvas.GameObject.AddComponent<TermCaptions>();
         var centre = new Vector2(0.5f, 0.5f);
         var column = UiKit.Element("Column", canvas, centre, Vector2.Zero, new Vector2(1080, 1920), centre);
         var body = Assets.LoadAtlas(TileTemplate.BodyAtlas).GetSprite("Body");
-        BuilderScreenView.Build(column, field, gameData, themeManager, body, captions).levelType = StartType;
+        BuilderScreenView.Build(column, installer, captions, body);
+        installer.builderField.levelType = StartType;
+        builder.Install(installer);
     }
 }

@@ -29,7 +29,7 @@ public sealed class GODScene : SceneDefinition
         PersistentObjects.Build(builder);
         if (Sounds.UISoundManager.Instance is null) LevelScreen.AddInterfaceSounds(builder);
 
-        var captions = hud.Canvas.GameObject.AddComponent<TermCaptions>();
+        var captions = hud.Captions;
         var screen = builder.Create("GODScreen");
         var manager = screen.AddComponent<GODUIManager>();
         var ads = screen.AddComponent<GODRewardedAdController>();
@@ -43,9 +43,10 @@ public sealed class GODScene : SceneDefinition
         manager.winWindow = panel.winGameWindow;
         manager.escapeGamePanel = GODLeaveConfirmView.Build(hud.Canvas, ui, captions, manager).GameObject;
         manager.settingsPanel = GODSettingsView.Build(hud.Canvas, ui, captions, manager, ads).GameObject;
+        manager._noMovesWindow = NoMovesWindowView.Build(hud.Canvas, ui, captions, manager.PlayLevelAgain, manager.LoadMenu);
         manager.prizeWindow = PrizeWindowView.Build(hud.Canvas, ui, captions, "Win/Reward", "Common/Ok", manager.ClosePrizeWindow);
         var language = LanguageWindowView.Build(hud.Canvas, ui, captions);
-        language.GameObject.SetActive(false);
+        LanguageWindowView.Hide(language);
         manager._languageWindow = language;
         hud.Home.OnClick.AddListener(manager.OnReturnToMenu);
         hud.Settings.OnClick.AddListener(manager.OpenSettings);

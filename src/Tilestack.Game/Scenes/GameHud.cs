@@ -42,7 +42,7 @@ internal static class GameHud
     private static readonly Color StarColor = new(1f, 0.84f, 0.2f);
     private static readonly Color TextColor = new(0.98f, 0.96f, 0.9f);
 
-    public static (GameTimer Timer, WinPanelView.Parts WinPanel, RectTransform FieldArea) Build()
+    public static (GameTimer Timer, WinPanelView.Elements WinPanel, RectTransform FieldArea) Build()
     {
         var ui = LoadUiAtlas();
         var canvas = UiKit.Canvas("GameCanvas");

@@ -44,9 +44,11 @@ internal static class LevelScreen
         screen._playerStatusWindow = status.GameObject;
         BackKeyTarget.On(status.GameObject, screen.ClousePlayerStatusWindow);
 
+        screen._noMovesWindow = NoMovesWindowView.Build(canvas, menu, captions, screen.PlayLevelAgain, screen.ReturnToMenu);
+
         // The language window hides itself; it covers the settings it is opened from.
-        var languages = LanguageWindowView.Build(Frame(Shade(canvas, "LanguageShade", dim: false)), menu, captions, y: 460);
-        languages.GameObject.SetActive(false);
+        var languages = LanguageWindowView.Build(canvas, menu, captions);
+        LanguageWindowView.Hide(languages);
         screen._languageWindow = languages;
 
         // Hidden once built: a hidden parent hides its children from the builders' look-ups.
@@ -66,10 +68,10 @@ internal static class LevelScreen
     }
 
     /// <summary>A layer over the whole window that dims what lies under it and takes its taps.</summary>
-    internal static RectTransform Shade(RectTransform canvas, string name, bool dim = true)
+    internal static RectTransform Shade(RectTransform canvas, string name)
     {
         var shade = UiKit.Element(name, canvas);
-        if (dim) shade.AddImage(ShadeColor);
+        shade.AddImage(ShadeColor);
         return shade;
     }
 

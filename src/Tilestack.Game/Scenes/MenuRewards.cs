@@ -38,9 +38,9 @@ internal static class MenuRewards
         var wheel = LevelScreen.Shade(canvas, "FortuneWheelWindow");
         var wheelView = WheelWindowView.Build(LevelScreen.Frame(wheel), rewards, ui, captions, 60, 180, menu.HideFortuneWheelWindow).fortuneWheelView!;
         // The start window's note runs across the column's middle, just above its row of round buttons.
-        videos._flyTextSourceInMainMenuRewardedButton = NotReadyNote(menu._startWindow?.Transform, canvas, -560f, Color.White);
+        videos._flyTextSourceInMainMenuRewardedButton = NotReadyNoteView.Build(menu._startWindow?.Transform, canvas, -560f, Color.White);
         // The wheel's runs in dark ink on the window's foot, under its close button.
-        videos._flyTextSourceInFortuneWheelWindow = NotReadyNote(wheelView.spinAgainButton?.Transform, canvas, -320f, DialogKit.Ink);
+        videos._flyTextSourceInFortuneWheelWindow = NotReadyNoteView.Build(wheelView.spinAgainButton?.Transform, canvas, -320f, DialogKit.Ink);
         menu.fortuneWheelWindow = wheel.GameObject;
 
         var chests = LevelScreen.Shade(canvas, "ChestsWindow");
@@ -54,17 +54,5 @@ internal static class MenuRewards
         menu.chestPrizeWindow = chests.GameObject;
 
         return [wheel.GameObject, chests.GameObject];
-    }
-
-    /// <summary>The floating line that says no video is ready yet, <paramref name="rise"/> units above the middle of <paramref name="source"/>.</summary>
-    private static FlyTextSource? NotReadyNote(Transform? source, RectTransform canvas, float rise, Color colour)
-    {
-        if (source is null) return null;
-        var note = source.GameObject.AddComponent<FlyTextSource>();
-        note._root = canvas;
-        note._offset = new Vector3(0f, rise, 0f);
-        note._settings = new FlyTextSettings { FontSize = 44f };
-        note._colorText = colour;
-        return note;
     }
 }

@@ -1,7 +1,4 @@
 using Scenes.Views;
-using Sounds;
-using Storage;
-using ThemeSwitcher.Interfaces;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
@@ -37,10 +34,7 @@ public sealed class MenuShop : Component
 
     private ShopServices _services = null!;
 
-    public void Construct(ICoinsProvider coinsProvider, IStore store, BaseThemeManager themeManager, MusicSoundManager musicSoundManager,
-        PurchaseConfirmationWindow purchaseConfirmationWindow, NotEnoughCoinsWindow notEnoughCoinsWindow, UISoundManager uiSoundManager) =>
-        _services = new ShopServices(coinsProvider, store, themeManager, musicSoundManager,
-            new MenuPurchaseWindows(purchaseConfirmationWindow, notEnoughCoinsWindow), uiSoundManager);
+    public void Construct(ShopServices services) => _services = services;
 
     protected override void Start()
     {

@@ -48,12 +48,11 @@ public sealed class TutorScene : SceneDefinition
 
         var windows = UiKit.Canvas("TutorWindows", sortOrder: 1);
         var windowCaptions = windows.GameObject.AddComponent<TermCaptions>();
-        var languages = LanguageWindowView.Build(LevelScreen.Frame(LevelScreen.Shade(windows, "LanguageShade")), menu, windowCaptions);
+        var languages = LanguageWindowView.Build(windows, menu, windowCaptions);
         director.choiceLanguageButton = DialogKit.Button(languages.Transform as RectTransform ?? throw new InvalidOperationException(), menu,
             100, 1020, windowCaptions, "Common/Continue", 700);
         director.choiceLanguageButton.OnClick.AddListener(languages.Hide);
-        languages.OnHide.AddListener(() => languages.Transform.Parent!.Parent!.GameObject.SetActive(false));
-        languages.GameObject.SetActive(false);
+        LanguageWindowView.Hide(languages);
         director._languageSettingsWindow = languages;
         director.winGamePanel = PrizeWindowView.Build(windows, menu, windowCaptions, "Win/Reward", "Common/Continue", director.FinishTutorAction);
 

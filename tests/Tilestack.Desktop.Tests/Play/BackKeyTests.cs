@@ -3,6 +3,7 @@ using LevelSystem;
 using Storage;
 using Tilestack.Desktop.Tests.Harness;
 using Tilestack.Engine.AdMediation;
+using Utils;
 
 namespace Tilestack.Desktop.Tests.Play;
 
@@ -119,7 +120,7 @@ public sealed partial class BackKeyTests(XvfbDisplay display) : IClassFixture<Xv
             case "level":
                 // Nine stars: three more reach the first status; four first-time wins: the fifth asks for a rating.
                 player[Constants.CoinsPrefKey] = 2000;
-                player[UI.Game.FinishLevelPanel.LevelReachedPrefsKey] = 4;
+                player[GlobalConstants.LevelReachedPrefsKey] = 4;
                 player[Constants.CurrentPlayerLevel] = 1;
                 strings[Constants.LevelInfoKey] = """{"Easy":{"1":{"StarsCount":3,"BestTime":"00:00:10"},"2":{"StarsCount":3,"BestTime":"00:00:10"},"3":{"StarsCount":3,"BestTime":"00:00:10"}}}""";
                 args.AddRange(["--level", "Easy:0"]);

@@ -62,7 +62,9 @@ public sealed class BuilderTests(XvfbDisplay display) : IClassFixture<XvfbDispla
             .. SolverClicks.Clear(cells, order),
             "expect-text \"Level cleared!\"", "click-name BackButton", "expect-scene BuilderScene",
             "expect-label TileCount \"Tiles: 10\"", $"expect-text \"{LevelName}\"", .. tiles.Select(t => $"expect-name \"{t}\""),
-            "click-name List", $"expect-label Data \"{LevelName}*\"", "click-text Delete", "click-text OK", "wait 2s", "quit"]);
+            "click-name List", $"expect-label Data \"{LevelName}*\"", "click-text Delete", "click-text OK",
+            // The card goes once the backend has answered the delete.
+            "expect-gone Card0", "quit"]);
 
         Assert.Empty(StoredRows());
         Assert.Equal(before, StoredProgress(data));

@@ -1,5 +1,6 @@
 using Storage;
 using Tilestack.Desktop.Tests.Harness;
+using Utils;
 
 namespace Tilestack.Desktop.Tests.Play;
 
@@ -17,7 +18,7 @@ public sealed class ChestItemTests(XvfbDisplay display) : IClassFixture<XvfbDisp
         var run = ProgramRun.StartGame(display, ["--fixed-step", "--data-dir", folder.GameData(Settings, noAds: true), "--script", folder.Script(
             "wait 1200ms", "expect-scene MenuScene",
             "click-name ChestButton", "click-name Chest1", "expect-name PrizePopup", "expect-name ItemPrize", "expect-label ItemName Winter",
-            $"expect-setting {PrefsStore.StorePrefsKey} WinterBackground", $"expect-setting {Constants.CoinsPrefKey} 50",
+            $"expect-setting {GlobalConstants.StorePrefsKey} WinterBackground", $"expect-setting {Constants.CoinsPrefKey} 50",
             "click-text Collect", "click-text Close", "wait 300ms",
             "click-name ShopButton", "click-name Backgrounds", "click-name WinterBackground",
             "expect-setting CurrentBackgroundTheme Winter", $"expect-setting {Constants.CoinsPrefKey} 50", "quit")]);

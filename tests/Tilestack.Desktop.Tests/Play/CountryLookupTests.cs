@@ -2,6 +2,7 @@ using Location.Module;
 using Tilestack.Desktop.Tests.Harness;
 using Tilestack.Engine.Services;
 using UI;
+using Utils;
 
 namespace Tilestack.Desktop.Tests.Play;
 
@@ -23,12 +24,12 @@ public sealed class CountryLookupTests(XvfbDisplay display) : IClassFixture<Xvfb
         var data = folder.GameData("""{"ints":{"TutorPassed":1}}""", noAds: true);
         // Outside the area the menu takes taps at once; inside it the consent question comes first.
         string[] decision = asks
-            ? ["expect-text Accept", "click-text Accept", $"expect-setting {GdprWindow.WasShowedPrefsKey} 1"]
+            ? ["expect-text Accept", "click-text Accept", $"expect-setting {GlobalConstants.WasShowedPrefsKey} 1"]
             : ["wait 600ms", "click-text Play", "expect-scene GameScene"];
 
         var run = ProgramRun.StartGame(display, ["--fixed-step", "--data-dir", data, "--script", folder.Script(
             ["wait 500ms", "expect-scene MenuScene",
-             $$"""expect-setting {{IpLocation.IpLocationDataPrefsKey}} {"alpha_2":"{{country}}","in_consent_area":{{(asks ? "true" : "false")}},"date":"*"}""",
+             $$"""expect-setting {{GlobalConstants.IpLocationDataPrefsKey}} {"alpha_2":"{{country}}","in_consent_area":{{(asks ? "true" : "false")}},"date":"*"}""",
              .. decision, "quit"])],
             new Dictionary<string, string?>
             {

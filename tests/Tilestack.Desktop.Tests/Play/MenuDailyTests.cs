@@ -1,6 +1,7 @@
 using GameOfTheDay;
 using LevelSystem;
 using Tilestack.Desktop.Tests.Harness;
+using Utils;
 
 namespace Tilestack.Desktop.Tests.Play;
 
@@ -16,7 +17,7 @@ public sealed class MenuDailyTests(XvfbDisplay display) : IClassFixture<XvfbDisp
         lines.AddRange(SolverClicks.For(SolverClicks.Cells(LevelType.GOD, 0)));
         lines.AddRange([
             "wait 1500ms", "expect-name WinWindow", "click-text Menu", "expect-scene MenuScene", "wait 600ms",
-            $"expect-setting {GODDays.LastGameDayPrefsKey} {DateTime.Now:yyyy-MM-dd}",
+            $"expect-setting {GlobalConstants.LastGameDayPrefsKey} {DateTime.Now:yyyy-MM-dd}",
             "expect-label Countdown *:*:*",
             // A tap on the locked button only says why, and the menu stays.
             "click-name GodButton", "expect-text Today's game is won. A new one comes at midnight", "wait 1s", "expect-scene MenuScene", "quit"]);

@@ -32,7 +32,7 @@ public sealed class TutorialTests(XvfbDisplay display) : IClassFixture<XvfbDispl
             1 => ["expect-label InstructionText KEEP GOING*"],
             _ => [],
         }));
-        first.AddRange(["wait 1500ms", "expect-name PrizeWindow", prize, $"expect-setting {TutorDirector.PrizePaidKey} 1", "quit"]);
+        first.AddRange(["wait 1500ms", "expect-name PrizeWindow", prize, $"expect-setting {GlobalConstants.TutorPrizePaidKey} 1", "quit"]);
         var cleared = ProgramRun.StartGame(display, ["--fixed-step", "--seed", "4", "--data-dir", data, "--script", folder.Script([.. first])]);
         Assert.True(cleared.ExitCode == 0, cleared.ToString());
 

@@ -10,12 +10,12 @@ public sealed class LanguageWindowTests(XvfbDisplay display) : IClassFixture<Xvf
     public void A_first_run_speaks_the_machines_language_and_a_tap_on_another_one_is_applied_and_stored()
     {
         using var folder = new TempFolder();
-        // German is put at the top, so English is the second row of the list.
+        // German is put at the top, so English is the second row of the list (the window stands in the middle).
         var script = folder.Script(
             "wait 20 frames",
             "expect-text Wähle deine Sprache",
             "expect-text Bewerte uns",
-            "click 540 480",
+            "click 540 820",
             "wait 10 frames",
             "expect-text Rate us");
 

@@ -92,9 +92,27 @@ public sealed class SimulatedAdNetworkTests : IDisposable
     }
 
     [Fact]
+    public void The_card_and_banner_speak_the_looks_words_and_name_no_placement_unless_the_look_asks()
+    {
+        var network = Started(new SimulatedAdSettings { LoadDelaySeconds = 0, CountdownSeconds = 3 });
+        network.Look = new SimulatedAdLook { Text = text => "«" + text + "»" };
+        network.LoadInterstitial();
+        _host.Step();
+        network.ShowInterstitial("BetweenGames");
+        _host.Step();
+
+        Assert.True(Shown("«Title»"));
+        Assert.True(Shown("«Interstitial»"));
+        Assert.False(Shown("Advertisement"));
+        Assert.False(Shown("Placement: BetweenGames"));
+    }
+
+    [Fact]
     public void A_shown_interstitial_stops_game_time_until_it_is_closed_after_its_countdown()
     {
         var network = Started(new SimulatedAdSettings { LoadDelaySeconds = 0, CountdownSeconds = 3 });
+        // a developer's look names the placement
+        network.Look = new SimulatedAdLook { ShowPlacement = true };
         network.LoadInterstitial();
         _host.Step();
         Time.TimeScale = 0.5f;
@@ -116,6 +134,21 @@ public sealed class SimulatedAdNetworkTests : IDisposable
         Assert.False(Shown("Advertisement"));
         Assert.True(Time.GameTime > gameTime);
         Assert.Equal(["started", "interstitial loaded", "impression interstitial BetweenGames", "interstitial clicked", "interstitial closed"], _events);
+    }
+
+    [Fact]
+    public void A_rewarded_load_that_brings_no_ad_is_tried_again_each_time_twice_as_late()
+    {
+        var network = Started(new SimulatedAdSettings { LoadDelaySeconds = 0.1, FillRate = 0, RetrySeconds = 1 });
+        var misses = new List<double>();
+        network.RewardedVideoLoadFailed += _ => misses.Add(Time.UnscaledTime);
+
+        _host.RunFor(7.5);
+
+        // The first answer, then the retries a second, two and four seconds after each miss (each load takes 0.1 s).
+        Assert.Equal(4, misses.Count);
+        Assert.All(misses.Zip(misses.Skip(1), (a, b) => b - a).Zip([1.1, 2.1, 4.1]), gap => Assert.InRange(gap.First, gap.Second - 0.05, gap.Second + 0.05));
+        Assert.False(network.IsRewardedVideoAvailable());
     }
 
     [Fact]

@@ -9,6 +9,8 @@ internal sealed class Tapper(HeadlessHost host)
 {
     public void Press(Vector2 at) { InputFeed.SetPointerReference(at, true); host.Step(); }
     public void Move(Vector2 to) { InputFeed.SetPointerReference(to, true); host.Step(); }
+    /// <summary>Moves the mouse to <paramref name="to"/> with no button down.</summary>
+    public void Hover(Vector2 to) { InputFeed.SetPointerReference(to, false); host.Step(); }
     public void Release(Vector2 at) { InputFeed.SetPointerReference(at, false); host.Step(); }
 
     public void Click(Vector2 at) { Press(at); Release(at); }

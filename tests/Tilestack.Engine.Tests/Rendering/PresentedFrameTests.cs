@@ -83,6 +83,27 @@ public sealed class PresentedFrameTests : RenderFixture
         Assert.False(NextFrameDiffers());
     }
 
+    /// <summary>The mouse coming over a button is drawn once; moving over it, or standing still, draws nothing more.</summary>
+    [Fact]
+    public void The_mouse_over_a_button_draws_one_frame_and_a_still_mouse_none()
+    {
+        _panel.AddButton();
+        var pointer = new Input.Tapper(_host);
+        pointer.Hover(new Vector2(900, 900));
+        Assert.True(NextFrameDiffers());
+
+        pointer.Hover(new Vector2(100, 40));
+        Assert.True(NextFrameDiffers());
+        pointer.Hover(new Vector2(120, 50));
+        Assert.False(NextFrameDiffers());
+        _host.Step(30);
+        Assert.False(NextFrameDiffers());
+
+        pointer.Hover(new Vector2(900, 900));
+        Assert.True(NextFrameDiffers());
+        Assert.False(NextFrameDiffers());
+    }
+
     [Fact]
     public void A_forgotten_frame_is_drawn_again_unchanged()
     {

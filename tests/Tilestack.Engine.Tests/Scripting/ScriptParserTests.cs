@@ -49,13 +49,14 @@ public sealed class ScriptParserTests
     [Fact]
     public void Reads_points_keys_and_line_numbers_past_comments_and_blank_lines()
     {
-        var commands = ScriptParser.Parse("# start\r\n\r\nclick 540 960.5\n  drag 100 200 300 400 12\ndrag 0 0 1080 1920\nkey escape\nkey 7\nkey Back\n");
+        var commands = ScriptParser.Parse("# start\r\n\r\nclick 540 960.5\n  drag 100 200 300 400 12\ndrag 0 0 1080 1920\nkey escape\nkey 7\nkey Back\nmove 20 30\n");
 
-        Assert.Equal([3, 4, 5, 6, 7, 8], commands.Select(c => c.Line));
+        Assert.Equal([3, 4, 5, 6, 7, 8, 9], commands.Select(c => c.Line));
         Assert.Equal(new Vector2(540, 960.5f), commands[0].From);
         Assert.Equal((new Vector2(100, 200), new Vector2(300, 400), 12), (commands[1].From, commands[1].To, commands[1].Amount));
         Assert.Equal(ScriptParser.DefaultDragFrames, commands[2].Amount);
-        Assert.Equal([Key.Escape, Key.D7, Key.Escape], commands.Skip(3).Select(c => c.Key));
+        Assert.Equal([Key.Escape, Key.D7, Key.Escape], commands.Skip(3).Take(3).Select(c => c.Key));
+        Assert.Equal((ScriptVerb.Move, new Vector2(20, 30)), (commands[6].Verb, commands[6].From));
     }
 
     [Theory]
@@ -68,6 +69,7 @@ public sealed class ScriptParserTests
     [InlineData("click 1081 5", "outside the 1080x1920 screen")]
     [InlineData("click NaN 5", "'NaN' is not a number")]
     [InlineData("drag 1 2 3 4 0", "'0' is not a number of frames")]
+    [InlineData("move 5", "expected 2 numbers")]
     [InlineData("key", "key needs one key name")]
     [InlineData("key 12", "unknown key '12'")]
     [InlineData("key None", "unknown key 'None'")]

@@ -86,6 +86,22 @@ public sealed class ScriptRunnerTests : IDisposable, IScriptHost
     }
 
     [Fact]
+    public void A_move_takes_the_mouse_over_a_button_without_pressing_it()
+    {
+        var canvas = UiKit.Canvas("Canvas");
+        var button = UiKit.Element("Play", canvas, 100, 100, 200, 100).AddImage(Color.White).AddButton();
+        button.OnClick.AddListener(() => _journal.Add("click"));
+
+        var (runner, frames) = Run("move 150 150");
+
+        Assert.Null(runner.Failure);
+        Assert.Equal(1, frames);
+        Assert.True(button.IsHovered);
+        Assert.False(button.IsPressed);
+        Assert.Empty(_journal);
+    }
+
+    [Fact]
     public void Waits_count_frames_and_real_time()
     {
         Assert.Equal(30, Run("wait 30 frames").Frames);

@@ -38,6 +38,27 @@ public sealed class ButtonAndWindowTests : CanvasFixture
     }
 
     [Fact]
+    public void AButtonUnderTheMouseGrowsUntilPressedOrLeftAndASwitchedOffOneDoesNot()
+    {
+        var button = Button("Play", _canvas, 100, 100);
+        var scale = button.Transform.LocalScale;
+        _host.Step();
+
+        _tap.Hover(new Vector2(150, 150));
+        Assert.Equal(scale * button.HoverGrowth, button.Transform.LocalScale);
+        _tap.Press(new Vector2(150, 150));
+        Assert.Equal(scale, button.Transform.LocalScale);
+        _tap.Release(new Vector2(150, 150));
+        Assert.Equal(scale * button.HoverGrowth, button.Transform.LocalScale);
+        _tap.Hover(new Vector2(500, 500));
+        Assert.Equal(scale, button.Transform.LocalScale);
+
+        button.Interactable = false;
+        _tap.Hover(new Vector2(150, 150));
+        Assert.Equal(scale, button.Transform.LocalScale);
+    }
+
+    [Fact]
     public void TapClicksOnlyAnInteractableButtonAndTintsIt()
     {
         var button = Button("Play", _canvas, 100, 100);
@@ -47,8 +68,10 @@ public sealed class ButtonAndWindowTests : CanvasFixture
         _tap.Press(new Vector2(150, 150));
         Assert.Equal(button.PressedColor, image.Tint);
         _tap.Release(new Vector2(150, 150));
-        Assert.Equal(button.NormalColor, image.Tint);
+        Assert.Equal(button.HighlightedColor, image.Tint);
         Assert.Equal(new[] { "Play" }, _journal);
+        _tap.Hover(new Vector2(500, 500));
+        Assert.Equal(button.NormalColor, image.Tint);
 
         button.Interactable = false;
         _tap.Click(new Vector2(150, 150));
@@ -60,6 +83,48 @@ public sealed class ButtonAndWindowTests : CanvasFixture
         group.Interactable = false;
         _tap.Click(new Vector2(150, 150));
         Assert.Equal(new[] { "Play" }, _journal);
+    }
+
+    /// <summary>The mouse over a button shows it, pressed or not; only the button under it, and never a switched-off one.</summary>
+    [Fact]
+    public void TheButtonUnderTheMouseShowsItAndGivesItUpWhenTheMouseLeavesOrItGoes()
+    {
+        var play = Button("Play", _canvas, 100, 100);
+        var quit = Button("Quit", _canvas, 400, 100);
+        var caption = UiKit.Element("Caption", play.Transform, 0, 0, 200, 100).AddLabel("Play", 40, TextAnchor.MiddleCenter);
+        caption.RaycastTarget = true;
+        var (playImage, quitImage) = (play.GetComponent<Image>()!, quit.GetComponent<Image>()!);
+        _host.Step();
+        Assert.Equal(play.NormalColor, playImage.Tint);
+
+        _tap.Hover(new Vector2(150, 150)); // over the caption, a child with no handler of its own
+        Assert.Equal((play.HighlightedColor, quit.NormalColor), (playImage.Tint, quitImage.Tint));
+        _tap.Hover(new Vector2(160, 160));
+        Assert.True(play.IsHovered);
+
+        _tap.Hover(new Vector2(450, 150));
+        Assert.Equal((play.NormalColor, quit.HighlightedColor), (playImage.Tint, quitImage.Tint));
+        _tap.Press(new Vector2(450, 150));
+        Assert.Equal(quit.PressedColor, quitImage.Tint);
+        _tap.Move(new Vector2(150, 150)); // pressed on Quit and moved off: the press stays, the mouse is over Play
+        Assert.Equal((play.HighlightedColor, quit.PressedColor), (playImage.Tint, quitImage.Tint));
+        _tap.Release(new Vector2(150, 150));
+        Assert.Equal((play.HighlightedColor, quit.NormalColor), (playImage.Tint, quitImage.Tint));
+        Assert.Empty(_journal);
+
+        play.Interactable = false;
+        _host.Step();
+        Assert.Equal(play.DisabledColor, playImage.Tint);
+        play.Interactable = true;
+        play.GameObject.SetActive(false);
+        play.GameObject.SetActive(true);
+        _host.Step();
+        Assert.Equal(play.NormalColor, playImage.Tint);
+
+        _tap.Hover(new Vector2(450, 150));
+        GameObject.Destroy(quit.GameObject);
+        _tap.Hover(new Vector2(150, 150));
+        Assert.Equal(play.HighlightedColor, playImage.Tint);
     }
 
     [Fact]

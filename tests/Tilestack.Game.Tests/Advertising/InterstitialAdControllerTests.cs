@@ -123,6 +123,8 @@ public sealed class InterstitialAdControllerTests
             clicked!.Select(p => p.Key));
         var values = clicked!.ToDictionary();
         Assert.Equal(("Interstitial", "null", "auction-1"), (values["Placement"], values["value"], values["source_platform"]));
+        // The platform has one name, here and in the revenue record.
+        Assert.Equal(AppsFlyerManager.AdPlatformName, values["ad_platform"]);
         Assert.Equal([AdFormat.Interstitial, "banner controller " + AdFormat.Banner], impressions);
     }
 

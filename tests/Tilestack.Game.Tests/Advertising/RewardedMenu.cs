@@ -6,6 +6,7 @@ using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Scenes;
 using UI.Menu;
 using UI.Menu.Shop;
+using Utils;
 
 namespace Advertising.Tests;
 
@@ -22,7 +23,7 @@ internal sealed class RewardedMenu : IDisposable
         AdNetwork.Use(Network);
         GameScenes.RegisterAll();
         // A player who has answered the consent question: the menu opens on its start window.
-        Settings.SetInt(UI.GdprWindow.WasShowedPrefsKey, 1);
+        Settings.SetInt(GlobalConstants.WasShowedPrefsKey, 1);
         SceneManager.LoadScene(MenuScene.SceneName);
         RemoteConfigManager.FirebaseIsInited = true;
         Host.RunUntil(() => RemoteConfigManager.Instance!.DefaultValusesIsSaved, maxFrames: 20);

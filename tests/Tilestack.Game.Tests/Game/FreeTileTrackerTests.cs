@@ -34,10 +34,27 @@ public class FreeTileTrackerTests
                 taken.Add(tile);
                 cells[board.Tile(tile).X, board.Tile(tile).Y, board.Tile(tile).Z] = 0;
             }
+            Matches(cells);
+        }
+        Assert.Equal(board.Count - taken.Count, board.Left);
+
+        // A reset puts the whole level back: every tile, and freedom by the rule from there on.
+        board.Reset();
+        Assert.Equal(board.Count, board.Left);
+        var first = Enumerable.Range(0, board.Count).First(board.IsFree);
+        board.Take(first);
+        cells = (int[,,])level.Clone();
+        cells[board.Tile(first).X, board.Tile(first).Y, board.Tile(first).Z] = 0;
+        Matches(cells);
+
+        // The tracker's tiles and counts are those of the grid under the board's rule.
+        void Matches(int[,,] expected)
+        {
             for (var i = 0; i < board.Count; i++)
             {
                 var t = board.Tile(i);
-                Assert.Equal(cells[t.X, t.Y, t.Z] != 0 && TileFreedom.IsFree(cells, t.X, t.Y, t.Z), board.IsFree(i));
+                Assert.Equal(expected[t.X, t.Y, t.Z] != 0, board.IsAlive(i));
+                Assert.Equal(expected[t.X, t.Y, t.Z] != 0 && TileFreedom.IsFree(expected, t.X, t.Y, t.Z), board.IsFree(i));
             }
             for (var slot = 0; slot < board.Faces; slot++)
             {
@@ -46,7 +63,6 @@ public class FreeTileTrackerTests
                 Assert.Equal(tiles.Count(board.IsAlive), board.AliveOf(slot));
             }
         }
-        Assert.Equal(board.Count - taken.Count, board.Left);
     }
 
     [Fact]

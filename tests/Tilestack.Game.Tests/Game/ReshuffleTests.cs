@@ -100,6 +100,23 @@ public sealed class ReshuffleTests
     }
 
     [Fact]
+    public void A_pair_that_leaves_fewer_than_two_tiles_free_says_no_moves_are_left_and_deals_nothing()
+    {
+        // A free pair of threes beside a stack whose top is its only free tile.
+        var rules = BoardRulesTests.Rules(3, (4, 2, 0, 1), (6, 2, 0, 2), (5, 2, 1, 2), (5, 2, 2, 1), (10, 2, 0, 3), (14, 2, 0, 3));
+        var heard = new List<string>();
+        rules.NoMovesLeft += () => heard.Add("no moves");
+        rules.Redealing += () => heard.Add("redeal");
+        rules.Won += () => heard.Add("won");
+
+        rules.Tap(new GridCell(10, 2, 0));
+        rules.Tap(new GridCell(14, 2, 0));
+
+        Assert.Equal(["no moves"], heard);
+        Assert.Equal(4, rules.TilesCount);
+    }
+
+    [Fact]
     public void A_board_of_an_odd_number_of_tiles_is_still_re_dealt_with_its_own_faces()
     {
         var rules = BoardRulesTests.Rules(5, (0, 0, 0, 1), (4, 0, 0, 2), (8, 0, 0, 1), (0, 4, 0, 2), (4, 4, 0, 3));

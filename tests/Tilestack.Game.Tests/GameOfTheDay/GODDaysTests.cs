@@ -2,6 +2,7 @@ using System.Globalization;
 using Game.Tests;
 using Tilestack.Engine;
 using Tilestack.Engine.Logging;
+using Utils;
 
 namespace GameOfTheDay.Tests;
 
@@ -28,7 +29,7 @@ public sealed class GODDaysTests : IDisposable
     [MemberData(nameof(LastWins))]
     public void The_lock_holds_from_a_win_until_the_next_midnight(string? stored, bool locked)
     {
-        if (stored is not null) Settings.SetString(GODDays.LastGameDayPrefsKey, stored);
+        if (stored is not null) Settings.SetString(GlobalConstants.LastGameDayPrefsKey, stored);
         Assert.Equal(locked, GODDays.IsLastPlayedDayEqual(Evening));
     }
 
@@ -38,7 +39,7 @@ public sealed class GODDaysTests : IDisposable
         var lastMinute = new DateTime(2026, 3, 14, 23, 59, 0);
         GODDays.SaveLastGameDay(lastMinute);
 
-        Assert.Equal("2026-03-14", Settings.GetString(GODDays.LastGameDayPrefsKey));
+        Assert.Equal("2026-03-14", Settings.GetString(GlobalConstants.LastGameDayPrefsKey));
         Assert.True(GODDays.IsLastPlayedDayEqual(lastMinute.AddSeconds(59.9)));
         Assert.False(GODDays.IsLastPlayedDayEqual(new DateTime(2026, 3, 15)));
     }
@@ -55,21 +56,21 @@ public sealed class GODDaysTests : IDisposable
         }
         finally { CultureInfo.CurrentCulture = culture; }
 
-        Assert.Equal("2026-03-14", Settings.GetString(GODDays.LastGameDayPrefsKey));
-        Assert.Equal("2026-03-14", Settings.GetString(GODDays.FirstDayPrefsKey));
+        Assert.Equal("2026-03-14", Settings.GetString(GlobalConstants.LastGameDayPrefsKey));
+        Assert.Equal("2026-03-14", Settings.GetString(GlobalConstants.FirstDayPrefsKey));
     }
 
     [Fact]
     public void An_unreadable_day_counts_as_absent_is_logged_and_stored_again()
     {
-        Settings.SetString(GODDays.FirstDayPrefsKey, "31/31/31");
-        Settings.SetString(GODDays.LastGameDayPrefsKey, "yesterday-ish");
+        Settings.SetString(GlobalConstants.FirstDayPrefsKey, "31/31/31");
+        Settings.SetString(GlobalConstants.LastGameDayPrefsKey, "yesterday-ish");
 
         Assert.False(GODDays.IsLastPlayedDayEqual(Evening));
         Assert.Equal(Evening.Date, GODDays.GetFirstLaunchDay(Evening));
 
-        Assert.False(Settings.HasKey(GODDays.LastGameDayPrefsKey));
-        Assert.Equal("2026-03-14", Settings.GetString(GODDays.FirstDayPrefsKey));
+        Assert.False(Settings.HasKey(GlobalConstants.LastGameDayPrefsKey));
+        Assert.Equal("2026-03-14", Settings.GetString(GlobalConstants.FirstDayPrefsKey));
         Assert.Equal(2, _world.Logged.At(LogLevel.Warning).Count(m => m.Contains("is not a date", StringComparison.Ordinal)));
     }
 
@@ -96,6 +97,6 @@ public sealed class GODDaysTests : IDisposable
     {
         Assert.Null(GODDays.GetLevelIndex(Evening, 0));
         Assert.Contains(_world.Logged.At(LogLevel.Warning), m => m.Contains("holds no levels", StringComparison.Ordinal));
-        Assert.Equal("2026-03-14", Settings.GetString(GODDays.FirstDayPrefsKey));
+        Assert.Equal("2026-03-14", Settings.GetString(GlobalConstants.FirstDayPrefsKey));
     }
 }

@@ -8,6 +8,7 @@ using Tilestack.Engine.Platform;
 using Tilestack.Engine.Tasks;
 using Tilestack.Engine.Timing;
 using Tilestack.Engine.UI;
+using Utils;
 
 namespace GameOfTheDay.Tests;
 
@@ -63,7 +64,7 @@ public sealed class GODLaunchLockTests : IDisposable
         Assert.Null(_flyText.CurrentFlyText);
         // The bare loader has not counted its pack: nothing loads, and the log tells why.
         Assert.Contains(_world.Logged.At(LogLevel.Warning), m => m.Contains("holds no levels", StringComparison.Ordinal));
-        Assert.Equal("2026-03-14", Settings.GetString(GODDays.FirstDayPrefsKey));
+        Assert.Equal("2026-03-14", Settings.GetString(GlobalConstants.FirstDayPrefsKey));
     }
 
     [Fact]
@@ -77,7 +78,7 @@ public sealed class GODLaunchLockTests : IDisposable
 
         _lock.LaunchGameOfTheDay();
         Assert.Equal(Localization.Get(GODLaunchLock.LockedTerm), _flyText.CurrentFlyText!.Label.Text);
-        Assert.False(Settings.HasKey(GODDays.FirstDayPrefsKey));
+        Assert.False(Settings.HasKey(GlobalConstants.FirstDayPrefsKey));
     }
 
     [Fact]

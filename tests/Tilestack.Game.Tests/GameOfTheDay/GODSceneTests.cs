@@ -10,6 +10,7 @@ using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Services;
 using Tilestack.Engine.Timing;
 using UI.Game;
+using Utils;
 
 namespace GameOfTheDay.Tests;
 
@@ -111,7 +112,7 @@ public sealed class GODSceneTests : IDisposable
     {
         var coinsBefore = CoinsLocalProvider.Instance.CoinsCount;
         string? dayWhenPaid = null;
-        CoinsLocalProvider.Instance.OnCoinsCountChanged += _ => dayWhenPaid ??= Settings.GetString(GODDays.LastGameDayPrefsKey);
+        CoinsLocalProvider.Instance.OnCoinsCountChanged += _ => dayWhenPaid ??= Settings.GetString(GlobalConstants.LastGameDayPrefsKey);
 
         Win();
         _panel.Show(); // a second notice pays nothing more

@@ -34,15 +34,15 @@ public sealed class GameDaysLocalInformerTests : IDisposable
     public void The_first_launch_is_stored_once_and_the_last_day_at_quit()
     {
         new GameObject("Days").AddComponent<GameDaysLocalInformer>();
-        var first = Settings.GetString(GameDaysLocalInformer.FirstDayOpenDatePrefsKey);
+        var first = Settings.GetString(GlobalConstants.FirstDayOpenDatePrefsKey);
         _clock.Advance(TimeSpan.FromDays(3));
         Application.NotifyQuit();
         SingleInstances.Reset();
         var again = new GameObject("Days again").AddComponent<GameDaysLocalInformer>();
 
-        Assert.Equal(first, Settings.GetString(GameDaysLocalInformer.FirstDayOpenDatePrefsKey));
+        Assert.Equal(first, Settings.GetString(GlobalConstants.FirstDayOpenDatePrefsKey));
         Assert.Equal((Launch, Launch.AddDays(3)), (again.FirstLaunchDay, again.LastLaunchDay));
         Assert.Equal(3, again.DaysAfterFirstLaunch);
-        Assert.True(StoredMoment.TryRead(Settings.GetString(GameDaysLocalInformer.LastDayOpenedDatePrefsKey), out _));
+        Assert.True(StoredMoment.TryRead(Settings.GetString(GlobalConstants.LastDayOpenedDatePrefsKey), out _));
     }
 }

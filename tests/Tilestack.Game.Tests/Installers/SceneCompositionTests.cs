@@ -46,7 +46,7 @@ public sealed class SceneCompositionTests : IDisposable
         GameScenes.RegisterAll();
         // A returning player with a level chosen: no scene moves on to the tutorial or the consent window by itself.
         Settings.SetInt(GlobalConstants.TutorPassedKey, 1);
-        Settings.SetInt(UI.GdprWindow.WasShowedPrefsKey, 1);
+        Settings.SetInt(GlobalConstants.WasShowedPrefsKey, 1);
         CurrentLevelDataProvider.Instance.SetLevelData(LevelType.Easy, LevelDataSimple.FromMatrix(BoardFixture.Cells((0, 0, 0, 5), (4, 0, 0, 5))), 0);
     }
 
@@ -154,6 +154,26 @@ public sealed class SceneCompositionTests : IDisposable
         Assert.Equal(menuBindings, Bound());
         Assert.Equal([], _world.Logged.At(LogLevel.Error));
     }
+
+    [Fact]
+    public void The_builder_is_composed_by_its_installer_down_to_the_objects_its_factories_make()
+    {
+        SceneManager.LoadScene(BuilderScene.SceneName);
+        _world.Host.Step(2);
+        var installer = SceneManager.FindObjectOfType<LevelBuilder.Scripts.LevelBuilderInstaller>()!;
+        var container = SceneManager.ActiveScene!.Container!;
+
+        Assert.Same(installer.builderField, container.Resolve<LevelBuilder.Scripts.BuilderField>());
+        Assert.Same(installer.builderField, SceneManager.FindObjectOfType<LevelBuilder.Scripts.UIManager>()!.builderField);
+        Assert.Same(installer.tilesSelector, container.Resolve<LevelBuilder.Scripts.TilesSelector>());
+        Assert.NotEmpty(installer.pointsGenerator.pointMatrix);
+        Assert.Equal(BaseThemeManagerFaces, SceneManager.FindObjectOfType<LevelBuilder.Scripts.TileCardsGenerator>()!.Cards.Count);
+        var tile = installer.builderField.AddTile(new LevelBuilder.Scripts.TileData(2, 2, 1, 5), silent: false)!;
+        Assert.Same(tile, Assert.Single(installer.tileGenerator.Tiles));
+        Assert.Equal([], _world.Logged.At(LogLevel.Error));
+    }
+
+    private const int BaseThemeManagerFaces = ThemeSwitcher.Interfaces.BaseThemeManager.TileSpritesCount;
 
     [Fact]
     public void The_menu_answers_the_chests_with_the_process_wide_clock_and_the_kept_day_counter()

@@ -27,7 +27,7 @@ public sealed class SceneReferencesTests : IDisposable
         Assets.UseLoader(new CatalogAssetLoader(ContentFolder.Root));
         GameScenes.RegisterAll();
         Settings.SetInt(GlobalConstants.TutorPassedKey, 1);
-        Settings.SetInt(UI.GdprWindow.WasShowedPrefsKey, 1);
+        Settings.SetInt(GlobalConstants.WasShowedPrefsKey, 1);
         CurrentLevelDataProvider.Instance.SetLevelData(LevelType.Easy, LevelDataSimple.FromMatrix(BoardFixture.Cells((0, 0, 0, 5), (4, 0, 0, 5))), 0);
     }
 

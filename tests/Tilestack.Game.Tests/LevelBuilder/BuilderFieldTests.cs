@@ -1,40 +1,41 @@
 using Game.Tests;
-using LevelBuilder.Scripts;
 using LevelSystem;
+using static LevelBuilder.Scripts.Tests.BuilderFixture;
 
 namespace LevelBuilder.Scripts.Tests;
 
-public class BuilderFieldTests
+[Collection(GameCollection.Name)]
+public sealed class BuilderFieldTests : IDisposable
 {
-    private static BuilderField Board(int columns = 10, int rows = 10, int layers = 3) => new(columns, rows, new LayerPanel(layers));
+    private readonly BuilderFixture _builder = new();
 
-    private static void Place(BuilderField field, params (int X, int Y, int Z)[] cells)
+    public void Dispose() => _builder.Dispose();
+
+    private static void PlaceAll(params (int X, int Y, int Z)[] cells)
     {
-        foreach (var (x, y, z) in cells) Assert.NotNull(field.AddTile(new TileData(x, y, z + 1, 1), silent: false));
+        foreach (var (x, y, z) in cells) Assert.NotNull(Place(x, y, z + 1, 1));
     }
 
     [Theory]
     [MemberData(nameof(TileFreedomTests.Cases), MemberType = typeof(TileFreedomTests))]
     public void BusyMarksFollowTheBoardsRule(string name, (int, int, int)[] neighbours, bool busy)
     {
-        var field = Board();
-        Place(field, (4, 4, 0));
-        Place(field, neighbours);
+        PlaceAll((4, 4, 0));
+        PlaceAll(neighbours);
 
-        var tile = field.TileGenerator.Tiles[0];
+        var tile = Field.TileGenerator.Tiles[0];
         Assert.True(busy == tile.IsBusy, name);
-        Assert.Equal(!busy, field.TileGenerator.FreeTiles.Contains(tile));
+        Assert.Equal(!busy, Field.TileGenerator.FreeTiles.Contains(tile));
     }
 
     [Fact]
     public void DeletingATileFreesTheTilesItBlocked()
     {
-        var field = Board();
-        Place(field, (2, 4, 0), (4, 4, 0), (6, 4, 0));
-        Assert.True(field.TileGenerator.Tiles[1].IsBusy);
+        PlaceAll((2, 4, 0), (4, 4, 0), (6, 4, 0));
+        Assert.True(Field.TileGenerator.Tiles[1].IsBusy);
 
-        Assert.True(field.ClickTile(field.TileGenerator.Tiles[2]));
-        Assert.False(field.TileGenerator.Tiles[1].IsBusy);
+        Assert.True(Field.TileGenerator.Tiles[2].OnClick());
+        Assert.False(Field.TileGenerator.Tiles[1].IsBusy);
     }
 
     // Layer-1 tiles around the point (5, 5), and whether the point is offered on layer 2.
@@ -58,89 +59,123 @@ public class BuilderFieldTests
     [MemberData(nameof(SupportCases))]
     public void UpperLayerPointsNeedSupport(string name, (int, int)[] below, bool offered)
     {
-        var field = Board(12, 12);
-        Place(field, below.Select(cell => (cell.Item1, cell.Item2, 0)).ToArray());
-        field.LayerPanel.IncreaseLayer();
+        PlaceAll(below.Select(cell => (cell.Item1, cell.Item2, 0)).ToArray());
+        Field.LayerPanel.IncreaseLayer();
 
-        Assert.True(offered == field.PointsGenerator.IsOffered(5, 5), name);
-        Assert.Equal(offered, field.Paint(5, 5, 3) is not null);
+        Assert.True(offered == Field.PointsGenerator.IsOffered(5, 5), name);
+        Assert.Equal(offered, Paint(5, 5, 3) is not null);
     }
 
     [Fact]
     public void TilesOfTheViewedLayerHideThePointsTheyCover()
     {
-        var field = Board();
-        Assert.True(field.PointsGenerator.IsOffered(0, 0));
-        Place(field, (2, 4, 0), (4, 4, 0));
+        Assert.True(Field.PointsGenerator.IsOffered(0, 0));
+        PlaceAll((2, 4, 0), (4, 4, 0));
 
-        Assert.Equal(2, field.PointsGenerator.Neighbors(3, 4));
-        Assert.False(field.PointsGenerator.IsOffered(1, 3));
-        Assert.Null(field.Paint(3, 4, 1));
-        field.ClickTile(field.TileGenerator.Tiles[0]);
-        Assert.Equal(1, field.PointsGenerator.Neighbors(3, 4));
-        Assert.False(field.PointsGenerator.IsOffered(3, 4));
-        Assert.True(field.PointsGenerator.IsOffered(1, 3));
+        Assert.Equal(2, Field.PointsGenerator.Neighbors(3, 4));
+        Assert.False(Field.PointsGenerator.IsOffered(1, 3));
+        Assert.Null(Paint(3, 4, 1));
+        Field.TileGenerator.Tiles[0].OnClick();
+        Assert.Equal(1, Field.PointsGenerator.Neighbors(3, 4));
+        Assert.False(Field.PointsGenerator.IsOffered(3, 4));
+        Assert.True(Field.PointsGenerator.IsOffered(1, 3));
     }
 
     [Fact]
     public void ClicksDeleteOnlyTilesOfTheViewedLayerAndPaintNeedsAFace()
     {
-        var field = Board();
-        Place(field, (4, 4, 0));
-        Assert.Null(field.Paint(8, 8, 0));
-        field.LayerPanel.IncreaseLayer();
+        PlaceAll((4, 4, 0));
+        Assert.Null(Paint(8, 8, 0));
+        Field.LayerPanel.IncreaseLayer();
 
-        Assert.False(field.ClickTile(field.TileGenerator.Tiles[0]));
-        Assert.Single(field.TileGenerator.Tiles);
+        Assert.False(Field.TileGenerator.Tiles[0].OnClick());
+        Assert.Single(Field.TileGenerator.Tiles);
     }
 
     [Fact]
     public void TheLayerStaysWithinItsBoundsAndSaysWhenItMoves()
     {
-        var panel = new LayerPanel(2);
+        var panel = Field.LayerPanel;
         var raised = new List<int>();
         panel.LayerChanged += raised.Add;
         panel.DecreaseLayer();
-        panel.IncreaseLayer();
-        panel.IncreaseLayer();
+        for (var i = 0; i < panel.MaxLayerDepth; i++) panel.IncreaseLayer();
         panel.DecreaseLayer();
-        Assert.Equal([2, 1], raised);
+        Assert.Equal([2, 3, 4, 5, 6, 5], raised);
+        Assert.Equal("Layer 5", panel.layerLabel!.Text);
     }
 
     [Fact]
     public void ParityListsOddFacesInTheOrderFirstMet()
     {
         // Cells are met column by column: the 5 at (0, 2) comes before the 4s of row 0.
-        var field = Board();
         int[] faces = [9, 4, 4, 9, 4, 5];
-        for (var i = 0; i < faces.Length; i++) field.AddTile(new TileData(i * 2 % 10, i / 5 * 2, 1, faces[i]), silent: false);
-        Assert.Equal([5, 4], field.ParityCheck());
+        for (var i = 0; i < faces.Length; i++) Place(i * 2 % 10, i / 5 * 2, 1, faces[i]);
+        Assert.Equal([5, 4], Field.ParityCheck());
+    }
+
+    private static LevelData Level(int columns, int rows, int layers, params (int X, int Y, int Z, int Face)[] tiles)
+    {
+        var cells = new int[columns, rows, layers];
+        foreach (var (x, y, z, face) in tiles) cells[x, y, z] = face;
+        return new LevelData(cells, GridSize.Of(cells), "stored");
     }
 
     [Fact]
-    public void ALevelIsCopiedIntoTheBoardsOwnSize()
+    public void ALevelFromALargerGridSwitchesTheBoardToTheGridItNeeds()
     {
-        var field = Board(10, 8, 4);
-        var cells = new int[5, 3, 2];
-        cells[4, 2, 1] = 7;
-        cells[0, 0, 0] = 3;
+        var easy = Field.MatrixSize;
+        Place(2, 2, 1, 1);
+        var wide = Level(39, 20, 2, (36, 18, 1, 7), (0, 0, 0, 3));
 
-        Assert.True(field.LoadLevel(new LevelData(cells, GridSize.Of(cells), "small")));
-        Assert.Equal(new GridSize(10, 8, 4), field.MatrixSize);
-        Assert.Equal(7, field.GetPointId(4, 2, 1));
-        Assert.Equal(2, field.TileGenerator.Tiles.Count);
+        Assert.True(Field.LoadLevel(wide));
+        Assert.Equal(39, Field.Columns);
+        Assert.True(Field.Rows >= 20 && Field.Columns > easy.x);
+        Assert.Equal((Field.Columns, Field.Rows), Field.PointsGenerator.matrixSize);
+        Assert.Equal(7, Field.GetPointId(36, 18, 1));
+        Assert.Equal(2, Field.TileGenerator.Tiles.Count);
+        Assert.Equal(LevelType.Medium, Field.levelType);
     }
 
     [Fact]
-    public void ALevelThatDoesNotFitIsRefusedBeforeTheBoardIsCleared()
+    public void ALevelNoGridHoldsIsRefusedBeforeTheBoardIsCleared()
     {
-        var field = Board(10, 8, 4);
-        Place(field, (2, 2, 0));
-        var cells = new int[12, 3, 1];
-        cells[11, 0, 0] = 1;
+        Place(2, 2, 1, 1);
+        Assert.False(Field.LoadLevel(Level(2 * BuilderField.MaxWidth + 3, 3, 1, (2 * BuilderField.MaxWidth + 1, 0, 0, 1))));
+        Assert.Equal(1, Field.GetPointId(2, 2, 0));
+        Assert.Single(Field.TileGenerator.Tiles);
+    }
 
-        Assert.False(field.LoadLevel(new LevelData(cells, GridSize.Of(cells), "wide")));
-        Assert.Equal(1, field.GetPointId(2, 2, 0));
-        Assert.Single(field.TileGenerator.Tiles);
+    // The size a level is stored in: a loaded one keeps its own while its tiles fit it; a drawing takes the smallest that holds it.
+    [Fact]
+    public void ALoadedLevelKeepsItsOwnSizeAndADrawingIsStoredInTheSmallestThatHoldsIt()
+    {
+        Field.LoadLevel(Level(8, 8, 1, (2, 2, 0, 4), (4, 2, 0, 4)));
+        Assert.Equal(new GridSize(8, 8, 1), Field.ToLevelData("again").LevelSize);
+        Assert.Equal(4, Field.ToLevelData("again").MatrixData[4, 2, 0]);
+
+        Place(12, 3, 2, 5);
+        Assert.Equal(new GridSize(14, 5, 2), Field.ToLevelData("grown").LevelSize);
+
+        Field.ResetField();
+        Place(4, 6, 1, 2);
+        Place(8, 2, 3, 2);
+        var drawn = Field.ToLevelData("drawn");
+        Assert.Equal(new GridSize(10, 8, 3), drawn.LevelSize);
+        Assert.Equal(2, drawn.MatrixData[8, 2, 2]);
+    }
+
+    [Fact]
+    public void ChangesAreUnsavedUntilTheDrawingIsLoadedSavedOrEmptied()
+    {
+        Assert.False(Field.HasUnsavedChanges);
+        Place(2, 2, 1, 1);
+        Assert.True(Field.HasUnsavedChanges);
+        Field.MarkSaved(new GridSize(4, 4, 1));
+        Assert.False(Field.HasUnsavedChanges);
+        Field.TileGenerator.Tiles[0].OnClick();
+        Assert.True(Field.HasUnsavedChanges);
+        Field.LoadLevel(Level(8, 8, 1, (2, 2, 0, 4)));
+        Assert.False(Field.HasUnsavedChanges);
     }
 }

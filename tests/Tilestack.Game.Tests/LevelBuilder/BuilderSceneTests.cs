@@ -15,27 +15,25 @@ namespace LevelBuilder.Scripts.Tests;
 [Collection(GameCollection.Name)]
 public sealed class BuilderSceneTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly BuilderScreen _screen;
+    private readonly BuilderFixture _builder = new();
+    private readonly HeadlessHost _host;
+    private readonly UIManager _screen;
     private readonly BuilderBoard _board;
 
     public BuilderSceneTests()
     {
-        Tilestack.Engine.Settings.UseStore(new MemorySettingsStore());
-        var loader = new FakeAssetLoader { CompletesImmediately = true };
-        Assets.UseLoader(loader);
-        foreach (var atlas in new[] { "UI_Menu", "UI_Builder", "Classic" }) loader.Register(atlas, TestSprites.Atlas(atlas));
-        loader.Register(TileTemplate.BodyAtlas, TestSprites.TileBody());
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(BuilderScene.SceneName);
-        _host.Step(2);
-        _screen = SceneManager.FindObjectOfType<BuilderScreen>()!;
+        _host = _builder.Host;
+        _screen = BuilderFixture.Screen;
         _board = SceneManager.FindObjectOfType<BuilderBoard>()!;
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _builder.Dispose();
 
-    private BuilderField Field => _screen.field;
+    private static BuilderField Field => BuilderFixture.Field;
+
+    private static void SelectCard(int id) => SceneManager.FindObjectOfType<TileCardsGenerator>()!.Cards[id - 1].SelectCard();
+
+    private static BuilderGridLayout Layout => Field.PointsGenerator.Layout;
 
     private void Press(Vector2 reference)
     {
@@ -48,7 +46,7 @@ public sealed class BuilderSceneTests : IDisposable
     private Vector2 PointOnScreen(int x, int y)
     {
         var rect = ((RectTransform)_board.Transform).ReferenceRect;
-        return new Vector2(rect.X, rect.Y) + _board.Layout.Centre(x, y, Field.LayerPanel.CurrentLayer);
+        return new Vector2(rect.X, rect.Y) + Layout.Centre(x, y, Field.LayerPanel.CurrentLayer);
     }
 
     private void PressKey(Key key)
@@ -65,19 +63,19 @@ public sealed class BuilderSceneTests : IDisposable
         Press(PointOnScreen(4, 4));
         Assert.Empty(Field.TileGenerator.Tiles);
 
-        SceneManager.FindObjectOfType<TilePalette>()!.SelectCard(7);
+        SelectCard(7);
         Press(PointOnScreen(4, 4));
         Assert.Equal(7, Field.GetPointId(4, 4, 0));
         Assert.Equal("Tiles: 1", _screen.tileCountText.Text);
 
-        Press(PointOnScreen(4, 4) + new Vector2(_board.Layout.TileWidth / 3, 0));
+        Press(PointOnScreen(4, 4) + new Vector2(Layout.TileWidth / 3, 0));
         Assert.Empty(Field.TileGenerator.Tiles);
     }
 
     [Fact]
     public void DraggingPaintsOnEveryOfferedPointPassed()
     {
-        SceneManager.FindObjectOfType<TilePalette>()!.SelectCard(3);
+        SelectCard(3);
         foreach (var x in new[] { 2, 3, 4, 6 })
         {
             InputFeed.SetPointerReference(PointOnScreen(x, 2), true);
@@ -86,20 +84,20 @@ public sealed class BuilderSceneTests : IDisposable
         InputFeed.SetPointerReference(PointOnScreen(6, 2), false);
         _host.Step();
 
-        Assert.Equal([2, 4, 6], Field.TileGenerator.Tiles.Select(tile => tile.Data.X));
-        Assert.All(Field.TileGenerator.Tiles, tile => Assert.Equal(3, tile.Data.Id));
+        Assert.Equal([2, 4, 6], Field.TileGenerator.Tiles.Select(tile => tile.index.X));
+        Assert.All(Field.TileGenerator.Tiles, tile => Assert.Equal(3, tile.tileId));
         _host.Step();
-        Assert.Equal(["Tile 2,2,1", "Tile 4,2,1", "Tile 6,2,1"], _board.tilesLayer.Children.Select(child => child.GameObject.Name).Order());
+        Assert.Equal(["Tile 6,2,1", "Tile 4,2,1", "Tile 2,2,1"], Field.TileGenerator.container.Children.Select(child => child.GameObject.Name));
     }
 
     [Fact]
     public void TilesAboveTheViewedLayerAreHiddenAndTheRestTintedByFreedom()
     {
-        Field.Paint(2, 2, 1);
-        Field.Paint(4, 2, 1);
-        Field.Paint(6, 2, 1);
+        BuilderFixture.Paint(2, 2, 1);
+        BuilderFixture.Paint(4, 2, 1);
+        BuilderFixture.Paint(6, 2, 1);
         Field.LayerPanel.IncreaseLayer();
-        Field.Paint(3, 2, 1);
+        BuilderFixture.Paint(3, 2, 1);
         Field.LayerPanel.DecreaseLayer();
         _host.Step();
         Assert.Equal([TileColors.BusyInView, TileColors.BusyInView, Color.White], TileTints());
@@ -109,19 +107,26 @@ public sealed class BuilderSceneTests : IDisposable
         Assert.Equal([TileColors.Availability, TileColors.Availability, TileColors.Shadow, Color.White], TileTints());
     }
 
-    // The body tints of the drawn tiles, by layer and then from the left.
-    private List<Color> TileTints() => _board.tilesLayer.Children
-        .OrderBy(child => child.GameObject.Name.Split(',')[2]).ThenBy(child => int.Parse(child.GameObject.Name.Split(' ', ',')[1]))
-        .Select(child => child.GameObject.GetComponent<Image>()!.Color).ToList();
+    // The body tints of the tiles shown, by layer and then from the left; the face takes the same tint.
+    private static List<Color> TileTints() => Field.TileGenerator.Tiles.Where(tile => tile.IsShown)
+        .OrderBy(tile => tile.sortingOrder).ThenBy(tile => tile.index.X)
+        .Select(tile => tile.sourceTile.Color == tile.backgroundSprite.Color ? tile.backgroundSprite.Color : Color.Clear).ToList();
 
     [Fact]
     public void ZUndoesExceptWhileTheRepeatFieldHasTheKeyboard()
     {
-        Field.Paint(2, 2, 1);
-        Field.Paint(6, 2, 1);
+        BuilderFixture.Paint(2, 2, 1);
+        BuilderFixture.Paint(6, 2, 1);
         _screen.duplicatesField.ActivateInputField();
         PressKey(Key.Z);
         Assert.Equal(2, Field.TileGenerator.Tiles.Count);
+        foreach (var name in _screen.textFields)
+        {
+            name.ActivateInputField();
+            PressKey(Key.Z);
+            Assert.Equal(2, Field.TileGenerator.Tiles.Count);
+            name.DeactivateInputField();
+        }
 
         _screen.duplicatesField.DeactivateInputField();
         PressKey(Key.Z);
@@ -131,7 +136,7 @@ public sealed class BuilderSceneTests : IDisposable
     [Fact]
     public void ResetAsksFirstAndThenEmptiesTheBoardAndItsHistory()
     {
-        Field.Paint(2, 2, 1);
+        BuilderFixture.Paint(2, 2, 1);
         _screen.ResetLevel();
         _host.Step();
         Assert.True(_screen.warningPanel.IsOpen);
@@ -147,19 +152,19 @@ public sealed class BuilderSceneTests : IDisposable
     public void TheGridSizeStepsThroughTheDifficultiesWidthsAfterItsWarning()
     {
         var gameData = new GameData.GlobalGameData();
-        Field.Paint(2, 2, 1);
+        BuilderFixture.Paint(2, 2, 1);
         foreach (var type in new[] { LevelSystem.LevelType.Medium, LevelSystem.LevelType.Hard, LevelSystem.LevelType.Easy })
         {
             _screen.ChangeGridSize();
             _screen.warningPanel.OnClickOk();
             _host.Step();
             Assert.Equal(2 * gameData.GetWidth(type) - 1, Field.Columns);
-            Assert.Equal((Field.Columns, Field.Rows), (_board.Layout.Columns, _board.Layout.Rows));
-            Assert.Equal(type, _screen.levelType);
+            Assert.Equal((Field.Columns, Field.Rows), (Layout.Columns, Layout.Rows));
+            Assert.Equal(type, Field.levelType);
         }
         Assert.Empty(Field.TileGenerator.Tiles);
         Assert.Equal("Tiles: 0", _screen.tileCountText.Text);
-        Field.Paint(Field.Columns - 1, Field.Rows - 1, 1);
+        BuilderFixture.Paint(Field.Columns - 1, Field.Rows - 1, 1);
         Assert.Single(Field.TileGenerator.Tiles);
     }
 
@@ -179,11 +184,11 @@ public sealed class BuilderSceneTests : IDisposable
     }
 
     [Fact]
-    public void ALevelTooLargeForTheBoardIsRefusedWithAMessage()
+    public void ALevelTooLargeForAnyGridIsRefusedWithAMessage()
     {
-        Field.Paint(2, 2, 1);
-        var cells = new int[Field.Columns + 2, 3, 1];
-        cells[Field.Columns + 1, 0, 0] = 1;
+        BuilderFixture.Paint(2, 2, 1);
+        var cells = new int[2 * BuilderField.MaxWidth + 3, 3, 1];
+        cells[2 * BuilderField.MaxWidth + 1, 0, 0] = 1;
 
         Assert.False(_screen.LoadLevel(new LevelSystem.LevelData(cells, LevelSystem.GridSize.Of(cells), "wide")));
         Assert.True(_screen.warningPanel.IsOpen);
@@ -194,4 +199,64 @@ public sealed class BuilderSceneTests : IDisposable
     [Fact]
     public void EveryStorageButtonIsConnectedWhenTheSceneStarts() =>
         Assert.All(_screen.storageButtons.Values, button => Assert.Equal((true, 1), (button.Interactable, button.OnClick.ListenerCount)));
+
+    [Theory]
+    [InlineData("reset", "cancel")]
+    [InlineData("reset", "escape")]
+    [InlineData("grid size", "cancel")]
+    [InlineData("grid size", "escape")]
+    public void TheResetQuestionCanBeAnsweredNoAndThenKeepsTheDrawing(string asked, string answer)
+    {
+        BuilderFixture.Paint(2, 2, 1);
+        var columns = Field.Columns;
+        if (asked == "reset") _screen.ResetLevel();
+        else _screen.ChangeGridSize();
+        Assert.True(_screen.warningPanel.IsQuestion);
+        Assert.Equal("Warning!: It will reset all current data", BuilderFixture.Shown);
+
+        if (answer == "cancel") _screen.warningPanel.OnClickCancel();
+        else PressKey(Key.Escape);
+
+        Assert.False(_screen.warningPanel.IsOpen);
+        Assert.Single(Field.TileGenerator.Tiles);
+        Assert.Equal((columns, LevelSystem.LevelType.Easy), (Field.Columns, Field.levelType));
+    }
+
+    [Fact]
+    public void EscapeClosesAPlainMessageAndAPictureMessageWithoutTheirActionsAndThenTheStoredList()
+    {
+        var ran = false;
+        _screen.warningPanel.ShowMessage(BuilderTerms.Success, BuilderTerms.SavedLevel, () => ran = true, arguments: ["A"]);
+        Assert.False(_screen.warningPanel.IsQuestion);
+        PressKey(Key.Escape);
+        Assert.False(_screen.warningPanel.IsOpen);
+
+        _screen.warningPanel.ShowMessage(BuilderTerms.Warning, BuilderTerms.NoPair, [null, null], () => ran = true);
+        Assert.Equal(2, _screen.warningPanel.imagesRow.ChildCount);
+        PressKey(Key.Escape);
+        Assert.False(_screen.warningPanel.IsOpen);
+        Assert.Equal(0, _screen.warningPanel.imagesRow.ChildCount);
+        Assert.False(ran);
+
+        _screen.levelLoader.body.SetActive(true);
+        PressKey(Key.Escape);
+        Assert.False(_screen.levelLoader.body.ActiveSelf);
+    }
+
+    [Fact]
+    public void UnpairedFacesAreShownAsTheirPictures()
+    {
+        foreach (var x in new[] { 2, 6, 10 }) BuilderFixture.Place(x, 2, 1, 4);
+        foreach (var x in new[] { 14, 18 }) BuilderFixture.Place(x, 2, 1, 9);
+        var storage = SceneManager.FindObjectOfType<BuilderStorage>()!;
+        var check = storage.SuccessParityCheck();
+        _host.RunUntil(() => check.IsCompleted, 100);
+
+        Assert.False(check.Result);
+        var panel = _screen.warningPanel;
+        Assert.True(panel.ContainerWithImages.ActiveSelf);
+        Assert.Equal("Next tiles have no pair:\n", panel.messageImageText.Text);
+        var picture = Assert.Single(panel.imagesRow.Children).GameObject.GetComponent<Image>()!;
+        Assert.Same(_screen.themeManager.TileSprites[3], picture.Sprite);
+    }
 }

@@ -20,31 +20,27 @@ public sealed class BuilderStorageTests : IDisposable
 {
     private const string Row = """{"objectId":"a1","Name":"Good","Author":"Ann","Difficult":"Easy","LevelData":"{\"Data\":\"0,0,0,5;1,0,0,5\",\"LevelSize\":{\"x\":4,\"y\":2,\"z\":1},\"LevelName\":\"Good\"}"}""";
     private const string BrokenRow = """{"objectId":"b2","Name":"Huge","LevelData":"{\"Data\":\"\",\"LevelSize\":{\"x\":5000,\"y\":2,\"z\":1}}"}""";
-    private readonly HeadlessHost _host = new();
-    private readonly MemorySettingsStore _store = new();
+    private readonly BuilderFixture _builder;
+    private readonly HeadlessHost _host;
+    private readonly MemorySettingsStore _store;
 
     public BuilderStorageTests()
     {
-        Settings.UseStore(_store);
-        var loader = new FakeAssetLoader { CompletesImmediately = true };
-        Assets.UseLoader(loader);
-        foreach (var atlas in new[] { "UI_Menu", "UI_Builder", "UI_Game", "Classic" }) loader.Register(atlas, TestSprites.Atlas(atlas));
-        loader.Register(TileTemplate.BodyAtlas, TestSprites.TileBody());
+        _builder = new BuilderFixture();
+        (_host, _store) = (_builder.Host, _builder.Store);
         Back4AppWrapper.Settings = new BackendSettings("http://127.0.0.1:9/classes/", "App1", "Key1");
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(BuilderScene.SceneName);
-        _host.Step(2);
     }
 
     public void Dispose()
     {
         WebRequests.UseHandler(null);
-        _host.Dispose();
+        _builder.Dispose();
+        _content?.Dispose();
     }
 
     private static BuilderStorage Storage => SceneManager.FindObjectOfType<BuilderStorage>()!;
 
-    private static BuilderField Field => Storage.screen.field;
+    private static BuilderField Field => Storage.screen.builderField;
 
     private static LevelLoader List => SceneManager.FindObjectOfType<LevelLoader>(includeInactive: true)!;
 
@@ -90,7 +86,7 @@ public sealed class BuilderStorageTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { 3, 3, 3 }, "Next tiles have no pair:\n3")]
+    [InlineData(new[] { 3, 3, 3 }, "")]
     [InlineData(new[] { 3, 3 }, "You have to enter level name")]
     public void Save_is_refused_before_any_request_for_unpaired_faces_or_a_missing_name(int[] faces, string message)
     {
@@ -99,6 +95,7 @@ public sealed class BuilderStorageTests : IDisposable
         Press("Save");
         Assert.Empty(handler.Sent);
         Assert.Equal(message, Message);
+        Assert.Equal(message.Length == 0, Storage.screen.warningPanel.ContainerWithImages.ActiveSelf);
     }
 
     [Fact]
@@ -111,12 +108,12 @@ public sealed class BuilderStorageTests : IDisposable
         Assert.Equal([true, true, false], cards.Take(3).Select(c => c.GameObject.ActiveSelf));
         Assert.Equal((false, LevelInfoCard.BrokenColor), (cards[0].loadButton.Interactable, cards[0].background!.Color));
         Assert.Equal("Good\nAnn\nEasy", cards[1].data.Text);
-        Assert.Equal("0-8", List.titleText.Text);
+        Assert.Equal("Page 1 of 1", List.titleText.Text);
 
         Answer(HttpStatusCode.ServiceUnavailable, "busy");
-        List.IncreaseIndex();
+        List.Load();
         _host.RunUntil(() => List.nextButton.Interactable, 2000);
-        Assert.Equal(("8-16", false), (List.titleText.Text, List.loader.ActiveSelf));
+        Assert.Equal(("Page 1 of 1", false), (List.titleText.Text, List.loader.ActiveSelf));
         Assert.All(cards, c => Assert.False(c.GameObject.ActiveSelf));
         Assert.StartsWith("The level backend failed", Message);
     }
@@ -162,6 +159,7 @@ public sealed class BuilderStorageTests : IDisposable
         _host.RunUntil(() => SceneManager.FindObjectOfType<BuilderStorage>() is not null, 100);
         Assert.Equal(BuilderScene.SceneName, SceneManager.ActiveScene!.Name);
         Assert.Equal(drawing, Field.MainMatrix);
+        Assert.True(Field.HasUnsavedChanges);
         Assert.Equal("Round trip", Storage.LevelName);
         Assert.Equal(stored, _store.Values.ToDictionary());
     }
@@ -177,6 +175,136 @@ public sealed class BuilderStorageTests : IDisposable
         {
             Requests++;
             return Answer.Task;
+        }
+    }
+
+    [Fact]
+    public void The_list_asks_for_its_page_newest_first_and_counts_its_pages_from_one()
+    {
+        var pages = new List<string>();
+        var ids = "{\"results\":[" + string.Join(",", Enumerable.Range(0, 17).Select(i => $"{{\"objectId\":\"id{i}\"}}")) + "]}";
+        WebRequests.UseHandler(new AnswerBy(request =>
+        {
+            if (request.RequestUri!.Query.Contains("keys=objectId")) return (HttpStatusCode.OK, ids);
+            pages.Add(request.RequestUri.Query);
+            return (HttpStatusCode.OK, $$"""{"results":[{{Row}}]}""");
+        }));
+        List.Load();
+        _host.RunUntil(() => List.nextButton.Interactable, 2000);
+        Assert.Equal("Page 1 of 3", List.titleText.Text);
+        List.IncreaseIndex();
+        _host.RunUntil(() => List.nextButton.Interactable, 2000);
+        List.IncreaseIndex();
+        _host.RunUntil(() => List.nextButton.Interactable, 2000);
+        List.IncreaseIndex();
+        _host.RunUntil(() => List.nextButton.Interactable, 2000);
+
+        Assert.Equal("Page 3 of 3", List.titleText.Text);
+        Assert.Equal(3, pages.Count);
+        Assert.Equal("?order=-createdAt%2C-objectId&skip=16&limit=8", pages[^1]);
+    }
+
+    [Fact]
+    public void Loading_over_unsaved_changes_asks_first_and_no_keeps_the_drawing()
+    {
+        Answer(HttpStatusCode.OK, $$"""{"results":[{{Row}}]}""");
+        List.Load();
+        _host.RunUntil(() => List.nextButton.Interactable, 2000);
+        Draw((10, 10, 8));
+
+        List.levelInfoCards[0].LoadLevel();
+        Assert.Equal("The drawing has unsaved changes. Load the level over it?", Message);
+        Storage.screen.warningPanel.OnClickCancel();
+        Assert.Equal(8, Field.GetPointId(10, 10, 0));
+
+        List.levelInfoCards[0].LoadLevel();
+        Storage.screen.warningPanel.OnClickOk();
+        Assert.Equal((0, 5, "Good"), (Field.GetPointId(10, 10, 0), Field.GetPointId(1, 0, 0), Storage.LevelName));
+
+        List.levelInfoCards[0].LoadLevel();
+        Assert.False(Storage.screen.warningPanel.IsOpen);
+    }
+
+    [Fact]
+    public void A_name_field_stops_at_its_limit_and_shows_its_count()
+    {
+        var field = Storage.levelNameField;
+        field.ActivateInputField();
+        InputFeed.Type(new string('n', 30));
+        _host.Step();
+        Assert.Equal(new string('n', BuilderStorage.NameLimit), field.Text);
+        Assert.Equal("24/24", Storage.levelNameCount.Text);
+        Assert.Equal("4/24", Storage.authorCount.Text);
+    }
+
+    private TempFolder? _content;
+
+    // Two levels in each built-in pack.
+    private void WritePacks()
+    {
+        _content = new TempFolder();
+        _content.Write(Tilestack.Engine.Resources.ContentPaths.CatalogFileName, """{"entries":[]}""");
+        Tilestack.Engine.Resources.ContentPaths.UseRoot(_content.Path);
+        foreach (var pack in new[] { "Easy", "Medium", "Hard", "GOD" })
+            _content.Write(Path.Combine(Tilestack.Engine.Resources.TextResources.FolderName, $"Levels/{pack}.json"),
+                """[{"Data":"0,0,0,1;2,0,0,1;","LevelSize":"4,2,1"},{"Data":"0,0,0,2;2,0,0,2;","LevelSize":"4,2,1"}]""");
+    }
+
+    [Fact]
+    public void Upload_all_passes_over_stored_names_shows_its_count_and_says_how_many_it_stored_when_it_fails()
+    {
+        WritePacks();
+        Storage.uploadPauseMilliseconds = 0;
+        var posted = new List<string>();
+        WebRequests.UseHandler(new AnswerBy(request =>
+        {
+            if (request.Method == HttpMethod.Get) return (HttpStatusCode.OK, """{"results":[{"Name":"1Easy"},{"Name":"2Medium"}]}""");
+            posted.Add(request.Content!.ReadAsStringAsync().Result);
+            return posted.Count <= 3 ? (HttpStatusCode.Created, "{}") : (HttpStatusCode.InternalServerError, "full");
+        }));
+        var caption = Storage.screen.storageButtons["Upload"].GetComponentInChildren<Tilestack.Engine.UI.Label>()!;
+        var seen = new List<string>();
+        Storage.screen.storageButtons["Upload"].OnClick.Invoke();
+        _host.RunUntil(() =>
+        {
+            if (seen.Count == 0 || seen[^1] != caption.Text) seen.Add(caption.Text);
+            return Storage.screen.storageButtons["Upload"].Interactable;
+        }, 2000);
+
+        Assert.Equal(4, posted.Count);
+        Assert.DoesNotContain(posted, body => body.Contains("\"Name\":\"1Easy\"") || body.Contains("\"Name\":\"2Medium\""));
+        Assert.Contains("2 of 8", seen);
+        Assert.Contains("4 of 8", seen);
+        Assert.Equal("Upload all", caption.Text);
+        Assert.StartsWith("3 of 8 levels stored, then the level backend failed", Message);
+    }
+
+    [Fact]
+    public void A_second_upload_stores_only_what_the_first_left()
+    {
+        WritePacks();
+        Storage.uploadPauseMilliseconds = 0;
+        var stored = new HashSet<string> { "1Easy", "2Easy", "1Medium" };
+        WebRequests.UseHandler(new AnswerBy(request =>
+        {
+            if (request.Method == HttpMethod.Get)
+                return (HttpStatusCode.OK, "{\"results\":[" + string.Join(",", stored.Select(name => $"{{\"Name\":\"{name}\"}}")) + "]}");
+            var body = request.Content!.ReadAsStringAsync().Result;
+            stored.Add(System.Text.Json.JsonDocument.Parse(body).RootElement.GetProperty("Name").GetString()!);
+            return (HttpStatusCode.Created, "{}");
+        }));
+        Press("Upload");
+        Assert.Equal("5 levels uploaded, 3 were stored already", Message);
+        Assert.Equal(8, stored.Count);
+    }
+
+    /// <summary>Answers each request by what the test makes of it.</summary>
+    private sealed class AnswerBy(Func<HttpRequestMessage, (HttpStatusCode Status, string Body)> answer) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var (status, body) = answer(request);
+            return Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(body) });
         }
     }
 }

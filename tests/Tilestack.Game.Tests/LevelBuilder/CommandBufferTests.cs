@@ -1,28 +1,31 @@
-using LevelBuilder.Scripts;
+using Game.Tests;
 using LevelSystem;
+using static LevelBuilder.Scripts.Tests.BuilderFixture;
 
 namespace LevelBuilder.Scripts.Tests;
 
-public class CommandBufferTests
+[Collection(GameCollection.Name)]
+public sealed class CommandBufferTests : IDisposable
 {
-    private readonly BuilderField _field = new(12, 12, new LayerPanel(3));
-    private readonly CommandBuffer _history;
+    private readonly BuilderFixture _builder = new();
+    private static BuilderField _field => Field;
+    private static CommandBuffer _history => History;
 
-    public CommandBufferTests() => _history = new CommandBuffer(_field);
+    public void Dispose() => _builder.Dispose();
 
-    private List<TileData> Board() => _field.TileGenerator.Tiles.Select(tile => tile.Data).ToList();
+    private static List<TileData> Board() => _field.TileGenerator.Tiles.Select(tile => tile.TileData).ToList();
 
     [Fact]
     public void UndoWalksBackPlaceAndDelete()
     {
-        var placed = _field.Paint(4, 4, 6)!;
-        _field.ClickTile(placed);
+        var placed = Paint(4, 4, 6)!;
+        placed.OnClick();
         Assert.Equal(2, _history.Count);
 
         Assert.True(_history.Undo());
         var back = Assert.Single(_field.TileGenerator.Tiles);
         Assert.NotSame(placed, back);
-        Assert.Equal(placed.Data, back.Data);
+        Assert.Equal(placed.TileData, back.TileData);
         Assert.Equal(6, _field.GetPointId(4, 4, 0));
 
         Assert.True(_history.Undo());
@@ -34,12 +37,10 @@ public class CommandBufferTests
     [Fact]
     public void AGenerationOfNTilesIsTwoNStepsThatUndoBackToTheDrawing()
     {
-        for (var x = 0; x < 12; x += 2) _field.Paint(x, 4, 1);
+        for (var x = 0; x < 12; x += 2) Paint(x, 4, 1);
         var drawing = Board();
         var before = _history.Count;
-        var generator = new LevelGenerator(_field, new RecordingMessages());
-
-        Assert.Equal(GenerationOutcome.Done, generator.GenerateLevel(new Random(3)));
+        Assert.Equal(GenerationOutcome.Done, Generator.GenerateLevel(new Random(3)));
         Assert.Equal(before + 2 * drawing.Count, _history.Count);
         for (var i = 0; i < drawing.Count; i++) _history.Undo();
         Assert.Empty(_field.TileGenerator.Tiles);
@@ -50,8 +51,8 @@ public class CommandBufferTests
     [Fact]
     public void UndoNeverRecordsSoRepeatedPressesStopAtTheStart()
     {
-        _field.Paint(2, 2, 1);
-        _field.Paint(6, 2, 1);
+        Paint(2, 2, 1);
+        Paint(6, 2, 1);
         while (_history.Undo()) { }
         Assert.Empty(_field.TileGenerator.Tiles);
         Assert.Equal(0, _history.Count);
@@ -60,7 +61,7 @@ public class CommandBufferTests
     [Fact]
     public void AResetClearsTheHistory()
     {
-        _field.Paint(2, 2, 1);
+        Paint(2, 2, 1);
         _field.ResetField();
         Assert.Equal(0, _history.Count);
         Assert.Empty(_field.TileGenerator.Tiles);
@@ -69,8 +70,8 @@ public class CommandBufferTests
     [Fact]
     public void ALoadStartsAFreshHistoryWithItsTiles()
     {
-        _field.Paint(2, 2, 1);
-        _field.ClickTile(_field.TileGenerator.Tiles[0]);
+        Paint(2, 2, 1);
+        _field.TileGenerator.Tiles[0].OnClick();
         var cells = new int[3, 3, 1];
         cells[1, 1, 0] = 5;
         _field.LoadLevel(new LevelData(cells, GridSize.Of(cells), "one"));

@@ -1,17 +1,21 @@
 using Game;
-using LevelBuilder.Scripts;
+using Game.Tests;
+using static LevelBuilder.Scripts.Tests.BuilderFixture;
 
 namespace LevelBuilder.Scripts.Tests;
 
-public class LevelGeneratorTests
+[Collection(GameCollection.Name)]
+public sealed class LevelGeneratorTests : IDisposable
 {
-    private readonly BuilderField _field = new(15, 15, new LayerPanel(4));
-    private readonly RecordingMessages _messages = new();
-    private readonly LevelGenerator _generator;
+    private readonly BuilderFixture _builder = new();
+    private static BuilderField _field => BuilderFixture.Field;
+    private static LevelGenerator _generator => Generator;
 
-    public LevelGeneratorTests() => _generator = new LevelGenerator(_field, _messages);
+    public void Dispose() => _builder.Dispose();
 
-    private List<TileData> Tiles() => _field.TileGenerator.Tiles.Select(tile => tile.Data).OrderBy(t => (t.X, t.Y, t.SortingOrder)).ToList();
+    private const string GenerationFailed = "Attention: Error while generating level, try generate level again or change level form";
+
+    private static List<TileData> Tiles() => _field.TileGenerator.Tiles.Select(tile => tile.TileData).OrderBy(t => (t.X, t.Y, t.SortingOrder)).ToList();
 
     [Fact]
     public void GenerationSucceedsAndClearsUnderTheBoardsRuleOrLeavesTheBoardAsItWas()
@@ -20,6 +24,7 @@ public class LevelGeneratorTests
         for (var seed = 0; seed < 150; seed++)
         {
             _field.ResetField();
+            _builder.Host.Step();
             DrawRandomShape(new Random(seed));
             var before = Tiles();
             var matrix = (int[,,])_field.MainMatrix.Clone();
@@ -36,7 +41,7 @@ public class LevelGeneratorTests
                 Assert.Equal(GenerationOutcome.Failed, outcome);
                 Assert.Equal(before, Tiles());
                 Assert.Equal(matrix, _field.MainMatrix);
-                Assert.Equal($"{BuilderTerms.Attention}: {BuilderTerms.GenerationFailed}", _messages.Shown[^1]);
+                Assert.Equal(GenerationFailed, Shown);
             }
         }
         Assert.True(outcomes.GetValueOrDefault(GenerationOutcome.Done) > 100, $"Only {outcomes.GetValueOrDefault(GenerationOutcome.Done)} of 150 shapes got faces.");
@@ -50,9 +55,9 @@ public class LevelGeneratorTests
         {
             while (_field.LayerPanel.CurrentLayer > 1) _field.LayerPanel.DecreaseLayer();
             for (var up = random.Next(3); up > 0; up--) _field.LayerPanel.IncreaseLayer();
-            _field.Paint(random.Next(_field.Columns), random.Next(_field.Rows), 1);
+            Paint(random.Next(15), random.Next(15), 1);
         }
-        if (_field.TileGenerator.Tiles.Count % 2 != 0) _field.ForceDelete(_field.TileGenerator.Tiles[^1], silent: false);
+        if (_field.TileGenerator.Tiles.Count % 2 != 0) _field.TileGenerator.Tiles[^1].ForceDelete(false);
     }
 
     private void ReplayClearsTheBoard(int seed)
@@ -71,30 +76,30 @@ public class LevelGeneratorTests
     [Fact]
     public void AnOddCountIsRefusedAndChangesNothing()
     {
-        for (var x = 0; x < 10; x += 2) _field.Paint(x, 2, 8);
-        var history = new CommandBuffer(_field);
+        for (var x = 0; x < 10; x += 2) Paint(x, 2, 8);
+        var steps = History.Count;
 
         Assert.Equal(GenerationOutcome.OddCount, _generator.GenerateLevel(new Random(1)));
-        Assert.Equal([$"{BuilderTerms.Warning}: {BuilderTerms.AddOneMore}"], _messages.Shown);
+        Assert.Equal("Warning: Add one more tile.", Shown);
         Assert.All(Tiles(), tile => Assert.Equal(8, tile.Id));
-        Assert.Equal(0, history.Count);
+        Assert.Equal(steps, History.Count);
     }
 
     [Fact]
     public void AStackOfFourFailsAndLeavesTheBoardAsItWas()
     {
-        for (var layer = 1; layer <= 4; layer++) _field.AddTile(new TileData(5, 5, layer, layer), silent: false);
+        for (var layer = 1; layer <= 4; layer++) Place(5, 5, layer, layer);
         var before = Tiles();
 
         Assert.Equal(GenerationOutcome.Failed, _generator.GenerateLevel(new Random(1)));
         Assert.Equal(before, Tiles());
-        Assert.Equal([$"{BuilderTerms.Attention}: {BuilderTerms.GenerationFailed}"], _messages.Shown);
+        Assert.Equal(GenerationFailed, Shown);
     }
 
     [Fact]
     public void TheEndsOfARowAreTheFirstPair()
     {
-        for (var x = 2; x <= 8; x += 2) _field.Paint(x, 4, 1);
+        for (var x = 2; x <= 8; x += 2) Paint(x, 4, 1);
         Assert.Equal(GenerationOutcome.Done, _generator.GenerateLevel(new Random(5)));
         Assert.Equal([2, 8], new[] { _generator.LastOrder[0].First.X, _generator.LastOrder[0].Second.X }.Order());
     }
@@ -109,7 +114,7 @@ public class LevelGeneratorTests
     [InlineData(6, 2, 6)]
     public void DuplicatesRepeatFacesAndAreBoundedByThePairs(int tiles, int duplicates, int mostUsed)
     {
-        for (var i = 0; i < tiles; i++) _field.Paint(i * 2 % 14, i / 7 * 3, 1);
+        for (var i = 0; i < tiles; i++) Paint(i * 2 % 14, i / 7 * 3, 1);
         _generator.duplicateTilesCount = duplicates;
 
         Assert.Equal(GenerationOutcome.Done, _generator.GenerateLevel(new Random(9)));

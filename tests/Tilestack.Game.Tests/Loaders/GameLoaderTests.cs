@@ -112,12 +112,12 @@ public sealed class GameLoaderTests : IDisposable
         Assert.Equal("GameScene", Scene);
         Assert.Equal(1, _loader.GameStartedCount);
         Assert.Equal(2, _analytics.Events.Count);
-        Assert.False(Settings.HasKey(GameLoader.OpenChooseLevelMenuPrefsKey));
+        Assert.False(Settings.HasKey(GlobalConstants.OpenChooseLevelMenuPrefsKey));
 
         _loader.LoadMenu(true);
         Settle();
         Assert.Equal("MenuScene", Scene);
-        Assert.Equal(1, Settings.GetInt(GameLoader.OpenChooseLevelMenuPrefsKey));
+        Assert.Equal(1, Settings.GetInt(GlobalConstants.OpenChooseLevelMenuPrefsKey));
     }
 
     [Theory]
@@ -144,10 +144,10 @@ public sealed class GameLoaderTests : IDisposable
     {
         _loader.LoadMenu(true);
         _world.Host.RunFor(0.2);
-        Assert.False(Settings.HasKey(GameLoader.OpenChooseLevelMenuPrefsKey));
+        Assert.False(Settings.HasKey(GlobalConstants.OpenChooseLevelMenuPrefsKey));
 
         Settle();
-        Assert.Equal(1, Settings.GetInt(GameLoader.OpenChooseLevelMenuPrefsKey));
+        Assert.Equal(1, Settings.GetInt(GlobalConstants.OpenChooseLevelMenuPrefsKey));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Tilestack.Engine;
 using Tilestack.Engine.Services;
 using Tilestack.Engine.Timing;
 using Tilestack.Engine.Web;
+using Utils;
 
 namespace Location.Module.Tests;
 
@@ -70,7 +71,7 @@ public sealed class IpLocationTests : IDisposable
         var result = _world.Await(lookup.Get(), Limit);
 
         Assert.True(country == result?.LocationData?.CountryData?.Alpha2, $"{answer}: {result?.LocationData?.CountryData?.Alpha2}");
-        Assert.Equal(kept, Settings.HasKey(IpLocation.IpLocationDataPrefsKey) ? Settings.GetString(IpLocation.IpLocationDataPrefsKey) : null);
+        Assert.Equal(kept, Settings.HasKey(GlobalConstants.IpLocationDataPrefsKey) ? Settings.GetString(GlobalConstants.IpLocationDataPrefsKey) : null);
         Assert.Contains($"{IpLocationEndpoint.KeyHeader}: {Key}", server.LastRequestHead);
         Assert.StartsWith("GET /lookup/ ", server.LastRequestHead, StringComparison.Ordinal);
         Assert.DoesNotContain(_world.Logged.Entries, e => e.Message.Contains(Key, StringComparison.Ordinal));
@@ -80,11 +81,11 @@ public sealed class IpLocationTests : IDisposable
     public void A_fresh_kept_country_is_answered_without_a_request_and_the_same_object_twice()
     {
         using var server = new RecordedAnswerServer(200, States);
-        Settings.SetString(IpLocation.IpLocationDataPrefsKey, """{"alpha_2":"SE","in_consent_area":true,"date":"2026-02-20"}""");
+        Settings.SetString(GlobalConstants.IpLocationDataPrefsKey, """{"alpha_2":"SE","in_consent_area":true,"date":"2026-02-20"}""");
         var lookup = new IpLocation(new IpLocationEndpoint(server.Address, new Secret(Key)), Limit);
 
         var first = _world.Await(lookup.Get(), Limit);
-        Settings.DeleteKey(IpLocation.IpLocationDataPrefsKey);
+        Settings.DeleteKey(GlobalConstants.IpLocationDataPrefsKey);
         var second = _world.Await(lookup.Get(), Limit);
 
         Assert.Same(first, second);
@@ -104,7 +105,7 @@ public sealed class IpLocationTests : IDisposable
     public void A_kept_country_that_is_empty_invalid_or_out_of_date_is_asked_again(string kept)
     {
         using var server = new RecordedAnswerServer(200, Germany);
-        Settings.SetString(IpLocation.IpLocationDataPrefsKey, kept);
+        Settings.SetString(GlobalConstants.IpLocationDataPrefsKey, kept);
 
         var result = _world.Await(new IpLocation(new IpLocationEndpoint(server.Address, new Secret(Key)), Limit).Get(), Limit);
 

@@ -6,6 +6,7 @@ using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Storage;
+using Utils;
 
 namespace Sounds.Tests;
 
@@ -69,7 +70,7 @@ public sealed class MusicSoundManagerTests : IDisposable
     public void The_first_start_plays_the_stored_theme_or_the_default_and_fades_in_over_one_and_a_half_seconds(
         string? stored, string expected)
     {
-        if (stored is not null) Settings.SetString(MusicSoundManager.MusicThemePrefsKey, stored);
+        if (stored is not null) Settings.SetString(GlobalConstants.MusicThemePrefsKey, stored);
 
         StartPlayer();
         Assert.True(Player.IsMusicChanging);
@@ -84,7 +85,7 @@ public sealed class MusicSoundManagerTests : IDisposable
         _host.RunFor(0.8);
         Assert.Equal(Max, Source.Volume, 3);
         // A name the player does not know is not written over.
-        Assert.Equal(stored ?? "", Settings.GetString(MusicSoundManager.MusicThemePrefsKey));
+        Assert.Equal(stored ?? "", Settings.GetString(GlobalConstants.MusicThemePrefsKey));
     }
 
     [Fact]
@@ -144,7 +145,7 @@ public sealed class MusicSoundManagerTests : IDisposable
         Player.ChangeTheme("OceanSound");
         LoadTheme("UkuleleSound");
         Assert.Equal("UkuleleSound", Player.CurrentTheme);
-        Assert.False(Settings.HasKey(MusicSoundManager.MusicThemePrefsKey));
+        Assert.False(Settings.HasKey(GlobalConstants.MusicThemePrefsKey));
 
         Player.ChangeTheme("NaturalSound");
         Player.ChangeTheme("NewYearSound");
@@ -153,7 +154,7 @@ public sealed class MusicSoundManagerTests : IDisposable
         _host.RunFor(0.3);
 
         Assert.Equal("NaturalSound", Player.CurrentTheme);
-        Assert.Equal("NaturalSound", Settings.GetString(MusicSoundManager.MusicThemePrefsKey));
+        Assert.Equal("NaturalSound", Settings.GetString(GlobalConstants.MusicThemePrefsKey));
         Assert.Equal("Menu_NaturalSound", Source.Clip?.Name);
         Assert.True(Source.IsPlaying);
         Assert.Equal(Max, Source.Volume, 3);
@@ -171,7 +172,7 @@ public sealed class MusicSoundManagerTests : IDisposable
 
         Assert.False(Player.IsMusicChanging);
         Assert.Equal("UkuleleSound", Player.CurrentTheme);
-        Assert.False(Settings.HasKey(MusicSoundManager.MusicThemePrefsKey));
+        Assert.False(Settings.HasKey(GlobalConstants.MusicThemePrefsKey));
         Assert.Contains(_log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("OceanSound"));
         // The old theme's clips are kept whole: the way into a level still finds its play loop.
         Player.PlayGameMusicTransition();
@@ -181,7 +182,7 @@ public sealed class MusicSoundManagerTests : IDisposable
         Player.ChangeTheme("NaturalSound");
         LoadTheme("NaturalSound");
         _host.RunFor(0.3);
-        Assert.Equal("NaturalSound", Settings.GetString(MusicSoundManager.MusicThemePrefsKey));
+        Assert.Equal("NaturalSound", Settings.GetString(GlobalConstants.MusicThemePrefsKey));
         Assert.Equal("Menu_NaturalSound", Source.Clip?.Name);
     }
 

@@ -1,6 +1,7 @@
 using Game.Tests;
 using Tilestack.Engine;
 using Tilestack.Engine.Logging;
+using Utils;
 
 namespace Storage.Tests;
 
@@ -22,7 +23,7 @@ public sealed class PrefsStoreTests : IDisposable
     [InlineData("JadeTile,MidnightTile,TileGemTile", new[] { "JadeTile", "MidnightTile" })]
     public void A_stored_text_loads_its_non_empty_pieces_untrimmed(string stored, string[] expected)
     {
-        Settings.SetString(PrefsStore.StorePrefsKey, stored);
+        Settings.SetString(GlobalConstants.StorePrefsKey, stored);
         var store = PrefsStore.Instance;
 
         Assert.Equal(string.Join(',', expected), store.Text);
@@ -36,14 +37,14 @@ public sealed class PrefsStoreTests : IDisposable
     {
         var store = PrefsStore.Instance;
         var seen = new List<(string Id, string StoredThen)>();
-        store.OnBoughtItem += id => seen.Add((id, Settings.GetString(PrefsStore.StorePrefsKey)));
+        store.OnBoughtItem += id => seen.Add((id, Settings.GetString(GlobalConstants.StorePrefsKey)));
 
         foreach (var id in new[] { "MidnightTile", "OceanSound", "SunsetBackground" }) store.BuyItem(id);
 
         // Listeners hear of a purchase once it is written.
         Assert.Equal([("MidnightTile", "MidnightTile"), ("OceanSound", "MidnightTile,OceanSound"),
             ("SunsetBackground", "MidnightTile,OceanSound,SunsetBackground")], seen);
-        Assert.Equal("MidnightTile,OceanSound,SunsetBackground", Settings.GetString(PrefsStore.StorePrefsKey));
+        Assert.Equal("MidnightTile,OceanSound,SunsetBackground", Settings.GetString(GlobalConstants.StorePrefsKey));
         Assert.Equal(0, _world.Store.Saves); // saved by the caller, together with the coins
 
         SingleInstances.Reset();
@@ -63,7 +64,7 @@ public sealed class PrefsStoreTests : IDisposable
 
         Assert.Equal(["MidnightTile"], heard);
         Assert.True(store.IsItemBought("MidnightTile"));
-        Assert.Equal("MidnightTile", Settings.GetString(PrefsStore.StorePrefsKey));
+        Assert.Equal("MidnightTile", Settings.GetString(GlobalConstants.StorePrefsKey));
         Assert.Contains(_world.Logged.At(LogLevel.Error), line => line.Contains("broken listener"));
     }
 
@@ -74,7 +75,7 @@ public sealed class PrefsStoreTests : IDisposable
     [InlineData("a,b", typeof(ArgumentException), "Id 'a,b' can't hold a ','")]
     public void A_refused_purchase_changes_nothing(string? id, Type error, string message)
     {
-        Settings.SetString(PrefsStore.StorePrefsKey, "theme_3");
+        Settings.SetString(GlobalConstants.StorePrefsKey, "theme_3");
         var store = PrefsStore.Instance;
         var heard = 0;
         store.OnBoughtItem += _ => heard++;
@@ -82,6 +83,6 @@ public sealed class PrefsStoreTests : IDisposable
         var thrown = Assert.Throws(error, () => store.BuyItem(id!));
 
         Assert.StartsWith(message, thrown.Message);
-        Assert.Equal((0, "theme_3", 1), (heard, Settings.GetString(PrefsStore.StorePrefsKey), store.BoughtItemsCount));
+        Assert.Equal((0, "theme_3", 1), (heard, Settings.GetString(GlobalConstants.StorePrefsKey), store.BoughtItemsCount));
     }
 }

@@ -3,6 +3,7 @@ using LevelSystem;
 using Storage;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine;
+using Utils;
 
 namespace Storage.Tests;
 
@@ -155,14 +156,14 @@ public sealed class StarsLocalProviderTests : IDisposable
 
         Assert.Equal(kept is null ? 0 : 2, stars.GetAllStarsCount());
         Assert.Equal(kept, Settings.HasKey("LevelInfo") ? Settings.GetString("LevelInfo") : null);
-        Assert.Equal(stored, Settings.GetString(StarsLocalProvider.BackupKey));
+        Assert.Equal(stored, Settings.GetString(GlobalConstants.LevelInfoBackupKey));
         Assert.Equal(1, _world.Store.Saves);
-        Assert.Contains(_world.Logged.At(LogLevel.Error), line => line.Contains(StarsLocalProvider.BackupKey));
+        Assert.Contains(_world.Logged.At(LogLevel.Error), line => line.Contains(GlobalConstants.LevelInfoBackupKey));
 
         SingleInstances.Reset();                      // a clean text makes no further backup at the next start
         StarsLocalProvider.Instance.SetLevelInfo(LevelType.Medium, new LevelInfo(1, TimeSpan.FromSeconds(3)), 0);
-        Assert.Equal(stored, Settings.GetString(StarsLocalProvider.BackupKey));
-        Assert.False(Settings.HasKey(StarsLocalProvider.BackupKey + "-2"));
+        Assert.Equal(stored, Settings.GetString(GlobalConstants.LevelInfoBackupKey));
+        Assert.False(Settings.HasKey(GlobalConstants.LevelInfoBackupKey + "-2"));
     }
 
     [Fact]
@@ -174,8 +175,8 @@ public sealed class StarsLocalProviderTests : IDisposable
         Settings.SetString("LevelInfo", "second {");
         _ = StarsLocalProvider.Instance;
 
-        Assert.Equal("first {", Settings.GetString(StarsLocalProvider.BackupKey));
-        Assert.Equal("second {", Settings.GetString(StarsLocalProvider.BackupKey + "-2"));
+        Assert.Equal("first {", Settings.GetString(GlobalConstants.LevelInfoBackupKey));
+        Assert.Equal("second {", Settings.GetString(GlobalConstants.LevelInfoBackupKey + "-2"));
     }
 
     [Fact]

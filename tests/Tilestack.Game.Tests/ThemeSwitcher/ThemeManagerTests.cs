@@ -6,6 +6,7 @@ using Tilestack.Engine.Hosting;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Storage;
 using Tilestack.Engine;
+using Utils;
 
 namespace ThemeSwitcher.Tests;
 
@@ -87,7 +88,7 @@ public sealed class ThemeManagerTests : IDisposable
 
         Assert.Equal("Ocean/5", sprite.Result!.Name);
         Assert.Equal(["Ocean"], switched);
-        Assert.Equal("Ocean", _settings.GetString(BaseThemeManager.CurrentTileThemePrefsKey));
+        Assert.Equal("Ocean", _settings.GetString(GlobalConstants.CurrentTileThemePrefsKey));
     }
 
     [Fact]
@@ -105,7 +106,7 @@ public sealed class ThemeManagerTests : IDisposable
         Assert.Equal("Classic/3", sprite.Result!.Name);
         Assert.True(manager.AtlasLoaded);
         Assert.Equal("Missing", manager.CurrentTileTheme);
-        Assert.Equal("Missing", _settings.GetString(BaseThemeManager.CurrentTileThemePrefsKey));
+        Assert.Equal("Missing", _settings.GetString(GlobalConstants.CurrentTileThemePrefsKey));
         Assert.Contains(_log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Missing"));
     }
 
@@ -114,7 +115,7 @@ public sealed class ThemeManagerTests : IDisposable
     [InlineData("Missing")]
     public void When_even_the_classic_atlas_fails_requests_before_and_after_fail_with_the_error(string chosen)
     {
-        _settings.SetString(BaseThemeManager.CurrentTileThemePrefsKey, chosen);
+        _settings.SetString(GlobalConstants.CurrentTileThemePrefsKey, chosen);
         var manager = CreateManager();
         var waiting = manager.GetTile(0);
 
@@ -189,7 +190,7 @@ public sealed class ThemeManagerTests : IDisposable
         Assert.True(manager.AtlasLoaded);
         Assert.Same(sprites, manager.TileSprites);
         Assert.Equal(["Night"], switched);
-        Assert.Equal("Night", _settings.GetString(BaseThemeManager.CurrentBackgroundThemePrefsKey));
+        Assert.Equal("Night", _settings.GetString(GlobalConstants.CurrentBackgroundThemePrefsKey));
         Assert.Empty(_loader.PendingAddresses);
     }
 }

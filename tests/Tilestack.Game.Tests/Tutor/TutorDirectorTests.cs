@@ -115,7 +115,7 @@ public sealed class TutorDirectorTests
     public void The_end_pays_the_prize_once_and_the_back_key_on_the_prize_window_does_not_skip_again(
         string end, int paidBefore, int added, string[] events)
     {
-        using var rig = new TutorRig(pairs: 2, stored: () => Settings.SetInt(TutorDirector.PrizePaidKey, paidBefore)).Playing();
+        using var rig = new TutorRig(pairs: 2, stored: () => Settings.SetInt(GlobalConstants.TutorPrizePaidKey, paidBefore)).Playing();
         var before = rig.Coins;
         switch (end)
         {
@@ -131,7 +131,7 @@ public sealed class TutorDirectorTests
         Assert.False(rig.Director.tutorPanel.ActiveSelf);
         Assert.Equal(MenuWindowState.None, rig.Director.CurrentWindowState);
         Assert.Equal(before + added, rig.Coins);
-        Assert.Equal(1, Settings.GetInt(TutorDirector.PrizePaidKey));
+        Assert.Equal(1, Settings.GetInt(GlobalConstants.TutorPrizePaidKey));
         Assert.Equal(0, Settings.GetInt(GlobalConstants.TutorPassedKey));
         Assert.Equal(events, rig.Events);
     }

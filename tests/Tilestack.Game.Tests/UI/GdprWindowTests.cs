@@ -3,6 +3,7 @@ using Location.Infrastructure;
 using Location.Module;
 using Tilestack.Engine;
 using UI.Menu;
+using Utils;
 
 namespace UI.Tests;
 
@@ -57,7 +58,7 @@ public sealed class GdprWindowTests : IDisposable
 
         if (accept) _window.AcceptGdpr(); else _window.DenyAction();
 
-        Assert.Equal((consent, 1), (Settings.GetInt(GdprWindow.ConsentKey), Settings.GetInt(GdprWindow.WasShowedPrefsKey)));
+        Assert.Equal((consent, 1), (Settings.GetInt(GlobalConstants.ConsentKey), Settings.GetInt(GlobalConstants.WasShowedPrefsKey)));
         Assert.False(_window.GameObject.ActiveSelf);
         Assert.Equal(MenuWindowState.MainMenu, _menu.CurrentMenuWindowState);
         Assert.True(new GameObject("Later").AddComponent<GdprWindow>().WasShowed);
@@ -66,7 +67,7 @@ public sealed class GdprWindowTests : IDisposable
     [Fact]
     public void The_menu_asks_nothing_once_the_window_was_answered()
     {
-        Settings.SetInt(GdprWindow.WasShowedPrefsKey, 1);
+        Settings.SetInt(GlobalConstants.WasShowedPrefsKey, 1);
         Answer("DE");
         var menu = new GameObject("Menu2").AddComponent<MenuUIManager>();
         menu._gdprWindow = _window;

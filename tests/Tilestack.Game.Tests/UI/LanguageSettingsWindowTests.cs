@@ -1,6 +1,7 @@
 using Game.Tests;
 using Tilestack.Engine;
 using Tilestack.Engine.Logging;
+using Utils;
 
 namespace UI.Tests;
 
@@ -19,6 +20,25 @@ public sealed class LanguageSettingsWindowTests
         { false, "german", "french", "english german russian", "french" },
     };
 
+    [Fact]
+    public void The_shade_comes_and_goes_with_the_window_however_the_window_is_hidden()
+    {
+        using var languages = new LanguageWindowFixture("english", Offered);
+        var shade = new GameObject("Shade");
+        shade.SetActive(false);
+        languages.Window.shade = shade;
+
+        languages.Show();
+        Assert.True(shade.ActiveSelf && languages.IsOpen);
+        languages.Window.Hide();
+        Assert.False(shade.ActiveSelf);
+        languages.Show();
+        Assert.True(shade.ActiveSelf && languages.IsOpen);
+        // hidden by its scene, as the menu hides its windows when it starts
+        languages.Window.GameObject.SetActive(false);
+        Assert.False(shade.ActiveSelf);
+    }
+
     [Theory]
     [MemberData(nameof(SetUps))]
     public void The_first_showing_chooses_the_language_and_stays_open_for_the_player(
@@ -26,7 +46,7 @@ public sealed class LanguageSettingsWindowTests
     {
         using var languages = new LanguageWindowFixture(device, Offered);
         Localization.CurrentLanguage = inUse;
-        if (!firstRun) Settings.SetInt(LanguageSettingsWindow.LanguageWasSelectedPrefsKey, 1);
+        if (!firstRun) Settings.SetInt(GlobalConstants.LanguageWasSelectedPrefsKey, 1);
 
         languages.Show();
 
@@ -34,7 +54,7 @@ public sealed class LanguageSettingsWindowTests
         Assert.Equal(applied, Localization.CurrentLanguage);
         Assert.True(languages.IsOpen);
         Assert.Equal(0, languages.Hides);
-        Assert.Equal(1, Settings.GetInt(LanguageSettingsWindow.LanguageWasSelectedPrefsKey));
+        Assert.Equal(1, Settings.GetInt(GlobalConstants.LanguageWasSelectedPrefsKey));
     }
 
     [Fact]
@@ -82,7 +102,7 @@ public sealed class LanguageSettingsWindowTests
         Assert.Contains(languages.World.Logged.At(LogLevel.Error), m => m.Contains("'russian' and 'Russian'"));
         Assert.Equal("english russian Russian", languages.List);
         Assert.False(Settings.HasKey("CurrentLanguage"));
-        Assert.False(Settings.HasKey(LanguageSettingsWindow.LanguageWasSelectedPrefsKey));
+        Assert.False(Settings.HasKey(GlobalConstants.LanguageWasSelectedPrefsKey));
         languages.Tap("russian");
         Assert.True(languages.IsOpen);
     }

@@ -38,7 +38,7 @@ public sealed class RateUsPanelTests
         using var world = new GameTestWorld();
         var seen = new List<(int Rated, int Saves)>();
         using var rating = new RatingFixture(world);
-        OutsideLinks.UseOpener(new CallbackOpener(_ => seen.Add((world.Store.GetInt(RateUsPanel.WasRatedPrefsKey), world.Store.Saves))));
+        OutsideLinks.UseOpener(new CallbackOpener(_ => seen.Add((world.Store.GetInt(GlobalConstants.WasRatedPrefsKey), world.Store.Saves))));
         rating.Panel.Show();
 
         rating.Panel.Rate();
@@ -59,7 +59,7 @@ public sealed class RateUsPanelTests
         Assert.True(rating.Window.ActiveSelf);
         Assert.Equal("11111", rating.LitRow);
         Assert.Equal(5, rating.Panel.CurrentEstimation);
-        Assert.False(rating.World.Store.HasKey(RateUsPanel.WasRatedPrefsKey));
+        Assert.False(rating.World.Store.HasKey(GlobalConstants.WasRatedPrefsKey));
         Assert.Empty(rating.Opener.Opened);
     }
 

@@ -10,7 +10,7 @@ public static class AtlasBuilder
 
     /// <param name="packTallestFirst">Packs the tallest sprites first (tighter for mixed sizes); the regions file
     /// keeps the given order either way.</param>
-    public static void Write(ContentOutput output, CatalogEntry entry, IReadOnlyList<SpriteSpec> sprites, int maxWidth = 2048, bool packTallestFirst = false)
+    public static void Write(ContentOutput output, CatalogEntry entry, IReadOnlyList<SpriteRecipe> sprites, int maxWidth = 2048, bool packTallestFirst = false)
     {
         var order = Enumerable.Range(0, sprites.Count).ToArray();
         if (packTallestFirst) order = [.. order.OrderByDescending(i => sprites[i].Height).ThenBy(i => i)];
@@ -32,9 +32,9 @@ public static class AtlasBuilder
         output.WriteText(entry.Regions!, RegionsJson(sprites, places));
     }
 
-    public static IReadOnlyList<string> Names(IEnumerable<SpriteSpec> sprites) => sprites.Select(s => s.Name).ToList();
+    public static IReadOnlyList<string> Names(IEnumerable<SpriteRecipe> sprites) => sprites.Select(s => s.Name).ToList();
 
-    private static SKPointI[] Place(IReadOnlyList<SpriteSpec> sprites, int[] order, int maxWidth, out int width, out int height)
+    private static SKPointI[] Place(IReadOnlyList<SpriteRecipe> sprites, int[] order, int maxWidth, out int width, out int height)
     {
         var places = new SKPointI[sprites.Count];
         int x = Padding, y = Padding, rowHeight = 0;
@@ -57,7 +57,7 @@ public static class AtlasBuilder
         return places;
     }
 
-    private static string RegionsJson(IReadOnlyList<SpriteSpec> sprites, SKPointI[] places) => ContentJson.Write(writer =>
+    private static string RegionsJson(IReadOnlyList<SpriteRecipe> sprites, SKPointI[] places) => ContentJson.Write(writer =>
     {
         writer.WriteStartObject();
         writer.WriteStartArray("sprites");

@@ -6,12 +6,12 @@ namespace Tilestack.ContentGen.Interface;
 /// <summary>The tutorial's pointing hand, the hint arrow and the speech bubble.</summary>
 public static class GuideSprites
 {
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
         // The pivot is the fingertip, so the hand can be put straight on the tile it points at.
-        yield return new SpriteSpec("PointerHand", 170, 200, Hand) { Pivot = (52 / 170.0, 1 - 10 / 200.0) };
-        yield return new SpriteSpec("HintArrow", 120, 160, Arrow) { Pivot = (0.5, 6 / 160.0) };
-        yield return new SpriteSpec("SpeechBubble", 200, 150, c =>
+        yield return new SpriteRecipe("PointerHand", 170, 200, Hand) { Pivot = (52 / 170.0, 1 - 10 / 200.0) };
+        yield return new SpriteRecipe("HintArrow", 120, 160, Arrow) { Pivot = (0.5, 6 / 160.0) };
+        yield return new SpriteRecipe("SpeechBubble", 200, 150, c =>
         {
             var body = new SKRect(8, 6, 192, 138);
             using var shadow = Paints.Soft(SKColors.Black.WithAlpha(60), 4);
@@ -21,7 +21,7 @@ public static class GuideSprites
             using var edge = Paints.Stroke(Palette.CreamEdge, 3);
             c.DrawRoundRect(Ui.Inset(body, 1.5f), 39, 39, edge);
         }) { Border = (56, 52, 56, 56) };
-        yield return new SpriteSpec("SpeechBubbleTail", 64, 48, c =>
+        yield return new SpriteRecipe("SpeechBubbleTail", 64, 48, c =>
         {
             using var p = new SKPath();
             p.MoveTo(4, 0); p.LineTo(60, 0); p.LineTo(20, 44); p.Close();

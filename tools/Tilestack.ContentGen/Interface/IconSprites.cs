@@ -10,7 +10,7 @@ public static class IconSprites
     private const float Line = 10;
     private static readonly SKPoint C = new(48, 48);
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
         yield return White("IconBack", c => Chevron(c, left: true));
         yield return White("IconNext", c => Chevron(c, left: false));
@@ -45,16 +45,16 @@ public static class IconSprites
         yield return White("IconErase", Eraser);
         yield return White("IconSave", Disk);
         yield return White("IconLayers", Layers);
-        yield return new SpriteSpec("IconCoin", Size, Size, c => Coin(c, C, 40));
-        yield return new SpriteSpec("IconStar", Size, Size, c => Star(c, C, 44, filled: true));
-        yield return new SpriteSpec("IconStarEmpty", Size, Size, c => Star(c, C, 44, filled: false));
-        yield return new SpriteSpec("StarBig", 200, 200, c => Star(c, new SKPoint(100, 100), 92, filled: true));
-        yield return new SpriteSpec("StarBigEmpty", 200, 200, c => Star(c, new SKPoint(100, 100), 92, filled: false));
-        yield return new SpriteSpec("CoinBig", 160, 160, c => Coin(c, new SKPoint(80, 80), 70));
-        yield return new SpriteSpec("CoinStack", 160, 160, CoinStack);
+        yield return new SpriteRecipe("IconCoin", Size, Size, c => Coin(c, C, 40));
+        yield return new SpriteRecipe("IconStar", Size, Size, c => Star(c, C, 44, filled: true));
+        yield return new SpriteRecipe("IconStarEmpty", Size, Size, c => Star(c, C, 44, filled: false));
+        yield return new SpriteRecipe("StarBig", 200, 200, c => Star(c, new SKPoint(100, 100), 92, filled: true));
+        yield return new SpriteRecipe("StarBigEmpty", 200, 200, c => Star(c, new SKPoint(100, 100), 92, filled: false));
+        yield return new SpriteRecipe("CoinBig", 160, 160, c => Coin(c, new SKPoint(80, 80), 70));
+        yield return new SpriteRecipe("CoinStack", 160, 160, CoinStack);
     }
 
-    private static SpriteSpec White(string name, Action<SKCanvas> glyph) =>
+    private static SpriteRecipe White(string name, Action<SKCanvas> glyph) =>
         new(name, Size, Size, c => Ui.Shadowed(c, () => glyph(c), 3, 2.5f, 100));
 
     private static void Chevron(SKCanvas c, bool left)

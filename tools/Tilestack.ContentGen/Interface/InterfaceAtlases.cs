@@ -3,7 +3,7 @@ using Tilestack.ContentGen.Drawing;
 namespace Tilestack.ContentGen.Interface;
 
 /// <summary>One atlas of the interface kit: the pictures one screen (or one window of it) shows.</summary>
-public sealed record InterfaceAtlas(string Address, string Screen, IReadOnlyList<SpriteSpec> Sprites);
+public sealed record InterfaceAtlas(string Address, string Screen, IReadOnlyList<SpriteRecipe> Sprites);
 
 /// <summary>
 /// The interface kit split by screen, so a screen decodes and uploads only what it shows. The level screen
@@ -37,7 +37,7 @@ public static class InterfaceAtlases
         ["BuilderCell", "BuilderCellActive", "IconEdit", "IconUndo", "IconErase", "IconSave", "IconLayers"];
 
     /// <summary>Every sprite of the kit once, in the order the drawing files list them.</summary>
-    public static readonly IReadOnlyList<SpriteSpec> Kit =
+    public static readonly IReadOnlyList<SpriteRecipe> Kit =
     [
         .. PanelSprites.All(), .. IconSprites.All(), .. LevelSprites.All(), .. RewardSprites.All(),
         .. GuideSprites.All(), .. StatusSprites.All(), .. ShopSprites.All(),
@@ -55,6 +55,6 @@ public static class InterfaceAtlases
         new(Builder, "the level builder", Named(BuilderSprites)),
     ];
 
-    private static List<SpriteSpec> Named(IEnumerable<string> names) =>
+    private static List<SpriteRecipe> Named(IEnumerable<string> names) =>
         names.Select(name => Kit.SingleOrDefault(s => s.Name == name) ?? throw new InvalidOperationException($"The kit has no sprite '{name}'.")).ToList();
 }

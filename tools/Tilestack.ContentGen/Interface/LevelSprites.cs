@@ -8,16 +8,16 @@ public static class LevelSprites
 {
     private const int Size = 160;
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("LevelCell", Size, Size, c => Cell(c, Palette.Ivory, Palette.Teal, null));
-        yield return new SpriteSpec("LevelCellCurrent", Size, Size, c =>
+        yield return new SpriteRecipe("LevelCell", Size, Size, c => Cell(c, Palette.Ivory, Palette.Teal, null));
+        yield return new SpriteRecipe("LevelCellCurrent", Size, Size, c =>
         {
             using var glow = Paints.Soft(Palette.Gold.WithAlpha(220), 7);
             c.DrawRoundRect(new SKRect(8, 8, Size - 8, Size - 8), 36, 36, glow);
             Cell(c, SKColor.Parse("#FFF4C9"), Palette.GoldDeep, null);
         });
-        yield return new SpriteSpec("LevelCellLocked", Size, Size, c =>
+        yield return new SpriteRecipe("LevelCellLocked", Size, Size, c =>
         {
             Cell(c, SKColor.Parse("#D9D6E3"), SKColor.Parse("#8F8BA3"), null);
             c.Save();
@@ -34,10 +34,10 @@ public static class LevelSprites
         for (var stars = 0; stars <= 3; stars++)
         {
             var n = stars;
-            yield return new SpriteSpec($"LevelCellStars{n}", Size, Size, c => Cell(c, Palette.Ivory, Palette.Teal, n));
+            yield return new SpriteRecipe($"LevelCellStars{n}", Size, Size, c => Cell(c, Palette.Ivory, Palette.Teal, n));
         }
-        yield return new SpriteSpec("StarSmall", 52, 52, c => IconSprites.Star(c, new SKPoint(26, 26), 23, filled: true));
-        yield return new SpriteSpec("StarSmallEmpty", 52, 52, c => IconSprites.Star(c, new SKPoint(26, 26), 23, filled: false));
+        yield return new SpriteRecipe("StarSmall", 52, 52, c => IconSprites.Star(c, new SKPoint(26, 26), 23, filled: true));
+        yield return new SpriteRecipe("StarSmallEmpty", 52, 52, c => IconSprites.Star(c, new SKPoint(26, 26), 23, filled: false));
     }
 
     /// <summary>A rounded cell; the level number is drawn by the game in its upper middle, stars sit along the bottom.</summary>

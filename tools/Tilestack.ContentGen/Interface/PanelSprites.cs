@@ -6,7 +6,7 @@ namespace Tilestack.ContentGen.Interface;
 /// <summary>Nine-sliced panels, windows, buttons, bars and switches.</summary>
 public static class PanelSprites
 {
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
         yield return Sliced("Panel", 160, 160, 48, c => Panel(c, Ui.Box(160, 160), Palette.Cream, Palette.CreamEdge));
         yield return Sliced("PanelDark", 120, 120, 40, c =>
@@ -17,8 +17,8 @@ public static class PanelSprites
             c.DrawRoundRect(Ui.Inset(Ui.Box(120, 120), 3.5f), 32, 32, rim);
         });
         yield return Sliced("Window", 200, 200, 70, c => Window(c, Ui.Box(200, 200)));
-        yield return new SpriteSpec("WindowHeader", 300, 110, c => Ribbon(c, Ui.Box(300, 110), Palette.Teal, Palette.TealDeep)) { Border = (90, 0, 90, 0) };
-        yield return new SpriteSpec("Ribbon", 300, 110, c => Ribbon(c, Ui.Box(300, 110), Palette.Coral, Palette.CoralDeep)) { Border = (90, 0, 90, 0) };
+        yield return new SpriteRecipe("WindowHeader", 300, 110, c => Ribbon(c, Ui.Box(300, 110), Palette.Teal, Palette.TealDeep)) { Border = (90, 0, 90, 0) };
+        yield return new SpriteRecipe("Ribbon", 300, 110, c => Ribbon(c, Ui.Box(300, 110), Palette.Coral, Palette.CoralDeep)) { Border = (90, 0, 90, 0) };
         yield return Sliced("Frame", 120, 120, 40, c =>
         {
             using var glow = Paints.Soft(Palette.Gold.WithAlpha(200), 4);
@@ -62,7 +62,7 @@ public static class PanelSprites
         yield return Switch("SwitchOn", Palette.Leaf, Palette.LeafDeep, knobRight: true);
         yield return Switch("SwitchOff", SKColor.Parse("#C9C6D3"), SKColor.Parse("#9995A8"), knobRight: false);
         foreach (var part in SwitchParts()) yield return part;
-        yield return new SpriteSpec("Spinner", 120, 120, c =>
+        yield return new SpriteRecipe("Spinner", 120, 120, c =>
         {
             // twelve dots fading round the ring; the game turns the sprite
             for (var i = 0; i < 12; i++)
@@ -89,7 +89,7 @@ public static class PanelSprites
         yield return Radio("RadioOff", on: false);
     }
 
-    private static SpriteSpec Sliced(string name, int w, int h, int border, Action<SKCanvas> paint, int? vertical = null) =>
+    private static SpriteRecipe Sliced(string name, int w, int h, int border, Action<SKCanvas> paint, int? vertical = null) =>
         new(name, w, h, paint) { Border = (border, vertical ?? border, border, vertical ?? border) };
 
     public static void Panel(SKCanvas c, SKRect box, SKColor fill, SKColor edge)
@@ -141,17 +141,17 @@ public static class PanelSprites
         c.DrawRoundRect(Ui.Inset(band, 6), 10, 10, stitch);
     }
 
-    private static SpriteSpec Button(string name, SKColor top, SKColor bottom, bool pressed) =>
+    private static SpriteRecipe Button(string name, SKColor top, SKColor bottom, bool pressed) =>
         new(name, 240, 120, c =>
         {
             var rect = new SKRect(6, pressed ? 12 : 6, 234, 114);
             Ui.Shadowed(c, () => Ui.Glossy(c, rect, 40, top, bottom, pressed ? 4 : 10), pressed ? 2 : 4, 3, 80);
         }) { Border = (56, 48, 56, 48) };
 
-    private static SpriteSpec Round(string name, SKColor top, SKColor bottom) =>
+    private static SpriteRecipe Round(string name, SKColor top, SKColor bottom) =>
         new(name, 140, 144, c => Ui.Shadowed(c, () => Ui.GlossyCircle(c, new SKPoint(70, 70), 62, top, bottom, 9), 4, 3, 80));
 
-    private static SpriteSpec Bar(string name, SKColor top, SKColor bottom) =>
+    private static SpriteRecipe Bar(string name, SKColor top, SKColor bottom) =>
         new(name, 100, 36, c => PaintBar(c, 100, 36, top, bottom)) { Border = (18, 0, 18, 0) };
 
     /// <summary>
@@ -159,7 +159,7 @@ public static class PanelSprites
     /// its sprite rather than slicing it, so a short sprite stretched along the bar would turn its round ends
     /// into points; at the bar's own size the ends stay round.
     /// </summary>
-    private static SpriteSpec TimerFill(string name, SKColor top, SKColor bottom) =>
+    private static SpriteRecipe TimerFill(string name, SKColor top, SKColor bottom) =>
         new(name, TimerBarWidth, TimerBarHeight, c => PaintBar(c, TimerBarWidth, TimerBarHeight, top, bottom));
 
     private const int TimerBarWidth = 700;
@@ -176,7 +176,7 @@ public static class PanelSprites
         c.DrawRoundRect(shine, shine.Height / 2, shine.Height / 2, gloss);
     }
 
-    private static SpriteSpec Switch(string name, SKColor on, SKColor deep, bool knobRight) =>
+    private static SpriteRecipe Switch(string name, SKColor on, SKColor deep, bool knobRight) =>
         new(name, 150, 86, c =>
         {
             Track(c, on, deep);
@@ -184,11 +184,11 @@ public static class PanelSprites
         });
 
     /// <summary>The switch in parts, for a knob that slides: the tracks share one size, the knob's pivot is its centre.</summary>
-    private static IEnumerable<SpriteSpec> SwitchParts()
+    private static IEnumerable<SpriteRecipe> SwitchParts()
     {
-        yield return new SpriteSpec("SwitchTrackOn", 150, 86, c => Track(c, Palette.Leaf, Palette.LeafDeep));
-        yield return new SpriteSpec("SwitchTrackOff", 150, 86, c => Track(c, SKColor.Parse("#C9C6D3"), SKColor.Parse("#9995A8")));
-        yield return new SpriteSpec("SwitchKnob", 72, 72, c => Knob(c, new SKPoint(36, 34)));
+        yield return new SpriteRecipe("SwitchTrackOn", 150, 86, c => Track(c, Palette.Leaf, Palette.LeafDeep));
+        yield return new SpriteRecipe("SwitchTrackOff", 150, 86, c => Track(c, SKColor.Parse("#C9C6D3"), SKColor.Parse("#9995A8")));
+        yield return new SpriteRecipe("SwitchKnob", 72, 72, c => Knob(c, new SKPoint(36, 34)));
     }
 
     private static void Track(SKCanvas c, SKColor on, SKColor deep)
@@ -205,7 +205,7 @@ public static class PanelSprites
         c.DrawCircle(knob, 28, k);
     }, 3, 2.5f, 90);
 
-    private static SpriteSpec Radio(string name, bool on) =>
+    private static SpriteRecipe Radio(string name, bool on) =>
         new(name, 72, 72, c =>
         {
             using var ring = Paints.Fill(on ? Palette.Teal : Palette.CreamEdge);

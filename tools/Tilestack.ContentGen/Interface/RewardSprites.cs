@@ -21,27 +21,27 @@ public static class RewardSprites
         Palette.Coral, Palette.Gold, Palette.Teal, Palette.Berry, Palette.Leaf, SKColor.Parse("#8E6BE0"), SKColor.Parse("#FF7FAF"), SKColor.Parse("#3F8FE8"),
     ];
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
         for (var i = 0; i < 3; i++)
         {
             var look = ChestLooks[i];
-            yield return new SpriteSpec($"Chest{i + 1}Closed", 220, 200, c => Chest(c, look.Wood, look.Band, open: false));
-            yield return new SpriteSpec($"Chest{i + 1}Open", 220, 200, c => Chest(c, look.Wood, look.Band, open: true));
+            yield return new SpriteRecipe($"Chest{i + 1}Closed", 220, 200, c => Chest(c, look.Wood, look.Band, open: false));
+            yield return new SpriteRecipe($"Chest{i + 1}Open", 220, 200, c => Chest(c, look.Wood, look.Band, open: true));
         }
-        yield return new SpriteSpec("Wheel", 560, 560, Wheel);
-        yield return new SpriteSpec("WheelSector", 240, 240, c => Sector(c, new SKPoint(120, 232), 226, -112.5f, 45, Palette.Coral)) { Pivot = (0.5, 8 / 240.0) };
-        yield return new SpriteSpec("WheelPointer", 110, 140, Pointer) { Pivot = (0.5, 0.2) };
-        yield return new SpriteSpec("WheelHub", 140, 140, c =>
+        yield return new SpriteRecipe("Wheel", 560, 560, Wheel);
+        yield return new SpriteRecipe("WheelSector", 240, 240, c => Sector(c, new SKPoint(120, 232), 226, -112.5f, 45, Palette.Coral)) { Pivot = (0.5, 8 / 240.0) };
+        yield return new SpriteRecipe("WheelPointer", 110, 140, Pointer) { Pivot = (0.5, 0.2) };
+        yield return new SpriteRecipe("WheelHub", 140, 140, c =>
         {
             Ui.Shadowed(c, () => Ui.GlossyCircle(c, new SKPoint(70, 70), 56, Palette.Lighter(Palette.Gold, 0.3f), Palette.GoldDeep, 6), 4, 4, 100);
             using var star = Shapes.SoftStar(new SKPoint(70, 66), 30, 14);
             using var f = Paints.Fill(SKColors.White.WithAlpha(230));
             c.DrawPath(star, f);
         });
-        yield return new SpriteSpec("Gauge", 460, 260, Gauge) { Pivot = (0.5, 30 / 260.0) };
-        yield return new SpriteSpec("GaugeArrow", 60, 200, GaugeArrow) { Pivot = (0.5, 30 / 200.0) };
-        yield return new SpriteSpec("Glow", 256, 256, c =>
+        yield return new SpriteRecipe("Gauge", 460, 260, Gauge) { Pivot = (0.5, 30 / 260.0) };
+        yield return new SpriteRecipe("GaugeArrow", 60, 200, GaugeArrow) { Pivot = (0.5, 30 / 200.0) };
+        yield return new SpriteRecipe("Glow", 256, 256, c =>
         {
             using var rays = Paints.Fill(SKColors.White.WithAlpha(60));
             for (var i = 0; i < 12; i++)
@@ -55,7 +55,7 @@ public static class RewardSprites
             using var glow = Paints.Radial(new SKPoint(128, 128), 128, [SKColor.Parse("#FFF6C8").WithAlpha(230), SKColor.Parse("#FFE27A").WithAlpha(90), SKColors.Transparent], [0, 0.4f, 1]);
             c.DrawCircle(128, 128, 128, glow);
         });
-        yield return new SpriteSpec("Sparkle", 64, 64, c =>
+        yield return new SpriteRecipe("Sparkle", 64, 64, c =>
         {
             using var p = Shapes.Star(new SKPoint(32, 32), 30, 6, 4);
             using var f = Paints.Fill(SKColors.White);

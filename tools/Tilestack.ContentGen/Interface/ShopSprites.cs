@@ -11,15 +11,15 @@ public static class ShopSprites
 {
     public const string PreviewPrefix = "Preview_";
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
-        yield return new SpriteSpec("ShopCard", 220, 280, c => PanelSprites.Panel(c, Ui.Box(220, 280), SKColors.White, Palette.CreamEdge)) { Border = (50, 50, 50, 50) };
-        yield return new SpriteSpec("PriceTag", 180, 70, c =>
+        yield return new SpriteRecipe("ShopCard", 220, 280, c => PanelSprites.Panel(c, Ui.Box(220, 280), SKColors.White, Palette.CreamEdge)) { Border = (50, 50, 50, 50) };
+        yield return new SpriteRecipe("PriceTag", 180, 70, c =>
         {
             var r = new SKRect(4, 4, 176, 64);
             Ui.Shadowed(c, () => Ui.Glossy(c, r, 28, Palette.Lighter(Palette.Leaf, 0.15f), Palette.LeafDeep, 6), 2, 2, 70);
         }) { Border = (34, 0, 34, 0) };
-        yield return new SpriteSpec("ChestMarker", 90, 90, c =>
+        yield return new SpriteRecipe("ChestMarker", 90, 90, c =>
         {
             Ui.Shadowed(c, () => Ui.GlossyCircle(c, new SKPoint(45, 45), 38, Palette.Lighter(Palette.Coral, 0.2f), Palette.CoralDeep, 5), 2, 2, 80);
             c.Save();
@@ -32,11 +32,11 @@ public static class ShopSprites
         });
 
         foreach (var style in TileThemesGenerator.Styles)
-            yield return new SpriteSpec(PreviewPrefix + style.Theme, 240, 240, c => TilePreviewCard(c, style));
+            yield return new SpriteRecipe(PreviewPrefix + style.Theme, 240, 240, c => TilePreviewCard(c, style));
         foreach (var scene in BackgroundsGenerator.Scenes)
-            yield return new SpriteSpec(PreviewPrefix + scene.Theme, 180, 320, c => BackgroundPreview(c, scene));
+            yield return new SpriteRecipe(PreviewPrefix + scene.Theme, 180, 320, c => BackgroundPreview(c, scene));
         foreach (var theme in MusicThemes.All)
-            yield return new SpriteSpec(PreviewPrefix + theme.Name, 240, 240, c => MusicCover(c, theme.Name));
+            yield return new SpriteRecipe(PreviewPrefix + theme.Name, 240, 240, c => MusicCover(c, theme.Name));
     }
 
     private static void TilePreviewCard(SKCanvas c, TileFaceStyle style)

@@ -11,22 +11,22 @@ public static class StatusSprites
     private static readonly SKColor Silver = SKColor.Parse("#BFC8D4");
     private static readonly SKColor GoldMetal = Palette.Gold;
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<SpriteRecipe> All()
     {
         for (var i = 0; i < StatusCount; i++)
         {
             var level = i;
-            yield return new SpriteSpec($"Status{i}", 180, 180, c => Status(c, level));
+            yield return new SpriteRecipe($"Status{i}", 180, 180, c => Status(c, level));
         }
-        yield return new SpriteSpec("Badge", 60, 60, c => Dot(c, Palette.Berry));
-        yield return new SpriteSpec("BadgeAlert", 60, 60, c =>
+        yield return new SpriteRecipe("Badge", 60, 60, c => Dot(c, Palette.Berry));
+        yield return new SpriteRecipe("BadgeAlert", 60, 60, c =>
         {
             Dot(c, Palette.Berry);
             using var f = Paints.Fill(SKColors.White);
             c.DrawRoundRect(new SKRect(26, 13, 34, 36), 4, 4, f);
             c.DrawCircle(30, 44, 4.5f, f);
         });
-        yield return new SpriteSpec("BadgeCheck", 60, 60, c =>
+        yield return new SpriteRecipe("BadgeCheck", 60, 60, c =>
         {
             Dot(c, Palette.Leaf);
             using var s = Paints.Stroke(SKColors.White, 7);
@@ -34,8 +34,8 @@ public static class StatusSprites
             p.MoveTo(17, 31); p.LineTo(26, 40); p.LineTo(43, 21);
             c.DrawPath(p, s);
         });
-        yield return new SpriteSpec("GameOfTheDayBadge", 220, 220, GameOfTheDay);
-        yield return new SpriteSpec("Logo", 880, 330, Logo);
+        yield return new SpriteRecipe("GameOfTheDayBadge", 220, 220, GameOfTheDay);
+        yield return new SpriteRecipe("Logo", 880, 330, Logo);
     }
 
     private static void Dot(SKCanvas c, SKColor color) => Ui.Shadowed(c, () =>

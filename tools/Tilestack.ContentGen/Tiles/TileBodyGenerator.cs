@@ -15,7 +15,7 @@ public sealed class TileBodyGenerator : IContentGenerator
     private const int ShadowMargin = 14;
     private const float Corner = 15;
 
-    private static readonly IReadOnlyList<SpriteSpec> Sprites =
+    private static readonly IReadOnlyList<SpriteRecipe> Sprites =
     [
         BodySprite("Body", Palette.Ivory, Palette.IvoryShade, null),
         BodySprite("BodySelected", SKColor.Parse("#FFF1C2"), SKColor.Parse("#F8D77A"), Palette.GoldDeep),
@@ -33,7 +33,7 @@ public sealed class TileBodyGenerator : IContentGenerator
     private static int W => TileFacePainter.Width;
     private static int H => TileFacePainter.Height;
 
-    private static SpriteSpec BodySprite(string name, SKColor top, SKColor topShade, SKColor? rim) =>
+    private static SpriteRecipe BodySprite(string name, SKColor top, SKColor topShade, SKColor? rim) =>
         new(name, W + Depth, H + Depth, canvas => PaintBody(canvas, top, topShade, rim))
         {
             Pivot = (W / 2.0 / (W + Depth), 1 - H / 2.0 / (H + Depth)),
@@ -95,21 +95,21 @@ public sealed class TileBodyGenerator : IContentGenerator
         canvas.DrawRoundRect(new SKRect(x + 5, y + 6, x + W + Depth + 4, y + H + Depth + 5), Corner, Corner, soft);
     }
 
-    private static SpriteSpec ShadowSprite()
+    private static SpriteRecipe ShadowSprite()
     {
         int w = W + Depth + ShadowMargin * 2, h = H + Depth + ShadowMargin * 2;
-        return new SpriteSpec("Shadow", w, h, canvas => PaintShadow(canvas, ShadowMargin, ShadowMargin))
+        return new SpriteRecipe("Shadow", w, h, canvas => PaintShadow(canvas, ShadowMargin, ShadowMargin))
         {
             Pivot = ((ShadowMargin + W / 2.0) / w, 1 - (ShadowMargin + H / 2.0) / h),
         };
     }
 
-    private static SpriteSpec GlowSprite()
+    private static SpriteRecipe GlowSprite()
     {
         int w = W + ShadowMargin * 2, h = H + ShadowMargin * 2;
         // A soft gold halo round the top and a crisp bright line on its rim: strong enough to find the selected
         // tile at a glance on dark plates too, and it never covers the face's marks.
-        return new SpriteSpec("SelectionGlow", w, h, canvas =>
+        return new SpriteRecipe("SelectionGlow", w, h, canvas =>
         {
             var rim = new SKRect(ShadowMargin, ShadowMargin, ShadowMargin + W, ShadowMargin + H);
             using var glow = Paints.Soft(Palette.Gold.WithAlpha(240), 4.5f);

@@ -20,14 +20,14 @@ public sealed record TileInks(string Theme, SKColor Blue, SKColor Green, SKColor
     public static readonly TileInks Classic = new("Classic", Palette.TileBlue, Palette.TileGreen, Palette.TileRed, Palette.TileNavy, Palette.Ink, Palette.Ivory,
         [SKColor.Parse("#E8578A"), SKColor.Parse("#8E4EC6"), SKColor.Parse("#F2A516"), SKColor.Parse("#2C9CC9")]);
 
-    /// <summary>Neon marks glowing on a night-blue plate.</summary>
+    /// <summary>Neon marks glowing on a night-blue plate, light enough that a busy tile's tint darkens it clearly.</summary>
     public static readonly TileInks Midnight = new("Midnight", SKColor.Parse("#4FC3F7"), SKColor.Parse("#69F0AE"), SKColor.Parse("#FF6E8A"),
         SKColor.Parse("#FFD54F"), SKColor.Parse("#E3F2FD"), SKColor.Parse("#1B2140"),
         [SKColor.Parse("#FF7FBF"), SKColor.Parse("#B388FF"), SKColor.Parse("#FFD54F"), SKColor.Parse("#4FC3F7")])
     {
         Typeface = Fonts.SansBold,
         CharacterFamily = Fonts.CjkSans,
-        Plate = (canvas, face) => TilePlates.Paint(canvas, face, SKColor.Parse("#2A3358"), SKColor.Parse("#141932"), SKColor.Parse("#5C6BC0").WithAlpha(160)),
+        Plate = (canvas, face) => TilePlates.Paint(canvas, face, SKColor.Parse("#4A5A9C"), SKColor.Parse("#2E3A72"), SKColor.Parse("#7986CB").WithAlpha(160)),
         Finish = () => SKImageFilter.CreateMerge([SKImageFilter.CreateBlur(3.5f, 3.5f), null!]),
     };
 

@@ -21,8 +21,8 @@ public sealed class TileThemesGenerator : IContentGenerator
             AtlasBuilder.Write(output, entry, Faces(style), maxWidth: 7 * (TileFacePainter.Width + 2) + 2);
     }
 
-    public static IReadOnlyList<SpriteSpec> Faces(TileFaceStyle style) =>
+    public static IReadOnlyList<SpriteRecipe> Faces(TileFaceStyle style) =>
         Enumerable.Range(1, FaceKind.Count)
-            .Select(id => new SpriteSpec(id.ToString(), TileFacePainter.Width, TileFacePainter.Height, c => TileFacePainter.Paint(c, style, id)))
+            .Select(id => new SpriteRecipe(id.ToString(), TileFacePainter.Width, TileFacePainter.Height, c => TileFacePainter.Paint(c, style, id)))
             .ToList();
 }

@@ -5,15 +5,22 @@ using UI;
 
 namespace Scenes.Views;
 
-/// <summary>The language window: a title and one radio row per language the game is translated into, each named in the chosen language.</summary>
+/// <summary>
+/// The language window: a title and one radio row per language the game is translated into, each named in the chosen
+/// language, in the middle of a shade over the whole window that comes and goes with it.
+/// </summary>
 public static class LanguageWindowView
 {
     public static readonly string[] Languages = ["english", "russian", "german", "french", "spanish", "portuguese"];
 
-    /// <summary>Builds the window hidden-able at its own object; the caller shows it through <see cref="LanguageSettingsWindow.Show"/>.</summary>
-    public static LanguageSettingsWindow Build(RectTransform parent, SpriteAtlas ui, TermCaptions captions, float x = 90, float y = 120)
+    public const float Width = 900;
+    public const float Height = 1000;
+
+    /// <summary>Builds the window on its shade over <paramref name="canvas"/>, hidden-able at its own object; the caller shows it through <see cref="LanguageSettingsWindow.Show"/>.</summary>
+    public static LanguageSettingsWindow Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions)
     {
-        var window = DialogKit.Window(parent, ui, "LanguageWindow", x, y, 900, 1000);
+        var shade = LevelScreen.Shade(canvas, "LanguageShade");
+        var window = DialogKit.Window(LevelScreen.Frame(shade), ui, "LanguageWindow", (1080 - Width) / 2, (1920 - Height) / 2, Width, Height);
         DialogKit.Title(window, captions, "Language/Title", 900);
         var list = UiKit.Element("List", window, 120, 170, 660, 780);
         list.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = 10;
@@ -37,7 +44,15 @@ public static class LanguageWindowView
             toggles.Add(item);
         }
         var component = window.GameObject.AddComponent<LanguageSettingsWindow>();
+        component.shade = shade.GameObject;
         component.languageToggles = toggles.ToArray();
         return component;
+    }
+
+    /// <summary>Hides a window just built and its shade, before the scene wakes (when hiding the window alone does not yet take the shade along).</summary>
+    public static void Hide(LanguageSettingsWindow window)
+    {
+        window.GameObject.SetActive(false);
+        window.shade?.SetActive(false);
     }
 }

@@ -13,11 +13,11 @@ public static class LevelLoaderView
     public const int Rows = 4;
     private const float CardWidth = 410, CardHeight = 270, Gap = 20;
 
-    public static LevelLoader Build(RectTransform parent, SpriteAtlas ui, BuilderScreen screen, TermCaptions captions)
+    public static LevelLoader Build(RectTransform parent, SpriteAtlas ui, UIManager screen, TermCaptions captions)
     {
-        var dim = UiKit.Element("LevelList", parent);
+        var dim = UiKit.Element("LevelList", parent).CoverWindow();
         dim.AddImage(new Color(0f, 0f, 0f, 0.55f));
-        var window = DialogKit.Window(dim, ui, "Window", 90, 260, 900, 1480);
+        var window = DialogKit.Window(LevelScreen.Frame(dim), ui, "Window", 90, 260, 900, 1480);
         var loader = dim.GameObject.AddComponent<LevelLoader>();
         loader.screen = screen;
         loader.body = dim.GameObject;

@@ -29,6 +29,7 @@ public static class NotEnoughCoinsWindowView
         var watch = UiKit.Element("WatchVideo", frame.Panel, 50, ModalWindowView.Height - 310, ButtonWidth, ButtonHeight)
             .AddImage(Color.White, ui.GetSprite("ButtonGreen"), ImageType.Sliced).AddButton();
         watch.OnClick.AddListener(window.WatchAdButtonPressed);
+        window.watchButton = watch;
         UiKit.Element("Icon", watch.Transform, 30, 25, 70, 70).AddImage(Color.White, ui.GetSprite("IconVideo"), raycastTarget: false);
         var caption = UiKit.Element("Caption", watch.Transform, 110, 0, 470, ButtonHeight)
             .AddLabel("", 44, bold: true, raycastTarget: false);

@@ -71,7 +71,7 @@ public static class StartWindowView
         menu.activeShopButton = shopButton.GameObject;
         menu.notActiveShopButton = LockedButtonView.Build(shopButton, ui, ("ButtonRoundLight", ImageType.Simple), captions,
             () => menu.ReplaceLevelText(MenuUIManager.ShopButtonPlacement, Localization.Get("Menu/ShopLocked")),
-            new Rect(45, 45, 90, 90), new Rect(-50, 190, 280, 60), 30);
+            new Rect(45, 45, 90, 90), new Rect(-70, 192, 320, 58), 30, plate: true);
         shop.buttonBadge = UiKit.Element("Badge", buttons[0].Transform, 125, -5, 60, 60).AddImage(Color.White, ui.GetSprite("Badge"), raycastTarget: false).GameObject;
         shop.buttonBadge.SetActive(false);
         return window;

@@ -26,6 +26,7 @@ public static class WheelWindowView
     {
         var window = DialogKit.Window(parent, menu, "FortuneWheelWindow", x, y, Width, Height);
         DialogKit.Title(window, captions, "Wheel/Title", Width, 64);
+        window.GameObject.AddComponent<FortuneWheelWindow>();
         var view = window.GameObject.AddComponent<FortuneWheelWindowView>();
         var manager = window.GameObject.AddComponent<FortuneWheelManager>();
         manager.fortuneWheelView = view;

@@ -24,9 +24,9 @@ public static class WinPanelView
     public static readonly string[] TitleTerms = ["Win/Title", "Win/Title2", "Win/Title3"];
 
     /// <summary>The panel and the windows the scene connects further; the offer's shop is the scene's <see cref="Scenes.LevelShop"/>.</summary>
-    public readonly record struct Parts(FinishLevelPanel Panel, RateUsPanel Rating, PrizeWindow Prize, AdShopBanner ShopOffer, Label LevelNumber);
+    public readonly record struct Elements(FinishLevelPanel Panel, RateUsPanel Rating, PrizeWindow Prize, AdShopBanner ShopOffer, Label LevelNumber);
 
-    public static Parts Build(RectTransform canvas, SpriteAtlas menu, SpriteAtlas rewards)
+    public static Elements Build(RectTransform canvas, SpriteAtlas menu, SpriteAtlas rewards)
     {
         var holder = UiKit.Element("WinPanel", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, Height), new Vector2(0.5f, 0.5f));
         var captions = holder.GameObject.AddComponent<TermCaptions>();
@@ -59,7 +59,7 @@ public static class WinPanelView
         PrizeWindow? prize = null;
         prize = PrizeWindowView.Build(UiKit.Canvas("LevelPrizeCanvas", sortOrder: 3), menu, captions, "Prize/Title", "Prize/Collect", () => prize!.Hide());
         foreach (var window in holder.GameObject.GetComponentsInChildren<Window>()) window.GameObject.SetActive(false);
-        return new Parts(panel, rating, prize, offer, level);
+        return new Elements(panel, rating, prize, offer, level);
     }
 
     private static RectTransform HiddenWindow(RectTransform parent, SpriteAtlas menu, string name, float x, float y, float width, float height)

@@ -10,7 +10,7 @@ public static class AdClickParameters
 
     public static IReadOnlyList<KeyValuePair<string, string>> For(AdInfo info, string placement) =>
     [
-        new("ad_platform", SimulatedAdNetwork.NetworkName),
+        new("ad_platform", AppsFlyerManager.AdPlatformName),
         new("ad_format", info.SegmentName),
         new("ad_source", info.AdNetwork),
         new("source_platform", info.AuctionId),

@@ -18,6 +18,7 @@ public static class AdNetworkStart
     /// <returns>True when the network reported itself started within the wait.</returns>
     public static async Task<bool> RunAsync(IReadOnlyCollection<string> adUnits, int waitMilliseconds = DefaultWaitMilliseconds)
     {
+        SimulatedAdSkin.Apply();
         var network = AdNetwork.Current;
         if (network.IsInitialized) return true;
         var ended = false;

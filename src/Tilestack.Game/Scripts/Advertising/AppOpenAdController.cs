@@ -1,5 +1,6 @@
 using Tilestack.Engine;
 using Tilestack.Engine.Scenes;
+using Utils;
 
 namespace Advertising;
 
@@ -9,7 +10,6 @@ namespace Advertising;
 /// </summary>
 public sealed class AppOpenAdController : Component
 {
-    public const string appStartsCounterPlayerPrefsKey = "AppStartCounter";
 
     private static readonly SingleInstance<AppOpenAdController> instance = new();
 
@@ -26,8 +26,8 @@ public sealed class AppOpenAdController : Component
     protected override void Start()
     {
         if (Instance != this) return;
-        startAppCounter = Settings.GetInt(appStartsCounterPlayerPrefsKey) + 1;
-        Settings.SetInt(appStartsCounterPlayerPrefsKey, startAppCounter);
+        startAppCounter = Settings.GetInt(GlobalConstants.AppStartCounterPrefsKey) + 1;
+        Settings.SetInt(GlobalConstants.AppStartCounterPrefsKey, startAppCounter);
     }
 
     /// <summary>Whether this start is one an opening ad would come with; there being no such ad here, nothing follows from it.</summary>

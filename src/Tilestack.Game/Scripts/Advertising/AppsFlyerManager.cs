@@ -1,4 +1,5 @@
 using System.Globalization;
+using Const;
 using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Scenes;
@@ -19,9 +20,6 @@ public sealed class AppsFlyerManager : Component
     public const string AdPlatformName = "tilestack_ads";
     public const string RevenueCurrency = "USD";
     public const string LevelValue = "af_level";
-    public const string FirstLaunchDateKey = "FirstLaunchDate";
-    public const string RetentionD1SentKey = "RetentionD1EventIsSended";
-    public const string RetentionD7SentKey = "RetentionD7EventIsSended";
 
     private static readonly SingleInstance<AppsFlyerManager> instance = new();
     private static readonly int[] MilestoneLevels = [3, 5, 10, 50];
@@ -51,12 +49,12 @@ public sealed class AppsFlyerManager : Component
     /// </summary>
     public void SendRetentionEvents()
     {
-        if (Settings.GetInt(RetentionD1SentKey) == 1 && Settings.GetInt(RetentionD7SentKey) == 1) return;
+        if (Settings.GetInt(PP.RETENTION_D1_EVENT_IS_SENDED) == 1 && Settings.GetInt(PP.RETENTION_D7_EVENT_IS_SENDED) == 1) return;
         var today = LocalClock.UtcNow.Date;
-        var stored = Settings.GetString(FirstLaunchDateKey);
+        var stored = Settings.GetString(PP.FIRST_LAUNCH_DATE);
         if (string.IsNullOrEmpty(stored))
         {
-            Settings.SetString(FirstLaunchDateKey, StoredDate.Write(today));
+            Settings.SetString(PP.FIRST_LAUNCH_DATE, StoredDate.Write(today));
             return;
         }
         if (!StoredDate.TryRead(stored, out var firstLaunch))
@@ -65,8 +63,8 @@ public sealed class AppsFlyerManager : Component
             return;
         }
         var days = (today - firstLaunch.Date).Days;
-        if (days == d1Retention) SendRetentionEvent(days, RetentionD1SentKey);
-        else if (days == d7Retention) SendRetentionEvent(days, RetentionD7SentKey);
+        if (days == d1Retention) SendRetentionEvent(days, PP.RETENTION_D1_EVENT_IS_SENDED);
+        else if (days == d7Retention) SendRetentionEvent(days, PP.RETENTION_D7_EVENT_IS_SENDED);
     }
 
     private static void SendRetentionEvent(int day, string sentKey)

@@ -10,7 +10,7 @@ namespace Advertising;
 /// the menu. A banner once loaded is kept while hidden and shown again without a new load. One per run;
 /// it survives scene loads.
 /// </summary>
-public sealed class BannerAdController : Component
+public sealed class BannerAdController : AdNetworkController
 {
     private static readonly SingleInstance<BannerAdController> instance = new();
 
@@ -19,39 +19,29 @@ public sealed class BannerAdController : Component
     /// <summary>The network has reported a loaded banner since the last destroy.</summary>
     public bool bannerIsLoaded;
 
-    /// <summary>A banner was shown: its impression record, for the revenue report.</summary>
-    public event Action<ImpressionData>? ImpressionDataReceived;
-
-    private IAdNetwork? _network;
-
     protected override void Awake() => instance.Claim(this);
 
-    protected override void OnEnable()
-    {
-        if (Instance != this) return;
-        _network = AdNetwork.Current;
-        _network.BannerLoaded += OnBannerLoaded;
-        _network.ImpressionDataReady += OnImpressionData;
-    }
+    protected override string OwnFormat => AdFormat.Banner;
 
-    protected override void OnDisable()
+    protected override bool ListensToNetwork => Instance == this;
+
+    protected override void Attach(IAdNetwork network) => network.BannerLoaded += OnBannerLoaded;
+
+    protected override void Detach(IAdNetwork network)
     {
-        if (_network is null) return;
-        _network.BannerLoaded -= OnBannerLoaded;
-        _network.ImpressionDataReady -= OnImpressionData;
-        _network.DestroyBanner();
+        network.BannerLoaded -= OnBannerLoaded;
+        network.DestroyBanner();
         bannerIsLoaded = false;
-        _network = null;
     }
 
     public void ShowBanner()
     {
-        var network = _network ?? AdNetwork.Current;
+        var network = Network ?? AdNetwork.Current;
         if (bannerIsLoaded) network.DisplayBanner();
         else network.LoadBanner(BannerSize.Adaptive, BannerPosition.Bottom);
     }
 
-    public void HideBanner() => (_network ?? AdNetwork.Current).HideBanner();
+    public void HideBanner() => (Network ?? AdNetwork.Current).HideBanner();
 
     /// <summary>
     /// What the level screen's change of window state means for the banner: shown in play, hidden in
@@ -67,9 +57,4 @@ public sealed class BannerAdController : Component
     }
 
     private void OnBannerLoaded(AdInfo info) => bannerIsLoaded = true;
-
-    private void OnImpressionData(ImpressionData data)
-    {
-        if (data.AdFormat == AdFormat.Banner) ImpressionDataReceived?.Invoke(data);
-    }
 }

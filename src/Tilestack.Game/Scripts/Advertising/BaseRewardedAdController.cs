@@ -18,7 +18,7 @@ namespace Advertising;
 /// time: a request while a video shows is ignored, and a request while one waits takes over that wait,
 /// so that no two videos follow each other.
 /// </summary>
-public abstract class BaseRewardedAdController : Component
+public abstract class BaseRewardedAdController : AdNetworkController
 {
     public const string NotReadyTerm = "Ads/VideoNotReady";
 
@@ -48,7 +48,6 @@ public abstract class BaseRewardedAdController : Component
 
     private bool _isProcessing;
     private int _waitGeneration;
-    private IAdNetwork? _network;
 
     /// <summary>A video was watched to its end for the place it carries.</summary>
     public event Action<RewardedAdPlace> PlayerWatchedRewardedAds = static _ => { };
@@ -139,33 +138,35 @@ public abstract class BaseRewardedAdController : Component
         network.ShowRewardedVideo(currentRewardedAdPlace.ToString());
     }
 
-    protected override void OnEnable()
+    protected override string OwnFormat => AdFormat.RewardedVideo;
+
+    protected override void Attach(IAdNetwork network)
     {
-        _network = AdNetwork.Current;
-        _network.RewardedVideoRewarded += OnRewarded;
-        _network.RewardedVideoClosed += OnClosed;
-        _network.RewardedVideoClicked += OnClicked;
-        _network.RewardedVideoLoadFailed += OnLoadFailed;
-        _network.ImpressionDataReady += OnImpressionData;
+        network.RewardedVideoRewarded += OnRewarded;
+        network.RewardedVideoClosed += OnClosed;
+        network.RewardedVideoClicked += OnClicked;
+        network.RewardedVideoLoadFailed += OnLoadFailed;
+    }
+
+    protected override void Detach(IAdNetwork network)
+    {
+        network.RewardedVideoRewarded -= OnRewarded;
+        network.RewardedVideoClosed -= OnClosed;
+        network.RewardedVideoClicked -= OnClicked;
+        network.RewardedVideoLoadFailed -= OnLoadFailed;
     }
 
     protected override void OnDisable()
     {
         _waitGeneration++;
         IsWaitingForVideo = false;
-        if (_network is null) return;
-        _network.RewardedVideoRewarded -= OnRewarded;
-        _network.RewardedVideoClosed -= OnClosed;
-        _network.RewardedVideoClicked -= OnClicked;
-        _network.RewardedVideoLoadFailed -= OnLoadFailed;
-        _network.ImpressionDataReady -= OnImpressionData;
-        _network = null;
+        base.OnDisable();
     }
 
     protected override void OnApplicationPause(bool paused)
     {
         Log.Info($"Rewarded videos: application {(paused ? "paused" : "resumed")}.");
-        _network?.OnApplicationPause(paused);
+        Network?.OnApplicationPause(paused);
     }
 
     // The reward is handled for the place recorded last, whichever request it belongs to.
@@ -201,8 +202,10 @@ public abstract class BaseRewardedAdController : Component
         Analytics.LogEvent(AdClickParameters.EventName,
             AdClickParameters.For(info, placement.PlacementName).Select(p => new AnalyticsParameter(p.Key, p.Value)).ToArray());
 
-    private static void OnImpressionData(ImpressionData data)
+    // The videos belong to their scene, so each controller reports its videos' revenue itself.
+    protected override void OnOwnImpression(ImpressionData data)
     {
-        if (data.AdFormat == AdFormat.RewardedVideo) AppsFlyerManager.Instance?.SendADRevenueEvent(data);
+        base.OnOwnImpression(data);
+        AppsFlyerManager.Instance?.SendADRevenueEvent(data);
     }
 }

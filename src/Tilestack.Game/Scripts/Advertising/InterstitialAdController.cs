@@ -11,7 +11,7 @@ namespace Advertising;
 /// placement's remotely tuned chance, and keeps one loaded: at enable, when the network has started, at
 /// every change of scene and after every closed ad. The music is held while the ad shows. One per run; it survives scene loads.
 /// </summary>
-public sealed class InterstitialAdController : Component
+public sealed class InterstitialAdController : AdNetworkController
 {
     private static readonly SingleInstance<InterstitialAdController> instance = new();
 
@@ -36,34 +36,27 @@ public sealed class InterstitialAdController : Component
     /// <summary>The player tapped an interstitial: the parameters of the "OnAdClicked" analytics event.</summary>
     public event Action<IReadOnlyList<KeyValuePair<string, string>>>? AdClicked;
 
-    /// <summary>An interstitial was shown: its impression record, for the revenue report.</summary>
-    public event Action<ImpressionData>? ImpressionDataReceived;
-
-    private IAdNetwork? _network;
-
     protected override void Awake() => instance.Claim(this);
 
-    protected override void OnEnable()
+    protected override string OwnFormat => AdFormat.Interstitial;
+
+    protected override bool ListensToNetwork => Instance == this;
+
+    protected override void Attach(IAdNetwork network)
     {
-        if (Instance != this) return;
-        _network = AdNetwork.Current;
-        _network.Initialized += OnNetworkStarted;
-        _network.InterstitialClosed += OnInterstitialClosed;
-        _network.InterstitialClicked += OnInterstitialClicked;
-        _network.ImpressionDataReady += OnImpressionData;
+        network.Initialized += OnNetworkStarted;
+        network.InterstitialClosed += OnInterstitialClosed;
+        network.InterstitialClicked += OnInterstitialClicked;
         SceneManager.ActiveSceneChanged += OnActiveSceneChanged;
-        _network.LoadInterstitial();
+        network.LoadInterstitial();
     }
 
-    protected override void OnDisable()
+    protected override void Detach(IAdNetwork network)
     {
-        if (_network is null) return;
-        _network.Initialized -= OnNetworkStarted;
-        _network.InterstitialClosed -= OnInterstitialClosed;
-        _network.InterstitialClicked -= OnInterstitialClicked;
-        _network.ImpressionDataReady -= OnImpressionData;
+        network.Initialized -= OnNetworkStarted;
+        network.InterstitialClosed -= OnInterstitialClosed;
+        network.InterstitialClicked -= OnInterstitialClicked;
         SceneManager.ActiveSceneChanged -= OnActiveSceneChanged;
-        _network = null;
     }
 
     /// <returns>True when an interstitial was asked to show; the caller goes on either way.</returns>
@@ -90,22 +83,15 @@ public sealed class InterstitialAdController : Component
     };
 
     // A load asked for before the network started was refused; this one is the first that can succeed.
-    private void OnNetworkStarted() => _network?.LoadInterstitial();
+    private void OnNetworkStarted() => Network?.LoadInterstitial();
 
-    private void OnActiveSceneChanged(Scene? previous, Scene current) => _network?.LoadInterstitial();
+    private void OnActiveSceneChanged(Scene? previous, Scene current) => Network?.LoadInterstitial();
 
     private void OnInterstitialClosed(AdInfo info)
     {
         music?.Play();
-        _network?.LoadInterstitial();
+        Network?.LoadInterstitial();
     }
 
     private void OnInterstitialClicked(AdInfo info) => AdClicked?.Invoke(AdClickParameters.For(info, "Interstitial"));
-
-    // The network reports every ad's impression to every listener; each controller passes on its own
-    // format's only, so that no impression is counted twice.
-    private void OnImpressionData(ImpressionData data)
-    {
-        if (data.AdFormat == AdFormat.Interstitial) ImpressionDataReceived?.Invoke(data);
-    }
 }

@@ -45,6 +45,9 @@ public sealed class BoardRules
     /// <summary>The re-dealt faces are back on the board; the closing free/busy update follows.</summary>
     public event Action? FacesDealt;
 
+    /// <summary>Fewer than two tiles are free: no deal of faces opens a pair, and the board cannot be finished.</summary>
+    public event Action? NoMovesLeft;
+
     /// <param name="cells">The level's cells: 0 empty, otherwise a face id. The board keeps its own copy.</param>
     /// <param name="random">The draws of the re-deal.</param>
     public BoardRules(int[,,] cells, Random random)
@@ -189,7 +192,9 @@ public sealed class BoardRules
                     Won?.Invoke();
                     return;
                 default:
-                    if (!HasFreePair()) Reshuffle();
+                    if (HasFreePair()) return;
+                    if (FreeTiles().Values.Sum(group => group.Count) < 2) NoMovesLeft?.Invoke();
+                    else Reshuffle();
                     return;
             }
         }

@@ -31,6 +31,9 @@ public sealed class Field : Component
     /// <summary>The board was emptied.</summary>
     public event Action? OnFinishLevel;
 
+    /// <summary>The board is stuck for good: fewer than two tiles are free, and no deal of faces changes that.</summary>
+    public event Action? OnNoMovesLeft;
+
     /// <summary>The tiles were created and <see cref="FieldBounds"/> computed, before the fly-in.</summary>
     public event Action? OnLoaded;
 
@@ -207,6 +210,7 @@ public sealed class Field : Component
         rules.AvailabilityUpdated += GlobalAvailabilityCheck;
         rules.PairRemoved += () => OnTilesFinishedMerge?.Invoke();
         rules.Won += () => OnFinishLevel?.Invoke();
+        rules.NoMovesLeft += () => OnNoMovesLeft?.Invoke();
         rules.Redealing += () =>
         {
             foreach (var tile in GetAllTiles()) tile.HideAllEffects();

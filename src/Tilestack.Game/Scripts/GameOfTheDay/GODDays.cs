@@ -11,26 +11,24 @@ namespace GameOfTheDay;
 /// </summary>
 public static class GODDays
 {
-    public const string LastGameDayPrefsKey = "LastGameDayPrefsKey";
-    public const string FirstDayPrefsKey = "FirstDayPrefsKey";
 
     /// <summary>Locked from a win until the next local midnight; a win stored for a later day than <paramref name="now"/> (a clock set back) keeps it locked.</summary>
     public static bool IsLastPlayedDayEqual(DateTime now) =>
-        Read(LastGameDayPrefsKey) is { } lastWin && (now - lastWin).Days <= 0;
+        Read(GlobalConstants.LastGameDayPrefsKey) is { } lastWin && (now - lastWin).Days <= 0;
 
     /// <summary>Marks the day of <paramref name="now"/> as won.</summary>
-    public static void SaveLastGameDay(DateTime now) => Settings.SetString(LastGameDayPrefsKey, StoredDate.Write(now));
+    public static void SaveLastGameDay(DateTime now) => Settings.SetString(GlobalConstants.LastGameDayPrefsKey, StoredDate.Write(now));
 
     /// <summary>The stored first daily day, or the day of <paramref name="now"/>, which is then stored.</summary>
     public static DateTime GetFirstLaunchDay(DateTime now)
     {
-        if (Read(FirstDayPrefsKey) is { } first) return first;
+        if (Read(GlobalConstants.FirstDayPrefsKey) is { } first) return first;
         SaveFirstLaunchDay(now);
         return now.Date;
     }
 
     /// <summary>Stores the day of <paramref name="firstLaunchDay"/> as the first daily day.</summary>
-    private static void SaveFirstLaunchDay(DateTime firstLaunchDay) => Settings.SetString(FirstDayPrefsKey, StoredDate.Write(firstLaunchDay));
+    private static void SaveFirstLaunchDay(DateTime firstLaunchDay) => Settings.SetString(GlobalConstants.FirstDayPrefsKey, StoredDate.Write(firstLaunchDay));
 
     /// <summary>
     /// The daily level for <paramref name="now"/>: the days since the first daily launch, wrapped around a pack

@@ -1,5 +1,6 @@
 using Advertising;
 using Game;
+using LevelSystem;
 using Loaders;
 using Storage;
 using Tilestack.Engine;
@@ -34,6 +35,8 @@ public sealed class GODUIManager : Component
     public GameObject? _playerStatusWindow;
     [Optional("the daily level has no status button")]
     public PlayerStatusView? _playerStatusView;
+    /// <summary>Shown when the board is stuck for good: fewer than two tiles free, whatever the faces.</summary>
+    public GameObject? _noMovesWindow;
 
     private readonly LevelWindowStates _states = new();
     private bool _winWindowWasShown;
@@ -48,6 +51,21 @@ public sealed class GODUIManager : Component
         _gameLoader = gameLoader;
         _playerStatusesLocalProvider = playerStatusesLocalProvider;
         field.OnFinishLevel += finishLevelPanel.Show;
+        field.OnNoMovesLeft += ShowNoMoves;
+    }
+
+    /// <summary>The board is stuck for good: the bar stops, nothing is paid, and the window offers the level again or the menu.</summary>
+    public void ShowNoMoves()
+    {
+        _godTimer.StopTimer();
+        _noMovesWindow?.SetActive(true);
+    }
+
+    /// <summary>Today's level from its start.</summary>
+    public void PlayLevelAgain()
+    {
+        if (_gameLoader.IsLoading) return;
+        _gameLoader.LoadGameOfTheDay(CurrentLevelDataProvider.Instance.LevelIndex);
     }
 
     public GameWindowState CurrentWindowState => _states.Current;

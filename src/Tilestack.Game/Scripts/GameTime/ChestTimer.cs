@@ -10,7 +10,6 @@ namespace GameTime;
 /// </summary>
 public sealed class ChestTimer : IChestTimer
 {
-    public const string PrevOpenTimePrefsKey = "PrevOpenChestTimePrefsKey";
 
     private static readonly SingleInstance<ChestTimer> _instance = new();
 
@@ -19,7 +18,7 @@ public sealed class ChestTimer : IChestTimer
     private DateTime _prevOpenTime;
 
     private ChestTimer() =>
-        _prevOpenTime = StoredMoment.TryRead(Settings.GetString(PrevOpenTimePrefsKey), out var stored) ? stored : DateTime.MinValue;
+        _prevOpenTime = StoredMoment.TryRead(Settings.GetString(GlobalConstants.PrevOpenChestTimePrefsKey), out var stored) ? stored : DateTime.MinValue;
 
     public DateTime PrevOpenTime
     {
@@ -35,6 +34,6 @@ public sealed class ChestTimer : IChestTimer
     public void OpenChest()
     {
         _prevOpenTime = LocalClock.Now;
-        Settings.SetString(PrevOpenTimePrefsKey, StoredMoment.Write(_prevOpenTime));
+        Settings.SetString(GlobalConstants.PrevOpenChestTimePrefsKey, StoredMoment.Write(_prevOpenTime));
     }
 }

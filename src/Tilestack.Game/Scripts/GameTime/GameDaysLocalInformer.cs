@@ -13,8 +13,6 @@ namespace GameTime;
 /// </summary>
 public sealed class GameDaysLocalInformer : Component, IGameDaysInformer
 {
-    public const string FirstDayOpenDatePrefsKey = "FirstDayOpenDatePrefsKey";
-    public const string LastDayOpenedDatePrefsKey = "LastDayOpenDatePrefsKey";
 
     private static readonly SingleInstance<GameDaysLocalInformer> instance = new();
 
@@ -29,19 +27,19 @@ public sealed class GameDaysLocalInformer : Component, IGameDaysInformer
     protected override void Awake()
     {
         if (!instance.Claim(this)) return;
-        if (!StoredMoment.TryRead(Settings.GetString(FirstDayOpenDatePrefsKey), out var first))
+        if (!StoredMoment.TryRead(Settings.GetString(GlobalConstants.FirstDayOpenDatePrefsKey), out var first))
         {
             first = LocalClock.Now;
-            Settings.SetString(FirstDayOpenDatePrefsKey, StoredMoment.Write(first));
+            Settings.SetString(GlobalConstants.FirstDayOpenDatePrefsKey, StoredMoment.Write(first));
         }
         FirstLaunchDay = first;
-        LastLaunchDay = StoredMoment.TryRead(Settings.GetString(LastDayOpenedDatePrefsKey), out var last) ? last : first;
+        LastLaunchDay = StoredMoment.TryRead(Settings.GetString(GlobalConstants.LastDayOpenedDatePrefsKey), out var last) ? last : first;
     }
 
     protected override void OnApplicationQuit()
     {
         Log.Info("Save last game day");
-        Settings.SetString(LastDayOpenedDatePrefsKey, StoredMoment.Write(LocalClock.Now));
+        Settings.SetString(GlobalConstants.LastDayOpenedDatePrefsKey, StoredMoment.Write(LocalClock.Now));
     }
 
     private static int WholeDaysSince(DateTime moment) => Math.Max(0, (int)Math.Floor((LocalClock.Now - moment).TotalDays));

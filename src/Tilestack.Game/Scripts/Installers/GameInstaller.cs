@@ -1,10 +1,7 @@
 using Advertising;
 using Scenes;
-using Sounds;
-using Storage;
 using UI;
 using UI.Game;
-using UI.Menu.Shop;
 
 namespace Installers;
 
@@ -26,7 +23,6 @@ public sealed class GameInstaller : GameInstallerBase
         Container.BindInstance(interstitials);
         Container.BindInstance(rewardedAdController);
         Container.BindInstance(rateUsPanel);
-        Container.BindInstance(new ShopServices(CoinsLocalProvider.Instance, PrefsStore.Instance, themeManager, FindPersistent(MusicSoundManager.Instance),
-            new MenuPurchaseWindows(levelShop.confirmation, levelShop.notEnoughCoins), FindPersistent(UISoundManager.Instance)));
+        BindShopServices(themeManager, levelShop.confirmation, levelShop.notEnoughCoins);
     }
 }

@@ -1,9 +1,12 @@
 using LevelSystem;
 using Loaders;
 using Sounds;
+using Storage;
+using ThemeSwitcher.Interfaces;
 using Tilestack.Engine.Injection;
 using Tilestack.Engine.Scenes;
 using UI.Menu;
+using UI.Menu.Shop;
 
 namespace Installers;
 
@@ -23,6 +26,14 @@ public class SceneLoaderInstaller : Installer
         Container.BindInstance(FindPersistent(UIAnimator.Instance));
         Container.BindInstance<ILevelDataProvider>(LocalDataProvider.Instance);
     }
+
+    /// <summary>
+    /// What a scene's shop cards are connected to, one way in every scene with a shop: the player's coins and
+    /// bought items, the scene's themes, the kept music and interface sounds, and the scene's purchase windows.
+    /// </summary>
+    protected void BindShopServices(BaseThemeManager themes, PurchaseConfirmationWindow confirmation, NotEnoughCoinsWindow notEnoughCoins) =>
+        Container.BindInstance(new ShopServices(CoinsLocalProvider.Instance, PrefsStore.Instance, themes, FindPersistent(MusicSoundManager.Instance),
+            new MenuPurchaseWindows(confirmation, notEnoughCoins), FindPersistent(UISoundManager.Instance)));
 
     /// <summary>The kept instance while it is alive, otherwise the first active one in the loaded scenes (the loading one included).</summary>
     protected static T? FindPersistent<T>(T? instance) where T : class => instance ?? SceneManager.FindObjectOfType<T>();

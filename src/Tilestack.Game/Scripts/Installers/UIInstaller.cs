@@ -9,7 +9,7 @@ using UI.Menu.Shop;
 
 namespace Installers;
 
-/// <summary>The bindings of the menu: the scene loader's, plus the menu's controller, its level grid, the themes, the item store, the purchase windows,
+/// <summary>The bindings of the menu: the scene loader's, plus the menu's controller, its level grid, the themes, the item store, the purchase windows and the shop's services,
 /// and the rewards' services: the chests' clock and days, the interface sounds and the menu's videos.</summary>
 public sealed class UIInstaller : SceneLoaderInstaller
 {
@@ -34,5 +34,6 @@ public sealed class UIInstaller : SceneLoaderInstaller
         Container.BindInstance<IChestItemStore>(PrefsStore.Instance);
         Container.BindInstance(FindPersistent(UISoundManager.Instance));
         Container.BindInstance(rewardedAdController);
+        BindShopServices(themeManager, purchaseConfirmationWindow, notEnoughCoinsWindow);
     }
 }

@@ -17,7 +17,7 @@ public static class BackendTask
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Warning($"A level backend task failed: {e.Message}");
-            messages.ShowMessage(BuilderTerms.Attention, BuilderTerms.BackendFailed, argument: e.Message);
+            messages.ShowMessage(BuilderTerms.Attention, BuilderTerms.BackendFailed, arguments: [e.Message]);
         }
         finally
         {

@@ -15,6 +15,11 @@ public static class BuilderTerms
     public const string EnterName = "Builder/EnterName";
     public const string SavedLevel = "Builder/SavedLevel";
     public const string Uploaded = "Builder/Uploaded";
+    public const string Upload = "Builder/Upload";
+    public const string UploadProgress = "Builder/UploadProgress";
+    public const string UploadFailed = "Builder/UploadFailed";
+    public const string ReplaceDrawing = "Builder/ReplaceDrawing";
+    public const string Page = "Builder/Page";
     public const string DeleteLevel = "Builder/DeleteLevel";
     public const string BackendFailed = "Builder/BackendFailed";
     public const string BrokenRow = "Builder/BrokenRow";

@@ -1,4 +1,5 @@
 using LevelSystem;
+using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.Scenes;
 
@@ -6,8 +7,9 @@ namespace LevelBuilder.Scripts;
 
 /// <summary>
 /// Takes the drawing to a play-test and back. The level goes to the board through the current-level provider,
-/// as a copy, while the drawing itself and its name are kept here, in memory only, for the way back: nothing of
-/// a play-test is written to the player's stored settings. One loader lives for the whole run.
+/// as a copy, while the drawing itself waits in <see cref="PlayerPrefsWrapper"/> (in memory only: nothing of a
+/// play-test is written to the player's stored settings), with what the builder knew of it besides. One loader
+/// lives for the whole run.
 /// </summary>
 public sealed class LevelBuilderSceneLoader
 {
@@ -21,20 +23,22 @@ public sealed class LevelBuilderSceneLoader
     public string gameSceneName = "PlayTestScene";
     public string levelBuilderSceneName = "BuilderScene";
 
-    private LevelData? _drawing;
-    private LevelType _drawingType;
+    private DrawingState _state;
+
+    /// <summary>What the builder keeps of a drawing besides its cells: its difficulty, its stored size and whether it has unsaved changes.</summary>
+    public readonly record struct DrawingState(LevelType Type, GridSize? OwnSize, bool Unsaved);
 
     /// <summary>True while a play-test runs, from the hand-over until the builder has taken the drawing back.</summary>
-    public bool IsPlayTesting => _drawing is not null;
+    public bool IsPlayTesting => PlayerPrefsWrapper.HasLevelData;
 
     /// <summary>Hands a copy of <paramref name="drawing"/> to the board and opens the play-test.</summary>
-    public void LoadGameScene(LevelData drawing, LevelType levelType)
+    public void LoadGameScene(LevelData drawing, DrawingState state)
     {
         ArgumentNullException.ThrowIfNull(drawing);
-        _drawing = new LevelData((int[,,])drawing.MatrixData.Clone(), drawing.LevelSize, drawing.LevelName);
-        _drawingType = levelType;
+        PlayerPrefsWrapper.SetLevelData(drawing);
+        _state = state;
         var played = new LevelData((int[,,])drawing.MatrixData.Clone(), drawing.LevelSize, drawing.LevelName);
-        CurrentLevelDataProvider.Instance.SetLevelData(levelType, played, PlayTestIndex);
+        CurrentLevelDataProvider.Instance.SetLevelData(state.Type, played, PlayTestIndex);
         SceneManager.LoadScene(gameSceneName);
     }
 
@@ -45,11 +49,7 @@ public sealed class LevelBuilderSceneLoader
         SceneManager.LoadScene(levelBuilderSceneName);
     }
 
-    /// <summary>The drawing kept for the way back, with the difficulty it was drawn for, or null; taking it ends the play-test.</summary>
-    public (LevelData Drawing, LevelType Type)? TakeDrawing()
-    {
-        if (_drawing is not { } drawing) return null;
-        _drawing = null;
-        return (drawing, _drawingType);
-    }
+    /// <summary>The drawing kept for the way back, with what the builder knew of it, or null; taking it ends the play-test.</summary>
+    public (LevelData Drawing, DrawingState State)? TakeDrawing() =>
+        IsPlayTesting ? (PlayerPrefsWrapper.GetCurrentLevelData(), _state) : null;
 }

@@ -1,4 +1,5 @@
 using LevelSystem;
+using Tilestack.Engine;
 
 namespace LevelBuilder.Scripts;
 
@@ -8,11 +9,19 @@ namespace LevelBuilder.Scripts;
 /// are put back with their new faces. <see cref="duplicateTilesCount"/> pairs reuse a face already drawn.
 /// Every removal and every re-add is an undo step, so a generation of N tiles is 2N steps.
 /// </summary>
-public sealed class LevelGenerator(BuilderField builderField, IBuilderMessages messages)
+public sealed class LevelGenerator : Component
 {
     public const int FaceCount = 42;
 
     public int duplicateTilesCount = 1;
+
+    /// <summary>The screen whose message panel tells the designer why a generation did not run.</summary>
+    public UIManager uiManager = null!;
+
+    private BuilderField _builderField = null!;
+    private TileGenerator _tileGenerator = null!;
+
+    public void Construct(BuilderField builderField, TileGenerator tileGenerator) => (_builderField, _tileGenerator) = (builderField, tileGenerator);
 
     /// <summary>The pairs of the latest successful generation, in the order they can be taken.</summary>
     public IReadOnlyList<CellPair> LastOrder { get; private set; } = [];
@@ -33,19 +42,19 @@ public sealed class LevelGenerator(BuilderField builderField, IBuilderMessages m
 
     public GenerationOutcome GenerateLevel(Random random)
     {
-        var tiles = builderField.TileGenerator.Tiles;
+        var tiles = _tileGenerator.Tiles;
         if (tiles.Count % 2 != 0)
         {
-            messages.ShowMessage(BuilderTerms.Warning, BuilderTerms.AddOneMore);
+            uiManager.warningPanel.ShowMessage(BuilderTerms.Warning, BuilderTerms.AddOneMore);
             return GenerationOutcome.OddCount;
         }
-        if (FacePlacer.TryOrder(builderField.MainMatrix, random) is not { } order)
+        if (FacePlacer.TryOrder(_builderField.MainMatrix, random) is not { } order)
         {
-            messages.ShowMessage(BuilderTerms.Attention, BuilderTerms.GenerationFailed);
+            uiManager.WrongForm();
             return GenerationOutcome.Failed;
         }
         var faces = CreateTileIdsList(order.Count, random);
-        builderField.Batch(() => Apply(order, faces));
+        _builderField.Batch(() => Apply(order, faces));
         LastOrder = order;
         return GenerationOutcome.Done;
     }
@@ -73,7 +82,7 @@ public sealed class LevelGenerator(BuilderField builderField, IBuilderMessages m
     // Removes the pairs in order, then puts the tiles back face by face, in the order each face was first used.
     private void Apply(List<CellPair> order, List<int> faces)
     {
-        var byCell = builderField.TileGenerator.Tiles.ToDictionary(tile => (tile.Data.X, tile.Data.Y, tile.Data.SortingOrder - 1));
+        var tiles = _tileGenerator.Tiles.ToList();
         var byFace = new Dictionary<int, List<TileData>>();
         var faceOrder = new List<int>();
         for (var i = 0; i < order.Count; i++)
@@ -84,15 +93,22 @@ public sealed class LevelGenerator(BuilderField builderField, IBuilderMessages m
                 byFace[face] = list = [];
                 faceOrder.Add(face);
             }
-            foreach (var cell in new[] { order[i].First, order[i].Second })
-            {
-                var tile = byCell[(cell.X, cell.Y, cell.Z)];
-                builderField.ForceDelete(tile, silent: false);
-                list.Add(tile.Data with { Id = face });
-            }
+            list.Add(RemoveLastTile(tiles, order[i].First) with { Id = face });
+            list.Add(RemoveLastTile(tiles, order[i].Second) with { Id = face });
         }
         foreach (var face in faceOrder)
         foreach (var data in byFace[face])
-            builderField.AddTile(data, silent: false);
+            _builderField.AddTile(data, silent: false);
+    }
+
+    /// <summary>Takes the tile at <paramref name="cell"/> out of <paramref name="freeTiles"/> and off the board, recording the step; returns what it was.</summary>
+    public static TileData RemoveLastTile(List<Tile> freeTiles, GridCell cell)
+    {
+        var at = freeTiles.FindIndex(tile => tile.index == (cell.X, cell.Y) && tile.sortingOrder == cell.Z + 1);
+        var tile = freeTiles[at];
+        freeTiles.RemoveAt(at);
+        var data = tile.TileData;
+        tile.ForceDelete(false);
+        return data;
     }
 }

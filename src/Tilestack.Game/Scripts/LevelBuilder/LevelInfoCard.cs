@@ -48,7 +48,7 @@ public sealed class LevelInfoCard : Component
     {
         if (response is not { } row) return;
         levelLoader.Messages.ShowMessage(BuilderTerms.Attention, BuilderTerms.DeleteLevel,
-            () => BackendTask.Run(levelLoader.Messages, () => Delete(row), deleteButton).Forget(), levelData?.LevelName ?? row.Name ?? "");
+            () => BackendTask.Run(levelLoader.Messages, () => Delete(row), deleteButton).Forget(), static () => { }, [levelData?.LevelName ?? row.Name ?? ""]);
     }
 
     private async Task Delete(LevelDataResponse row)

@@ -1,7 +1,7 @@
 namespace LevelBuilder.Scripts;
 
 /// <summary>Undoes a creation: deletes the tile if it still exists.</summary>
-public sealed class RemoveTileCommand(BuilderTile tile, BuilderField builderField) : BuilderFieldCommand
+public sealed class RemoveTileCommand(Tile tile) : BuilderFieldCommand
 {
-    public override void Execute() => builderField.ForceDelete(tile, silent: true);
+    public override void Execute() => tile.ForceDelete(silent: true);
 }

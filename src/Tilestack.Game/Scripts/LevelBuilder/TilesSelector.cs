@@ -4,4 +4,6 @@ namespace LevelBuilder.Scripts;
 public sealed class TilesSelector
 {
     public int SelectedCardId { get; set; }
+
+    public void SetSelectedCardId(int id) => SelectedCardId = id;
 }

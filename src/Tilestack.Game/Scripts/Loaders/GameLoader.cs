@@ -20,7 +20,6 @@ namespace Loaders;
 /// </summary>
 public sealed class GameLoader : Component
 {
-    public const string OpenChooseLevelMenuPrefsKey = "OpenChooseLevelMenu";
     public const string GameOfTheDayScreen = "game_of_the_day";
     public const string MainMenuScreen = "main_menu";
     public const string GodStartEvent = "god_start";
@@ -94,7 +93,7 @@ public sealed class GameLoader : Component
         _musicSoundManager.PlayMenuMusicTransition();
         FadeTo(_menuSceneName, () =>
         {
-            if (openChooseLevelMenu) Settings.SetInt(OpenChooseLevelMenuPrefsKey, 1);
+            if (openChooseLevelMenu) Settings.SetInt(GlobalConstants.OpenChooseLevelMenuPrefsKey, 1);
         });
     }
 

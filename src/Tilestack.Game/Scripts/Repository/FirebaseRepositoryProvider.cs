@@ -5,6 +5,7 @@ using Tilestack.Engine;
 using Tilestack.Engine.Json;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Web;
+using Utils;
 
 namespace Repository;
 
@@ -23,7 +24,7 @@ public sealed class FirebaseRepositoryProvider
 
     private readonly string _advertisingId;
 
-    private FirebaseRepositoryProvider() => _advertisingId = Settings.GetString(GetAdvertisingIdStep.AdvertisingIdPrefsKey);
+    private FirebaseRepositoryProvider() => _advertisingId = Settings.GetString(GlobalConstants.AdvertisingIdPrefsKey);
 
     public static FirebaseRepositoryProvider Instance => instance.GetOrCreate(static () => new FirebaseRepositoryProvider());
 

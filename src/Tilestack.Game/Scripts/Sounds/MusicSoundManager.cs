@@ -5,6 +5,7 @@ using Tilestack.Engine.Logging;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Tasks;
 using Tilestack.Engine.Tweening;
+using Utils;
 
 namespace Sounds;
 
@@ -15,7 +16,6 @@ namespace Sounds;
 /// </summary>
 public sealed class MusicSoundManager : Component, IAdMusic
 {
-    public const string MusicThemePrefsKey = "MusicTheme";
     public const string DefaultSound = "UkuleleSound";
     public const string MenuClipPrefix = "Menu_";
     public const string PlayClipPrefix = "Play_";
@@ -88,7 +88,7 @@ public sealed class MusicSoundManager : Component, IAdMusic
     private async Task FirstStart()
     {
         SoundSettings.OnChangeMusicEnabled += OnChangeMusicEnabled;
-        var stored = Settings.GetString(MusicThemePrefsKey, DefaultSound);
+        var stored = Settings.GetString(GlobalConstants.MusicThemePrefsKey, DefaultSound);
         CurrentTheme = IsValidKey(stored) ? stored : DefaultSound;
         if (await LoadCLips(CurrentTheme)) PlayMenuMusic(FirstFadeInSeconds);
     }
@@ -142,7 +142,7 @@ public sealed class MusicSoundManager : Component, IAdMusic
     {
         if (!await LoadCLips(newTheme)) return;
         CurrentTheme = newTheme;
-        Settings.SetString(MusicThemePrefsKey, newTheme);
+        Settings.SetString(GlobalConstants.MusicThemePrefsKey, newTheme);
         TakeOver(Source.Fade(0f, ThemeFadeSeconds))
             .OnComplete(() => PlayMenuMusic(ThemeFadeSeconds))
             .OnKill(() => _isMusicChanging = false); // a transition that takes over must not leave the guard up

@@ -1,13 +1,13 @@
 using Tilestack.Engine;
-using Tilestack.Engine.Logging;
 using Tilestack.Engine.Services;
 
 namespace Storage;
 
 /// <summary>
 /// The coin balance in the stored setting "Coins". Every change is reported to analytics (the coins
-/// earned or spent and the new balance), then written and flushed before the change event is raised,
-/// so a failing handler can never lose coins; a failing handler is logged and the others are still told.
+/// earned or spent and the new balance) and written before the change event is raised, so a failing
+/// handler can never lose coins; a failing handler is logged and the others are still told. The write is
+/// flushed at once, or, inside an open settings batch, with the batch's one save at its end.
 /// The balance stops at the ends of the integer range instead of wrapping.
 /// </summary>
 public sealed class CoinsLocalProvider : ICoinsProvider
@@ -53,14 +53,5 @@ public sealed class CoinsLocalProvider : ICoinsProvider
         Settings.Save();
     }
 
-    private void RaiseChanged()
-    {
-        if (OnCoinsCountChanged is not { } handlers) return;
-        var balance = CoinsCount;
-        foreach (var handler in handlers.GetInvocationList().Cast<Action<int>>())
-        {
-            try { handler(balance); }
-            catch (Exception e) { Log.Exception(e, $"{nameof(OnCoinsCountChanged)} handler"); }
-        }
-    }
+    private void RaiseChanged() => SafeEvents.Raise(OnCoinsCountChanged, CoinsCount, $"{nameof(OnCoinsCountChanged)} handler");
 }

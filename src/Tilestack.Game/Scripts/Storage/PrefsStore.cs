@@ -1,11 +1,12 @@
 using Tilestack.Engine;
 using UI.ChestSystem;
 using UI.Menu.Shop;
+using Utils;
 
 namespace Storage;
 
 /// <summary>
-/// The bought items in the stored text "StorePrefsKey": the ids joined with "," in the order they were
+/// The bought items in the stored text "GlobalConstants.StorePrefsKey": the ids joined with "," in the order they were
 /// bought. Empty pieces of a stored text are skipped; ids are compared exactly; an id the chests once
 /// stored in place of their card's id is read as the card's. A purchase is written to the settings but
 /// not saved: the caller saves it together with the coins it took. Listeners hear of it once it is
@@ -14,7 +15,6 @@ namespace Storage;
 /// </summary>
 public sealed class PrefsStore : IStore, IChestItemStore
 {
-    public const string StorePrefsKey = "StorePrefsKey";
     public const char Separator = ',';
 
     private static readonly SingleInstance<PrefsStore> _instance = new();
@@ -26,7 +26,7 @@ public sealed class PrefsStore : IStore, IChestItemStore
 
     private PrefsStore()
     {
-        foreach (var stored in Settings.GetString(StorePrefsKey).Split(Separator))
+        foreach (var stored in Settings.GetString(GlobalConstants.StorePrefsKey).Split(Separator))
         {
             var id = ShopCatalog.FormerChestIds.GetValueOrDefault(stored, stored);
             if (id.Length > 0 && _storeItems.Add(id)) _order.Add(id);
@@ -48,7 +48,7 @@ public sealed class PrefsStore : IStore, IChestItemStore
         if (itemId.Contains(Separator)) throw new ArgumentException($"Id '{itemId}' can't hold a '{Separator}'", nameof(itemId));
         _storeItems.Add(itemId);
         _order.Add(itemId);
-        Settings.SetString(StorePrefsKey, Text);
+        Settings.SetString(GlobalConstants.StorePrefsKey, Text);
         SafeEvents.Raise(OnBoughtItem, itemId, "Bought item handler");
     }
 

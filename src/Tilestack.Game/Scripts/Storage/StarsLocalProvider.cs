@@ -1,18 +1,18 @@
 using LevelSystem;
 using Tilestack.Engine;
 using Tilestack.Engine.Logging;
+using Utils;
 
 namespace Storage;
 
 /// <summary>
 /// The level results in the stored text "LevelInfo", written and flushed at every change. What cannot be
 /// read of a stored text (all of it, a difficulty, a record, a record with no result) is left out and
-/// logged, and the text as it was is kept under <see cref="BackupKey"/>, or the first free key after it
+/// logged, and the text as it was is kept under <see cref="GlobalConstants.LevelInfoBackupKey"/>, or the first free key after it
 /// (<c>LevelInfoBackup-2</c>, ...), so an earlier backup is never overwritten.
 /// </summary>
 public sealed class StarsLocalProvider : ILevelInfoProvider
 {
-    public const string BackupKey = "LevelInfoBackup";
 
     private static readonly SingleInstance<StarsLocalProvider> _instance = new();
     private readonly Dictionary<LevelType, Dictionary<int, LevelInfo>> _levelInfos;
@@ -74,8 +74,8 @@ public sealed class StarsLocalProvider : ILevelInfoProvider
     /// <summary>Keeps the stored text as it was under a free backup key and stores what could be read in its place.</summary>
     private static void KeepBackup(string text, Dictionary<LevelType, Dictionary<int, LevelInfo>> readable, List<string> problems)
     {
-        var backupKey = BackupKey;
-        for (var n = 2; Settings.HasKey(backupKey); n++) backupKey = $"{BackupKey}-{n}";
+        var backupKey = GlobalConstants.LevelInfoBackupKey;
+        for (var n = 2; Settings.HasKey(backupKey); n++) backupKey = $"{GlobalConstants.LevelInfoBackupKey}-{n}";
         Settings.SetString(backupKey, text);
         if (readable.Count == 0) Settings.DeleteKey(Constants.LevelInfoKey);
         else Settings.SetString(Constants.LevelInfoKey, LevelInfoSerializer.Serialize(readable));

@@ -22,8 +22,6 @@ namespace Tutor;
 /// </summary>
 public sealed class TutorDirector : Component
 {
-    /// <summary>1 once the tutorial's prize was added to the balance.</summary>
-    public const string PrizePaidKey = "TutorPrizePaid";
     public const string SkippedEvent = "tutor_skipped";
     public const string PrizeScreen = "tutorial_2";
     public const float OpeningDelay = 0.1f;
@@ -98,9 +96,13 @@ public sealed class TutorDirector : Component
     private void OnPointerShown()
     {
         if (_hintTextKeys.Length == 0) return;
-        tutorText.Text = Localization.Get(_hintTextKeys[Math.Min(textCounter, _hintTextKeys.Length - 1)]).ToUpperInvariant();
+        UpdateText(textCounter);
         instructionStrip.SetActive(true);
     }
+
+    /// <summary>The instruction of step <paramref name="counter"/>, the last one for any later step, in the current language and in capitals.</summary>
+    private void UpdateText(int counter) =>
+        tutorText.Text = Localization.Get(_hintTextKeys[Math.Min(counter, _hintTextKeys.Length - 1)]).ToUpperInvariant();
 
     /// <summary>A pair is done: its instruction goes with the pointer, and the next one waits for the next showing.</summary>
     private void OnMergeTiles()
@@ -154,10 +156,10 @@ public sealed class TutorDirector : Component
 
     private void PayPrizeOnce()
     {
-        if (Settings.GetInt(PrizePaidKey) != 0) return;
+        if (Settings.GetInt(GlobalConstants.TutorPrizePaidKey) != 0) return;
         using var batch = Settings.Batch();
         _coinsProvider.AddCoins(coinsCountOnFirstSession);
-        Settings.SetInt(PrizePaidKey, 1);
+        Settings.SetInt(GlobalConstants.TutorPrizePaidKey, 1);
         Settings.Save();
     }
 

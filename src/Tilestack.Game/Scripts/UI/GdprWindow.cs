@@ -2,18 +2,17 @@ using Location.Infrastructure;
 using Location.Module;
 using Tilestack.Engine;
 using UI.Menu;
+using Utils;
 
 namespace UI;
 
 /// <summary>
 /// The menu's privacy-consent window, shown once where the player's country asks for it, or where the
-/// country is not known. Either answer is kept under <see cref="ConsentKey"/> (1 agreed, 0 refused) and
+/// country is not known. Either answer is kept under <see cref="GlobalConstants.ConsentKey"/> (1 agreed, 0 refused) and
 /// closes the window for good; the menu returns to its main state.
 /// </summary>
 public sealed class GdprWindow : Component
 {
-    public const string WasShowedPrefsKey = "GDPRWindowWasShowedPrefsKey";
-    public const string ConsentKey = "GDPRConsent";
 
     /// <summary>The object that is the window (scene data); this component's own when unset.</summary>
     [Optional("the component's own object is the window")]
@@ -27,11 +26,11 @@ public sealed class GdprWindow : Component
 
     public bool WasShowed
     {
-        get => _wasShowed ??= Settings.GetInt(WasShowedPrefsKey) == 1;
+        get => _wasShowed ??= Settings.GetInt(GlobalConstants.WasShowedPrefsKey) == 1;
         set
         {
             _wasShowed = value;
-            Settings.SetInt(WasShowedPrefsKey, value ? 1 : 0);
+            Settings.SetInt(GlobalConstants.WasShowedPrefsKey, value ? 1 : 0);
         }
     }
 
@@ -66,5 +65,5 @@ public sealed class GdprWindow : Component
         Window.SetActive(false);
     }
 
-    public static void SetGDPRConsent(int agreement) => Settings.SetInt(ConsentKey, agreement);
+    public static void SetGDPRConsent(int agreement) => Settings.SetInt(GlobalConstants.ConsentKey, agreement);
 }

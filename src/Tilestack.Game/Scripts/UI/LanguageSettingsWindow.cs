@@ -1,6 +1,7 @@
 using Tilestack.Engine;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.UI;
+using Utils;
 
 namespace UI;
 
@@ -12,8 +13,6 @@ namespace UI;
 /// </summary>
 public sealed class LanguageSettingsWindow : Component
 {
-    /// <summary>1 once a first language was applied (the key is spelled so in stored settings).</summary>
-    public const string LanguageWasSelectedPrefsKey = "LaunguageWasSelectedPrefsKey";
 
     /// <summary>The toggles, one per language; one of them is "english" (scene data).</summary>
     public LanguageToggle[] languageToggles = [];
@@ -21,15 +20,28 @@ public sealed class LanguageSettingsWindow : Component
     private readonly Dictionary<string, LanguageToggle> _togglesDict = new();
     private bool _settingUp;
 
+    /// <summary>The shade the window stands on, shown with the window and hidden with it (scene data; optional).</summary>
+    public GameObject? shade;
+
     /// <summary>Raised each time the window hides.</summary>
     public UIEvent OnHide { get; } = new();
 
-    public void Show() => GameObject.SetActive(true);
+    public void Show()
+    {
+        shade?.SetActive(true);
+        GameObject.SetActive(true);
+    }
 
     public void Hide()
     {
         GameObject.SetActive(false);
         OnHide.Invoke();
+    }
+
+    // However the window is hidden (by Hide or by its scene), its shade goes with it.
+    protected override void OnDisable()
+    {
+        if (shade is { ActiveSelf: true } && !GameObject.ActiveSelf) shade.SetActive(false);
     }
 
     protected override void Start()
@@ -62,7 +74,7 @@ public sealed class LanguageSettingsWindow : Component
 
     private void ApplyStartLanguage()
     {
-        if (Settings.GetInt(LanguageWasSelectedPrefsKey) == 1)
+        if (Settings.GetInt(GlobalConstants.LanguageWasSelectedPrefsKey) == 1)
         {
             // The current language may be one the window does not offer: then nothing is chosen.
             if (_togglesDict.TryGetValue(Localization.CurrentLanguage.ToLowerInvariant(), out var current)) Choose(current, toTop: true);
@@ -71,7 +83,7 @@ public sealed class LanguageSettingsWindow : Component
         if (_togglesDict.TryGetValue(Localization.DeviceLanguage.ToLowerInvariant(), out var device)) Choose(device, toTop: true);
         else if (_togglesDict.TryGetValue(Localization.FallbackLanguage, out var english)) Choose(english, toTop: false);
         else Log.Error($"The language window offers no '{Localization.FallbackLanguage}' to fall back on.");
-        Settings.SetInt(LanguageWasSelectedPrefsKey, 1);
+        Settings.SetInt(GlobalConstants.LanguageWasSelectedPrefsKey, 1);
     }
 
     private static void Choose(LanguageToggle toggle, bool toTop)

@@ -10,7 +10,6 @@ namespace UI;
 /// </summary>
 public sealed class RateUsPanel : Component
 {
-    public const string WasRatedPrefsKey = "WasRatedPrefsKey";
     public const int StoreRating = 5;
 
     /// <summary>The five stars, in order (scene data).</summary>
@@ -26,7 +25,7 @@ public sealed class RateUsPanel : Component
 
     protected override void Awake()
     {
-        _wasRated = Settings.GetInt(WasRatedPrefsKey) == 1;
+        _wasRated = Settings.GetInt(GlobalConstants.WasRatedPrefsKey) == 1;
         foreach (var star in stars) star.OnClick += OnStarClick;
     }
 
@@ -52,7 +51,7 @@ public sealed class RateUsPanel : Component
     public void Rate()
     {
         Hide();
-        Settings.SetInt(WasRatedPrefsKey, 1);
+        Settings.SetInt(GlobalConstants.WasRatedPrefsKey, 1);
         Settings.Save();
         _wasRated = true;
         if (_currentEstimation >= StoreRating) OutsideLinks.Open(GlobalConstants.GooglePlayUrl);

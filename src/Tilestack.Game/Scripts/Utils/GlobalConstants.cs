@@ -1,6 +1,9 @@
 namespace Utils;
 
-/// <summary>Keys of game settings in the stored settings, and the game's outside addresses.</summary>
+/// <summary>
+/// The keys of the game's stored settings, every one written here once (besides the progress data of
+/// <see cref="Storage.Constants"/> and the flags of <see cref="Const.PP"/>), and the game's outside addresses.
+/// </summary>
 public static class GlobalConstants
 {
     public const string TutorPassedKey = "TutorPassed";
@@ -17,6 +20,31 @@ public static class GlobalConstants
     public const string AdImpressionsCountPrefsKey = "AdImpressionsPrefsKey";
     public const string LocalePrefsKey = "LocalePrefsKey";
     public const string GameStartedCount = "GameStartedCountPrefsKey";
+    public const string OpenChooseLevelMenuPrefsKey = "OpenChooseLevelMenu";
+    /// <summary>1 once the tutorial's prize was added to the balance.</summary>
+    public const string TutorPrizePaidKey = "TutorPrizePaid";
+    public const string LevelInfoBackupKey = "LevelInfoBackup";
+    public const string StorePrefsKey = "StorePrefsKey";
+    public const string CurrentTileThemePrefsKey = "CurrentTileTheme";
+    public const string CurrentBackgroundThemePrefsKey = "CurrentBackgroundTheme";
+    public const string WasShowedPrefsKey = "GDPRWindowWasShowedPrefsKey";
+    public const string ConsentKey = "GDPRConsent";
+    public const string LevelReachedPrefsKey = "LevelReachedPrefsKey";
+    public const string CounterToShowAdShopBannerKey = "CounterToShowAdShopBanner";
+    public const string ToShowAdShopBannerKey = "ToShowAdShopBanner";
+    public const string ChestOpenedRowPrefsKey = "ChestOpenedRowPrefsKey";
+    public const string ChestOpenedCountPrefsKeyPrefix = "OpenedCountPrefsKey_";
+    public const string WasRatedPrefsKey = "WasRatedPrefsKey";
+    /// <summary>1 once a first language was applied (the key is spelled so in stored settings).</summary>
+    public const string LanguageWasSelectedPrefsKey = "LaunguageWasSelectedPrefsKey";
+    public const string PrevOpenChestTimePrefsKey = "PrevOpenChestTimePrefsKey";
+    public const string FirstDayOpenDatePrefsKey = "FirstDayOpenDatePrefsKey";
+    public const string LastDayOpenedDatePrefsKey = "LastDayOpenDatePrefsKey";
+    public const string IpLocationDataPrefsKey = "IpLocationDataPrefsKey";
+    public const string AppStartCounterPrefsKey = "AppStartCounter";
+    public const string MusicThemePrefsKey = "MusicTheme";
+    public const string FirstLaunchDayPrefsKey = "FirstLaunchDayPrefsKey";
+    public const string AuthorNamePrefsKey = "AuthorName";
 
     public const string GooglePlayUrl = "https://tilestack.example/store";
     public const string AppStoreUrl = "https://tilestack.example/store/desktop";

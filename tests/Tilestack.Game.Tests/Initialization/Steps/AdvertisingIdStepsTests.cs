@@ -2,6 +2,7 @@ using Game.Tests;
 using Halvorn.LoadingModule;
 using Halvorn.LoadingModule.Tests;
 using Tilestack.Engine;
+using Utils;
 
 namespace Initialization.Steps.Tests;
 
@@ -27,8 +28,8 @@ public sealed class AdvertisingIdStepsTests : IDisposable
     {
         Run();
 
-        Assert.True(Guid.TryParse(Settings.GetString(GetAdvertisingIdStep.AdvertisingIdPrefsKey), out _));
-        Assert.Equal(1, Settings.GetInt(GetAdvertisingIdStep.AdvertisingIdAnonPrefsKey));
+        Assert.True(Guid.TryParse(Settings.GetString(GlobalConstants.AdvertisingIdPrefsKey), out _));
+        Assert.Equal(1, Settings.GetInt(GlobalConstants.AdvertisingIdAnonPrefsKey));
     }
 
     [Theory]
@@ -37,11 +38,11 @@ public sealed class AdvertisingIdStepsTests : IDisposable
     [InlineData("kept-id", "kept-id")]
     public void Saving_stores_the_found_id_only_where_none_is_kept(string? stored, string expected)
     {
-        if (stored is not null) Settings.SetString(GetAdvertisingIdStep.AdvertisingIdPrefsKey, stored);
+        if (stored is not null) Settings.SetString(GlobalConstants.AdvertisingIdPrefsKey, stored);
         var save = new SaveAdvertisingIdStep();
         Assert.True(save.Dependencies[0].Resolve(new AdvertisingIdArtifact("found-id", anon: false)));
 
         Assert.IsType<EmptyArtifact>(save.LoadInternal().Result);
-        Assert.Equal(expected, Settings.GetString(GetAdvertisingIdStep.AdvertisingIdPrefsKey));
+        Assert.Equal(expected, Settings.GetString(GlobalConstants.AdvertisingIdPrefsKey));
     }
 }

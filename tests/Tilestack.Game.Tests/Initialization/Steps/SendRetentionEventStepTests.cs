@@ -3,6 +3,7 @@ using Game.Tests;
 using Tilestack.Engine;
 using Tilestack.Engine.Services;
 using Tilestack.Engine.Timing;
+using Utils;
 
 namespace Initialization.Steps.Tests;
 
@@ -42,12 +43,12 @@ public sealed class SendRetentionEventStepTests : IDisposable
     public void The_day_number_counts_calendar_days_from_the_first_launch_day_and_milestone_days_send_their_event(
         string firstLaunch, string today, string? expected)
     {
-        Settings.SetString(SendRetentionEventStep.FirstLaunchDayPrefsKey, firstLaunch);
+        Settings.SetString(GlobalConstants.FirstLaunchDayPrefsKey, firstLaunch);
 
         RunOn(today);
 
         Assert.Equal(expected is null ? [] : [expected], _analytics.Lines);
-        Assert.Equal(firstLaunch, Settings.GetString(SendRetentionEventStep.FirstLaunchDayPrefsKey));
+        Assert.Equal(firstLaunch, Settings.GetString(GlobalConstants.FirstLaunchDayPrefsKey));
     }
 
     [Fact]
@@ -57,7 +58,7 @@ public sealed class SendRetentionEventStepTests : IDisposable
 
         RunOn("2025-11-05");
 
-        Assert.Equal("2025-11-05", Settings.GetString(SendRetentionEventStep.FirstLaunchDayPrefsKey));
+        Assert.Equal("2025-11-05", Settings.GetString(GlobalConstants.FirstLaunchDayPrefsKey));
         Assert.Equal(["day_1_retention()"], _analytics.Lines);
     }
 
@@ -65,15 +66,15 @@ public sealed class SendRetentionEventStepTests : IDisposable
     public void A_day_stored_in_the_language_s_own_form_still_reads_and_one_that_is_no_date_fails_the_step_and_stays()
     {
         CultureInfo.CurrentCulture = new CultureInfo("en-US");
-        Settings.SetString(SendRetentionEventStep.FirstLaunchDayPrefsKey, "3/1/2025");
+        Settings.SetString(GlobalConstants.FirstLaunchDayPrefsKey, "3/1/2025");
         RunOn("2025-03-03");
         Assert.Equal(["day_3_retention()"], _analytics.Lines);
 
-        Settings.SetString(SendRetentionEventStep.FirstLaunchDayPrefsKey, "first of March");
+        Settings.SetString(GlobalConstants.FirstLaunchDayPrefsKey, "first of March");
         var failed = RunOn("2025-03-03");
 
         Assert.IsType<FormatException>(failed.Exception?.InnerException);
-        Assert.Equal("first of March", Settings.GetString(SendRetentionEventStep.FirstLaunchDayPrefsKey));
+        Assert.Equal("first of March", Settings.GetString(GlobalConstants.FirstLaunchDayPrefsKey));
         Assert.Single(_analytics.Lines);
     }
 

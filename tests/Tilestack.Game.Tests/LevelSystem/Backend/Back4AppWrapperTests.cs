@@ -30,10 +30,10 @@ public sealed class Back4AppWrapperTests : IDisposable
     public static TheoryData<string, Func<Task>, string, string> Requests => new()
     {
         { "first page", () => Back4AppWrapper.LoadLevels(-1, 10), "GET", "Levels" },
-        { "paged", () => Back4AppWrapper.LoadLevels(20, 10), "GET", "Levels?skip=20&limit=10" },
+        { "paged", () => Back4AppWrapper.LoadLevels(20, 10), "GET", "Levels?order=-createdAt%2C-objectId&skip=20&limit=10" },
         { "by difficulty", () => Back4AppWrapper.LoadLevels(LevelType.Hard), "GET", "Levels/?where=%7B%22Difficult%22%3A%22Hard%22%7D" },
         { "all", () => Back4AppWrapper.LoadLevels(), "GET", "Levels?limit=2000" },
-        { "one", () => Back4AppWrapper.LoadLevel(7), "GET", "Levels?skip=7&limit=1" },
+        { "one", () => Back4AppWrapper.LoadLevel(7), "GET", "Levels?order=-createdAt%2C-objectId&skip=7&limit=1" },
         { "delete", () => Back4AppWrapper.DeleteLevel("x7Yz09"), "DELETE", "Levels/x7Yz09" },
     };
 

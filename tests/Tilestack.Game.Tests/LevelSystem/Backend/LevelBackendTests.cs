@@ -64,6 +64,17 @@ public sealed class LevelBackendTests : IClassFixture<LevelBackendFixture>, IDis
     }
 
     [BackendFact]
+    public void Pages_come_newest_first_and_the_names_and_the_count_cover_every_row()
+    {
+        Store(12);
+
+        var pages = new[] { 0, 5, 10 }.SelectMany(first => Await(Back4AppWrapper.LoadLevels(first, 5)).results).Select(r => r.Name).ToList();
+        Assert.Equal(Enumerable.Range(0, 12).Reverse().Select(i => $"L{i:00}"), pages);
+        Assert.Equal(12, Await(Back4AppWrapper.CountLevels()));
+        Assert.Equal(Enumerable.Range(0, 12).Select(i => $"L{i:00}"), Await(Back4AppWrapper.LoadLevelNames()).Order());
+    }
+
+    [BackendFact]
     public void Levels_list_by_difficulty()
     {
         Store(7);

@@ -23,8 +23,8 @@ public sealed class ChestRowFixture : IDisposable
         Tilestack.Engine.Services.Analytics.UseService(Analytics);
         Clock = new FakeLocalClock(now);
         LocalClock.Use(Clock);
-        if (storedRow is { } row) Settings.SetInt(ChestsController.ChestOpenedRowPrefsKey, row);
-        if (prevOpen is { } time) Settings.SetString(ChestTimer.PrevOpenTimePrefsKey, StoredMoment.Write(time));
+        if (storedRow is { } row) Settings.SetInt(GlobalConstants.ChestOpenedRowPrefsKey, row);
+        if (prevOpen is { } time) Settings.SetString(GlobalConstants.PrevOpenChestTimePrefsKey, StoredMoment.Write(time));
         moreSettings?.Invoke();
 
         var holder = new GameObject("Chests");

@@ -33,7 +33,7 @@ public sealed class ChestsControllerTests
 
         Assert.True(menu.States == states, $"{why}: {menu.States}");
         Assert.Equal(row, menu.Controller.ChestsOpenedInRow);
-        Assert.Equal(row, Settings.GetInt(ChestsController.ChestOpenedRowPrefsKey));
+        Assert.Equal(row, Settings.GetInt(GlobalConstants.ChestOpenedRowPrefsKey));
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class ChestsControllerTests
     {
         using var menu = new ChestRowFixture(Monday.AddHours(10), 1, Monday.AddDays(3));
 
-        Assert.True(StoredMoment.TryRead(Settings.GetString(GameTime.ChestTimer.PrevOpenTimePrefsKey), out var stored));
+        Assert.True(StoredMoment.TryRead(Settings.GetString(GlobalConstants.PrevOpenChestTimePrefsKey), out var stored));
         Assert.Equal(Monday.AddHours(10), stored);
         menu.Clock.Advance(TimeSpan.FromDays(1));
         Assert.True(menu.Controller.HaveActiveChess);
@@ -94,7 +94,7 @@ public sealed class ChestsControllerTests
     }
 
     private static readonly string[] OpeningKeys =
-        ["ChestOpenedRowPrefsKey", "Coins", "OpenedCountPrefsKey_0", "PrevOpenChestTimePrefsKey", PrefsStore.StorePrefsKey];
+        ["ChestOpenedRowPrefsKey", "Coins", "OpenedCountPrefsKey_0", "PrevOpenChestTimePrefsKey", GlobalConstants.StorePrefsKey];
 
     /// <summary>Keeps, at every save, which of the opening's keys were set by then.</summary>
     private sealed class SnapshotStore : MemorySettingsStore

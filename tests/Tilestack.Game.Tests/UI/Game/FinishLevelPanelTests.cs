@@ -87,13 +87,13 @@ public sealed class FinishLevelPanelTests
     {
         using var board = new BoardFixture(Pair);
         StarsLocalProvider.Instance.SetLevelInfo(LevelType.Easy, new LevelInfo(2, TimeSpan.FromSeconds(95)), 0);
-        var counted = board.Settings.GetInt(FinishLevelPanel.LevelReachedPrefsKey);
+        var counted = board.Settings.GetInt(GlobalConstants.LevelReachedPrefsKey);
         Win(board, 80f);
 
         var record = StarsLocalProvider.Instance.GetLevelInfo(LevelType.Easy, 0);
         Assert.Equal(2, record.StarsCount);
         Assert.Equal("01:20", record.BestTime.Beautify());
-        Assert.Equal(counted, board.Settings.GetInt(FinishLevelPanel.LevelReachedPrefsKey));
+        Assert.Equal(counted, board.Settings.GetInt(GlobalConstants.LevelReachedPrefsKey));
     }
 
     [Fact]
@@ -119,10 +119,10 @@ public sealed class FinishLevelPanelTests
         using var board = new BoardFixture(Pair);
         var analytics = new RecordingAnalytics();
         Analytics.UseService(analytics);
-        board.Settings.SetInt(FinishLevelPanel.LevelReachedPrefsKey, before);
+        board.Settings.SetInt(GlobalConstants.LevelReachedPrefsKey, before);
         Win(board);
 
-        Assert.Equal(before + 1, board.Settings.GetInt(FinishLevelPanel.LevelReachedPrefsKey));
+        Assert.Equal(before + 1, board.Settings.GetInt(GlobalConstants.LevelReachedPrefsKey));
         Assert.Equal(milestone is null ? [] : [milestone], analytics.Events.Select(e => e.Name).Where(n => n.StartsWith("level_") && n.Length <= 9 && n != "level_end"));
         Assert.Equal(rating, SceneManager.FindObjectOfType<RateUsPanel>()!.window!.ActiveSelf);
     }
@@ -147,7 +147,7 @@ public sealed class FinishLevelPanelTests
 
         Assert.Equal(GameScene.SceneName, SceneManager.ActiveScene!.Name);
         Assert.Equal(position, board.Settings.GetInt(Constants.CurrentPlayerLevel));
-        Assert.Equal(next ? 1 : 0, board.Settings.GetInt(FinishLevelPanel.CounterToShowAdShopBannerKey));
+        Assert.Equal(next ? 1 : 0, board.Settings.GetInt(GlobalConstants.CounterToShowAdShopBannerKey));
         Assert.Equal((expected.Type, expected.ID), (CurrentLevelDataProvider.Instance.LevelType, CurrentLevelDataProvider.Instance.LevelIndex));
     }
 
@@ -161,16 +161,16 @@ public sealed class FinishLevelPanelTests
         using var board = new BoardFixture(Pair);
         Win(board);
         CoinsLocalProvider.Instance.AddCoins(coins - CoinsLocalProvider.Instance.CoinsCount);
-        board.Settings.SetInt(FinishLevelPanel.CounterToShowAdShopBannerKey, counter);
-        board.Settings.SetInt(FinishLevelPanel.ToShowAdShopBannerKey, threshold);
+        board.Settings.SetInt(GlobalConstants.CounterToShowAdShopBannerKey, counter);
+        board.Settings.SetInt(GlobalConstants.ToShowAdShopBannerKey, threshold);
         var panel = Panel;
 
         panel.LoadNextLevel();
 
         Assert.Equal(offer, panel.AdShopBannerWindow!.IsShown);
         Assert.Equal(offer, !panel.winGameWindow!.IsShown);
-        Assert.Equal(offer ? 0 : counter + 1, board.Settings.GetInt(FinishLevelPanel.CounterToShowAdShopBannerKey));
-        Assert.Equal(offer ? threshold + 5 : threshold, board.Settings.GetInt(FinishLevelPanel.ToShowAdShopBannerKey));
+        Assert.Equal(offer ? 0 : counter + 1, board.Settings.GetInt(GlobalConstants.CounterToShowAdShopBannerKey));
+        Assert.Equal(offer ? threshold + 5 : threshold, board.Settings.GetInt(GlobalConstants.ToShowAdShopBannerKey));
         Assert.Equal(!offer, GameLoaderIsLoading);
         if (!offer) return;
         panel.AdShopBannerWindow.GetComponent<AdShopBanner>()!.ClosePressButton();
@@ -237,6 +237,6 @@ public sealed class FinishLevelPanelTests
         public List<(int Wins, int Coins, string Record)> Saved { get; } = new();
 
         public override void Save() =>
-            Saved.Add((GetInt(FinishLevelPanel.LevelReachedPrefsKey), GetInt(Constants.CoinsPrefKey), GetString(Constants.LevelInfoKey)));
+            Saved.Add((GetInt(GlobalConstants.LevelReachedPrefsKey), GetInt(Constants.CoinsPrefKey), GetString(Constants.LevelInfoKey)));
     }
 }

@@ -8,6 +8,7 @@ using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.Audio;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
+using Utils;
 
 namespace UI.Menu.Tests;
 
@@ -26,7 +27,7 @@ public sealed class LevelChoiceSceneTests : IDisposable
         Assets.UseLoader(assets);
         Audio.Backend = _sound;
         GameScenes.RegisterAll();
-        Settings.SetInt(GdprWindow.WasShowedPrefsKey, 1);
+        Settings.SetInt(GlobalConstants.WasShowedPrefsKey, 1);
     }
 
     public void Dispose() => _world.Dispose();

@@ -3,6 +3,7 @@ using Loaders;
 using Tilestack.Engine;
 using Tilestack.Engine.UI;
 using UI.Menu;
+using Utils;
 
 namespace UI.Menu.Tests;
 
@@ -112,10 +113,10 @@ public sealed class MenuUIManagerTests
     public void A_stored_request_for_the_level_grid_opens_it_once_and_any_other_value_stays(int stored, int after, MenuWindowState state,
         string shown)
     {
-        using var fixture = new MenuFixture(() => Settings.SetInt(GameLoader.OpenChooseLevelMenuPrefsKey, stored));
+        using var fixture = new MenuFixture(() => Settings.SetInt(GlobalConstants.OpenChooseLevelMenuPrefsKey, stored));
         fixture.Step();
 
-        Assert.Equal(after, Settings.GetInt(GameLoader.OpenChooseLevelMenuPrefsKey));
+        Assert.Equal(after, Settings.GetInt(GlobalConstants.OpenChooseLevelMenuPrefsKey));
         Assert.Equal(state, fixture.Menu.CurrentMenuWindowState);
         Assert.Equal([shown], fixture.Shown);
     }

@@ -1,6 +1,7 @@
 using Halvorn.LoadingModule.Contracts;
 using Halvorn.LoadingModule.Entity;
 using Tilestack.Engine;
+using Utils;
 
 namespace Initialization.Steps;
 
@@ -10,8 +11,6 @@ namespace Initialization.Steps;
 /// </summary>
 public sealed class GetAdvertisingIdStep() : LoadingStep(typeof(AdvertisingIdArtifact))
 {
-    public const string AdvertisingIdPrefsKey = "AdvertisingIdPrefsKey";
-    public const string AdvertisingIdAnonPrefsKey = "AdvertisingIdAnonPrefsKey";
 
     protected override Task<ILoadingArtifact> Load() => Task.FromResult<ILoadingArtifact>(new AdvertisingIdArtifact(GenerateGuidAndSave(), anon: true));
 
@@ -19,8 +18,8 @@ public sealed class GetAdvertisingIdStep() : LoadingStep(typeof(AdvertisingIdArt
     private static string GenerateGuidAndSave()
     {
         var guid = Guid.NewGuid().ToString();
-        Settings.SetInt(AdvertisingIdAnonPrefsKey, 1);
-        Settings.SetString(AdvertisingIdPrefsKey, guid);
+        Settings.SetInt(GlobalConstants.AdvertisingIdAnonPrefsKey, 1);
+        Settings.SetString(GlobalConstants.AdvertisingIdPrefsKey, guid);
         return guid;
     }
 }

@@ -1,6 +1,7 @@
 using Halvorn.LoadingModule.Contracts;
 using Halvorn.LoadingModule.Entity;
 using Tilestack.Engine;
+using Utils;
 
 namespace Initialization.Steps;
 
@@ -14,9 +15,9 @@ public sealed class SaveAdvertisingIdStep : LoadingStep
 
     protected override Task<ILoadingArtifact> Load()
     {
-        if (string.IsNullOrEmpty(Settings.GetString(GetAdvertisingIdStep.AdvertisingIdPrefsKey)) && _advertisingId is { } found)
+        if (string.IsNullOrEmpty(Settings.GetString(GlobalConstants.AdvertisingIdPrefsKey)) && _advertisingId is { } found)
         {
-            Settings.SetString(GetAdvertisingIdStep.AdvertisingIdPrefsKey, found.AdvertisingId);
+            Settings.SetString(GlobalConstants.AdvertisingIdPrefsKey, found.AdvertisingId);
             Settings.Save();
         }
         return Task.FromResult<ILoadingArtifact>(new EmptyArtifact());

@@ -15,7 +15,6 @@ namespace Initialization.Steps;
 /// </summary>
 public sealed class SendRetentionEventStep : LoadingStep
 {
-    public const string FirstLaunchDayPrefsKey = "FirstLaunchDayPrefsKey";
 
     private static readonly int[] _checkRetentionDays = [1, 3, 7, 14, 21];
 
@@ -36,7 +35,7 @@ public sealed class SendRetentionEventStep : LoadingStep
     /// <exception cref="FormatException">The stored first-launch date is in no form that reads.</exception>
     private static DateTime GetFirstLaunchDay()
     {
-        var stored = Settings.GetString(FirstLaunchDayPrefsKey);
+        var stored = Settings.GetString(GlobalConstants.FirstLaunchDayPrefsKey);
         if (string.IsNullOrEmpty(stored)) return SaveFirstLaunchGameDay();
         return StoredDate.TryRead(stored, out var firstLaunch)
             ? firstLaunch
@@ -47,7 +46,7 @@ public sealed class SendRetentionEventStep : LoadingStep
     private static DateTime SaveFirstLaunchGameDay()
     {
         var today = LocalClock.Today;
-        Settings.SetString(FirstLaunchDayPrefsKey, StoredDate.Write(today));
+        Settings.SetString(GlobalConstants.FirstLaunchDayPrefsKey, StoredDate.Write(today));
         return today;
     }
 

@@ -4,6 +4,7 @@ using Tilestack.Engine.Logging;
 using Tilestack.Engine.Services;
 using Tilestack.Engine.Timing;
 using Tilestack.Engine.Web;
+using Utils;
 
 namespace Location.Module;
 
@@ -14,7 +15,6 @@ namespace Location.Module;
 /// </summary>
 public sealed class IpLocation : IIpLocation
 {
-    public const string IpLocationDataPrefsKey = "IpLocationDataPrefsKey";
 
     /// <summary>More than any answer of the service; a longer one counts as failed.</summary>
     public const long MaxAnswerBytes = 16 * 1024;
@@ -37,7 +37,7 @@ public sealed class IpLocation : IIpLocation
     public async Task<IIpLocationData?> Get()
     {
         if (_ipLocationData is not null) return _ipLocationData;
-        if (StoredCountry.Read(Settings.GetString(IpLocationDataPrefsKey), LocalClock.Today) is { } stored)
+        if (StoredCountry.Read(Settings.GetString(GlobalConstants.IpLocationDataPrefsKey), LocalClock.Today) is { } stored)
             return _ipLocationData = stored.ToAnswer();
         if (_endpoint is null)
         {
@@ -59,7 +59,7 @@ public sealed class IpLocation : IIpLocation
             return null;
         }
         if (answer.Success && answer.LocationData?.CountryData is { } country && ConsentArea.IsCountryCode(country.Alpha2))
-            Settings.SetString(IpLocationDataPrefsKey, StoredCountry.Of(country.Alpha2!, country.IsGDPR, LocalClock.Today).ToJson());
+            Settings.SetString(GlobalConstants.IpLocationDataPrefsKey, StoredCountry.Of(country.Alpha2!, country.IsGDPR, LocalClock.Today).ToJson());
         return _ipLocationData = answer;
     }
 

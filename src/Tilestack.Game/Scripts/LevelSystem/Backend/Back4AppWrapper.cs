@@ -30,12 +30,57 @@ public static partial class Back4AppWrapper
         set => Slot.Settings = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>The rows from <paramref name="startIndex"/> on, at most <paramref name="count"/>; a start of −1 asks for the backend's default page.</summary>
+    /// <summary>
+    /// The order of the paged list: newest first, and rows made in the same millisecond by their id, so that
+    /// pages neither repeat nor skip a row.
+    /// </summary>
+    public const string PageOrder = "-createdAt,-objectId";
+
+    /// <summary>The most rows one request of <see cref="LoadLevelNames"/> and <see cref="CountLevels"/> asks for.</summary>
+    public const int NamesPage = 1000;
+
+    /// <summary>
+    /// The rows from <paramref name="startIndex"/> on, at most <paramref name="count"/>, newest first (<see cref="PageOrder"/>);
+    /// a start of −1 asks for the backend's default page.
+    /// </summary>
     public static Task<LevelsData> LoadLevels(int startIndex, int count)
     {
         if (startIndex < -1) throw new ArgumentOutOfRangeException(nameof(startIndex));
         ArgumentOutOfRangeException.ThrowIfNegative(count);
-        return List(startIndex == -1 ? LevelsClass : $"{LevelsClass}?skip={startIndex}&limit={count}");
+        return List(startIndex == -1 ? LevelsClass : $"{LevelsClass}?order={Uri.EscapeDataString(PageOrder)}&skip={startIndex}&limit={count}");
+    }
+
+    /// <summary>The name of every stored row, fetched a page of <see cref="NamesPage"/> at a time in the order of the ids.</summary>
+    public static async Task<HashSet<string>> LoadLevelNames()
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        await EachRow("Name", row =>
+        {
+            if (row.Name is { } name) names.Add(name);
+        });
+        return names;
+    }
+
+    /// <summary>
+    /// The number of stored rows, counted from their ids alone (the backend answers the builder's key with rows, not
+    /// with counts).
+    /// </summary>
+    public static async Task<int> CountLevels()
+    {
+        var count = 0;
+        await EachRow("objectId", _ => count++);
+        return count;
+    }
+
+    // Every row with only the field <paramref name="keys"/>, a page at a time in the order of the ids, so none is met twice.
+    private static async Task EachRow(string keys, Action<LevelDataResponse> visit)
+    {
+        for (var skip = 0; ; skip += NamesPage)
+        {
+            var page = await List($"{LevelsClass}?keys={keys}&order=objectId&skip={skip}&limit={NamesPage}");
+            foreach (var row in page.results) visit(row);
+            if (page.results.Count < NamesPage) return;
+        }
     }
 
     /// <summary>The rows stored with the difficulty <paramref name="levelType"/>.</summary>

@@ -2,6 +2,7 @@ using Tilestack.Engine;
 using Tilestack.Engine.Logging;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Tasks;
+using Utils;
 
 namespace ThemeSwitcher.Interfaces;
 
@@ -11,8 +12,6 @@ namespace ThemeSwitcher.Interfaces;
 /// </summary>
 public abstract class BaseThemeManager : Component
 {
-    public const string CurrentTileThemePrefsKey = "CurrentTileTheme";
-    public const string CurrentBackgroundThemePrefsKey = "CurrentBackgroundTheme";
     public const int TileSpritesCount = 42;
 
     // Sprite requests made while an atlas is loading; they complete when the newest load has ended.
@@ -32,10 +31,10 @@ public abstract class BaseThemeManager : Component
     public bool AtlasLoaded { get; private set; }
 
     /// <summary>The tile theme the player chose last, as stored.</summary>
-    public static string StoredTileTheme => Settings.GetString(CurrentTileThemePrefsKey, ThemeConstants.DefaultTileTheme);
+    public static string StoredTileTheme => Settings.GetString(GlobalConstants.CurrentTileThemePrefsKey, ThemeConstants.DefaultTileTheme);
 
     /// <summary>The background theme the player chose last, as stored.</summary>
-    public static string StoredBackgroundTheme => Settings.GetString(CurrentBackgroundThemePrefsKey, ThemeConstants.DefaultBackgroundTheme);
+    public static string StoredBackgroundTheme => Settings.GetString(GlobalConstants.CurrentBackgroundThemePrefsKey, ThemeConstants.DefaultBackgroundTheme);
 
     public abstract Task<Sprite?> GetTile(int id);
     public abstract Task<Sprite> GetSprite(string theme);
@@ -51,14 +50,14 @@ public abstract class BaseThemeManager : Component
     {
         CurrentTileTheme = newTheme;
         LoadNewAtlas(newTheme);
-        Settings.SetString(CurrentTileThemePrefsKey, CurrentTileTheme);
+        Settings.SetString(GlobalConstants.CurrentTileThemePrefsKey, CurrentTileTheme);
         EventSystem.TileThemeSwitched(newTheme);
     }
 
     public void SwitchBackgroundTheme(string newTheme)
     {
         CurrentBackgroundTheme = newTheme;
-        Settings.SetString(CurrentBackgroundThemePrefsKey, newTheme);
+        Settings.SetString(GlobalConstants.CurrentBackgroundThemePrefsKey, newTheme);
         EventSystem.BackgroundThemeSwitched(newTheme);
     }
 

@@ -6,6 +6,7 @@ using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Tweening;
 using Tilestack.Engine.UI;
 using FlyText;
+using Utils;
 
 namespace UI.ChestSystem;
 
@@ -15,7 +16,6 @@ namespace UI.ChestSystem;
 /// </summary>
 public sealed class Chest : Component, IPointerClickHandler
 {
-    public const string OpenedCountPrefsKey = "OpenedCountPrefsKey_";
 
     public int _index;
     public Image? _chestImage;
@@ -35,7 +35,7 @@ public sealed class Chest : Component, IPointerClickHandler
     /// <summary>Openings of this chest over all rows.</summary>
     public int OpenedCount { get; private set; }
 
-    public static string CountKey(int index) => OpenedCountPrefsKey + index.ToString(CultureInfo.InvariantCulture);
+    public static string CountKey(int index) => GlobalConstants.ChestOpenedCountPrefsKeyPrefix + index.ToString(CultureInfo.InvariantCulture);
 
     protected override void Awake() => OpenedCount = Math.Max(0, Settings.GetInt(CountKey(_index)));
 

@@ -16,7 +16,6 @@ namespace UI.ChestSystem;
 /// </summary>
 public sealed class ChestsController : Component
 {
-    public const string ChestOpenedRowPrefsKey = "ChestOpenedRowPrefsKey";
     public const string OpenedEvent = "chest_opened";
 
     public List<Chest> _chests = new();
@@ -61,7 +60,7 @@ public sealed class ChestsController : Component
     public void InitializeChests()
     {
         if (_chestTimer is null) return;
-        var stored = Settings.GetInt(ChestOpenedRowPrefsKey);
+        var stored = Settings.GetInt(GlobalConstants.ChestOpenedRowPrefsKey);
         _chestsOpenedInRow = ChestRow.AtStart(stored, _chestTimer.DaysAfterPrevOpen);
         if (_chestsOpenedInRow != stored) SaveChestOpenRowValueLocal();
         UpdateRow();
@@ -98,7 +97,7 @@ public sealed class ChestsController : Component
         _prizeWindow?.Show(index, coins, haveItemReward);
     }
 
-    public void SaveChestOpenRowValueLocal() => Settings.SetInt(ChestOpenedRowPrefsKey, _chestsOpenedInRow);
+    public void SaveChestOpenRowValueLocal() => Settings.SetInt(GlobalConstants.ChestOpenedRowPrefsKey, _chestsOpenedInRow);
 
     private void GrantItem(int index)
     {

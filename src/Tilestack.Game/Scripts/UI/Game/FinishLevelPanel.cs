@@ -23,9 +23,6 @@ namespace UI.Game;
 /// </summary>
 public sealed class FinishLevelPanel : Component, IFinishLevelPanel
 {
-    public const string LevelReachedPrefsKey = "LevelReachedPrefsKey";
-    public const string CounterToShowAdShopBannerKey = "CounterToShowAdShopBanner";
-    public const string ToShowAdShopBannerKey = "ToShowAdShopBanner";
     public const int PlayerMustHaveCoinsToShowShopBanner = 1000;
     /// <summary>Further qualifying next-level presses before the shop offer may show again.</summary>
     public const int ShopBannerStep = 5;
@@ -148,14 +145,14 @@ public sealed class FinishLevelPanel : Component, IFinishLevelPanel
         if (!TakePress()) return;
         if (!InterstitialAdController.CheckToShowInterstitialAd(AdPlacementType.BetweenGames))
         {
-            var counter = Settings.GetInt(CounterToShowAdShopBannerKey);
-            var threshold = Settings.GetInt(ToShowAdShopBannerKey);
+            var counter = Settings.GetInt(GlobalConstants.CounterToShowAdShopBannerKey);
+            var threshold = Settings.GetInt(GlobalConstants.ToShowAdShopBannerKey);
             if (_coinsProvider.CoinsCount >= PlayerMustHaveCoinsToShowShopBanner && counter >= threshold)
             {
                 ShowAdShopBanner(threshold);
                 return;
             }
-            Settings.SetInt(CounterToShowAdShopBannerKey, counter + 1);
+            Settings.SetInt(GlobalConstants.CounterToShowAdShopBannerKey, counter + 1);
         }
         LoadNextLevelAfterShopBanner();
     }
@@ -193,8 +190,8 @@ public sealed class FinishLevelPanel : Component, IFinishLevelPanel
     {
         winGameWindow?.Hide();
         AdShopBannerWindow?.Show();
-        Settings.SetInt(ToShowAdShopBannerKey, threshold + ShopBannerStep);
-        Settings.SetInt(CounterToShowAdShopBannerKey, 0);
+        Settings.SetInt(GlobalConstants.ToShowAdShopBannerKey, threshold + ShopBannerStep);
+        Settings.SetInt(GlobalConstants.CounterToShowAdShopBannerKey, 0);
     }
 
     protected override void OnDisable()
@@ -239,8 +236,8 @@ public sealed class FinishLevelPanel : Component, IFinishLevelPanel
 
     private void CountFirstWin()
     {
-        var count = Settings.GetInt(LevelReachedPrefsKey) + 1;
-        Settings.SetInt(LevelReachedPrefsKey, count);
+        var count = Settings.GetInt(GlobalConstants.LevelReachedPrefsKey) + 1;
+        Settings.SetInt(GlobalConstants.LevelReachedPrefsKey, count);
         if (count == RatingPromptWin) _rateUsPanel?.Show();
         if (!reachedLevelsSumTrigger.Contains(count)) return;
         Log.Info($"Send win level event | level_{count}");

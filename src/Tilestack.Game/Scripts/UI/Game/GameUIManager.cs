@@ -29,6 +29,8 @@ public sealed class GameUIManager : Component
     [Optional("no screen asks before a video: its button starts it")]
     public Button? noButtonInOfferWindow;
     public GameObject? _playerStatusWindow;
+    /// <summary>Shown when the board is stuck for good: fewer than two tiles free, whatever the faces.</summary>
+    public GameObject? _noMovesWindow;
     public PlayerStatusView? _playerStatusView;
     public Label? _currentLevelNumbersOnTopScreen;
     public Label? _currentLevelNumbersOnWinScreen;
@@ -51,12 +53,17 @@ public sealed class GameUIManager : Component
 
     public void Construct(Field field, GameTimer gameTimer, GameLoader gameLoader, PlayerStatusesLocalProvider playerStatusesLocalProvider)
     {
-        if (_field is not null) _field.OnFinishLevel -= ShowFinishPanel;
+        if (_field is not null)
+        {
+            _field.OnFinishLevel -= ShowFinishPanel;
+            _field.OnNoMovesLeft -= ShowNoMoves;
+        }
         _field = field;
         _gameTimer = gameTimer;
         _gameLoader = gameLoader;
         _playerStatusesLocalProvider = playerStatusesLocalProvider;
         _field.OnFinishLevel += ShowFinishPanel;
+        _field.OnNoMovesLeft += ShowNoMoves;
     }
 
     protected override void Start()
@@ -80,7 +87,11 @@ public sealed class GameUIManager : Component
 
     protected override void OnDestroy()
     {
-        if (_field is not null) _field.OnFinishLevel -= ShowFinishPanel;
+        if (_field is not null)
+        {
+            _field.OnFinishLevel -= ShowFinishPanel;
+            _field.OnNoMovesLeft -= ShowNoMoves;
+        }
         _languageWindow?.OnHide.RemoveListener(RestoreFromLanguageWindow);
     }
 
@@ -145,6 +156,22 @@ public sealed class GameUIManager : Component
         _inGameWindow?.SetActive(false);
         _finishLevelPanel?.Show();
         ChangeCurrentWindowState(GameWindowState.WinGame);
+    }
+
+    /// <summary>The board is stuck for good: the clock stops, nothing is stored or paid, and the window offers the level again or the menu.</summary>
+    public void ShowNoMoves()
+    {
+        _gameTimer?.Pause();
+        _inGameWindow?.SetActive(false);
+        _noMovesWindow?.SetActive(true);
+    }
+
+    /// <summary>The same level from its start; the campaign position stays where it is.</summary>
+    public void PlayLevelAgain()
+    {
+        if (_gameLoader is null || _gameLoader.IsLoading) return;
+        var level = CurrentLevelDataProvider.Instance;
+        _gameLoader.LoadLevel(level.LevelType, level.LevelIndex, switchMusic: false);
     }
 
     public void ConfirmBuyWindowIsShown() => _states.Set(GameWindowState.ConfirmBuy);

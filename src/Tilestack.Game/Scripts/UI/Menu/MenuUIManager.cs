@@ -15,6 +15,7 @@ using Tilestack.Engine.Tweening;
 using Tilestack.Engine.UI;
 using TweenAnimations.Extensions;
 using Tutor;
+using Utils;
 
 namespace UI.Menu;
 
@@ -124,9 +125,9 @@ public sealed class MenuUIManager : Component
         ChangeCurrentWindowState(MenuWindowState.MainMenu);
         if (_currentLevelOnPlayButton is not null)
             _currentLevelOnPlayButton.Text = SequenceOfLevels.StoredPosition.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (Settings.GetInt(GameLoader.OpenChooseLevelMenuPrefsKey) == 1)
+        if (Settings.GetInt(GlobalConstants.OpenChooseLevelMenuPrefsKey) == 1)
         {
-            Settings.SetInt(GameLoader.OpenChooseLevelMenuPrefsKey, 0);
+            Settings.SetInt(GlobalConstants.OpenChooseLevelMenuPrefsKey, 0);
             StartRoutine(PrepareChooseLevelMenu());
             ChangeCurrentWindowState(MenuWindowState.MenuWithBackButton);
         }

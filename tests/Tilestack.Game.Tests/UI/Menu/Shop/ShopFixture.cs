@@ -2,6 +2,7 @@ using Game.Tests;
 using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.UI;
+using Utils;
 
 namespace UI.Menu.Shop.Tests;
 
@@ -11,7 +12,7 @@ public sealed class ShopFixture : IDisposable
     public ShopFixture(int coins = 0, string owned = "")
     {
         Settings.SetInt(Constants.CoinsPrefKey, coins);
-        Settings.SetString(PrefsStore.StorePrefsKey, owned);
+        Settings.SetString(GlobalConstants.StorePrefsKey, owned);
     }
 
     public GameTestWorld World { get; } = new();

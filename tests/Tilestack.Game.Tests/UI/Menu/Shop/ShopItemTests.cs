@@ -2,6 +2,7 @@ using Game.Tests;
 using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.Storage;
+using Utils;
 
 namespace UI.Menu.Shop.Tests;
 
@@ -54,7 +55,7 @@ public sealed class ShopItemTests
         shop.Windows.Confirm!();
         shop.Settle();
 
-        Assert.Equal((200, "MidnightTile"), (Settings.GetInt(Constants.CoinsPrefKey), Settings.GetString(PrefsStore.StorePrefsKey)));
+        Assert.Equal((200, "MidnightTile"), (Settings.GetInt(Constants.CoinsPrefKey), Settings.GetString(GlobalConstants.StorePrefsKey)));
         Assert.True(bought.IsBought && bought.IsMarkedSelected);
         Assert.False(bought._coinsImage!.ActiveSelf || bought._badge!.ActiveSelf || other._badge.ActiveSelf || shower.IsShown);
     }
@@ -83,7 +84,7 @@ public sealed class ShopItemTests
 
         shop.Windows.Confirm!();
 
-        Assert.Equal((200, false, ""), (shop.Coins.CoinsCount, card.IsBought, Settings.GetString(PrefsStore.StorePrefsKey)));
+        Assert.Equal((200, false, ""), (shop.Coins.CoinsCount, card.IsBought, Settings.GetString(GlobalConstants.StorePrefsKey)));
     }
 
     /// <summary>Keeps the coins and the bought items of every save.</summary>
@@ -91,6 +92,6 @@ public sealed class ShopItemTests
     {
         public List<(int Coins, string Items)> Saved { get; } = new();
 
-        public override void Save() => Saved.Add((GetInt(Constants.CoinsPrefKey), GetString(PrefsStore.StorePrefsKey)));
+        public override void Save() => Saved.Add((GetInt(Constants.CoinsPrefKey), GetString(GlobalConstants.StorePrefsKey)));
     }
 }

@@ -22,6 +22,8 @@ public sealed class NotEnoughCoinsWindow : Component
     public GameUIManager? gameUIManager;
     public GameObject? window;
     public CoinsPrizeView? coinsPrizeViewOnWatchAdButton;
+    /// <summary>The video button, under which the note floats that no video is ready yet.</summary>
+    public Button? watchButton;
     /// <summary>The close control, which the menu's back key clicks.</summary>
     public Button? closeButton;
 
