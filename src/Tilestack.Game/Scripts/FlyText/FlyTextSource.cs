@@ -28,6 +28,7 @@ public sealed class FlyTextSource : Component
     public bool _isCenter;
     public Color _colorText = Color.White;
     /// <summary>A plate the texts lie on, so that they read over anything; none unless set.</summary>
+    [Optional("a text that floats over its own window's plain ground needs no plate")]
     public Sprite? _plate;
     /// <summary>The parent of new texts; the parent of the source's object when not set.</summary>
     [Optional("texts float in the source's parent")]
