@@ -10,6 +10,7 @@ namespace Tilestack.Engine.MonoGame.Text;
 public sealed class FontLibrary : ITextMeasurer, IDisposable
 {
     private const int AtlasSize = 1024;
+    private const char Replacement = '\uFFFD';
 
     private readonly FontSystem _regular;
     private readonly FontSystem _bold;
@@ -56,7 +57,7 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
         return string.Create(text.Length, (text, first), static (chars, state) =>
         {
             state.text.CopyTo(chars);
-            for (var at = state.first; at >= 0; at = FirstLoneSurrogate(state.text, at + 1)) chars[at] = '\uFFFD';
+            for (var at = state.first; at >= 0; at = FirstLoneSurrogate(state.text, at + 1)) chars[at] = Replacement;
         });
     }
 
@@ -75,7 +76,8 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
 
     private static FontSystem Load(string file)
     {
-        var system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize });
+        // A character the font has no glyph for shows as the replacement character, as half of a cut one does.
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSize, TextureHeight = AtlasSize }) { DefaultCharacter = Replacement };
         system.AddFont(File.ReadAllBytes(file));
         return system;
     }

@@ -33,12 +33,12 @@ public sealed class FontLibraryTests
     }
 
     [Fact]
-    public void A_character_the_font_lacks_is_measured_without_error()
+    public void A_character_the_font_lacks_is_measured_as_the_replacement_character()
     {
         using var fonts = new FontLibrary(FontFileTests.DejaVuSans, FontFileTests.DejaVuSansBold);
 
-        var lacking = fonts.Measure("a\U0001F600b", 30, false);
-
-        Assert.True(lacking.X >= fonts.Measure("ab", 30, false).X, lacking.ToString());
+        // DejaVu Sans has no Chinese.
+        Assert.Equal(fonts.Measure("a\uFFFDb", 30, false), fonts.Measure("a\u4E2Db", 30, false));
+        Assert.NotEqual(fonts.Measure("a b", 30, false), fonts.Measure("a\u4E2Db", 30, false));
     }
 }
