@@ -47,7 +47,7 @@ public sealed class GameScene : SceneDefinition
         rewarded._gameUIManager = screen;
         rewarded._prizeWindow = hud.WinPanel.Prize;
         var shop = LevelShop.Build(rewarded, screen);
-        rewarded._flyTextSourceInNotEnoughCoinsWindow = MenuOverlays.NotEnoughNote(shop.notEnoughCoins, (RectTransform)shop.Transform.Parent!);
+        rewarded._flyTextSourceInNotEnoughCoinsWindow = NotReadyNoteView.UnderNotEnoughCoins(shop.notEnoughCoins, (RectTransform)shop.Transform.Parent!);
         var bonus = hud.WinPanel.Panel.bonusMultiplierView?._button?.Transform;
         rewarded._flyTextSourceInWinWindow = NotReadyNoteView.Build(bonus, (RectTransform)hud.WinPanel.Panel.Transform, -60f, DialogKit.Ink);
         hud.WinPanel.ShopOffer.InGameShop = shop.GetComponent<Window>();
