@@ -6,7 +6,9 @@ namespace Tilestack.Engine;
 /// <summary>
 /// A piece of behaviour attached to a <see cref="GameObject"/>. The engine calls, in order:
 /// injection, Awake, OnEnable, Start (before the first Update), Update and LateUpdate every frame,
-/// OnDisable and OnDestroy.
+/// OnDisable and OnDestroy. OnDestroy comes to every destroyed component, also to one that never woke
+/// (it sat under an inactive object): what it subscribed to when it was built or injected must be let go
+/// of, or an unloaded scene would stay reachable from the services that outlive it.
 /// </summary>
 public abstract class Component
 {

@@ -218,7 +218,7 @@ internal sealed class World
 
     private void Retire(Component component)
     {
-        if (component.Awoken) Guard(component, "OnDestroy", static c => c.OnDestroy());
+        Guard(component, "OnDestroy", static c => c.OnDestroy());
         component.IsDestroyed = true;
         _compactUpdating = true;
         ComponentDestroyed?.Invoke(component);

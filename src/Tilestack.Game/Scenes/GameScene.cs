@@ -22,10 +22,10 @@ public sealed class GameScene : SceneDefinition
 
     public override IEnumerable<string> Preloads() => [.. BoardPreloads(), DialogKit.Atlas, BonusGaugeView.Atlas];
 
-    /// <summary>What a scene with a board shows at once: the interface, the tile bodies, the stored tile theme's faces and the stored background.</summary>
+    /// <summary>What a scene with a board shows at once: the interface, the stored tile theme's faces and bodies and the stored background.</summary>
     public static IEnumerable<string> BoardPreloads() =>
     [
-        GameHud.UiAtlas, TileTemplate.BodyAtlas, BaseThemeManager.StoredTileTheme,
+        GameHud.UiAtlas, BaseThemeManager.StoredTileTheme,
         ThemeConstants.BackgroundAddress(BaseThemeManager.StoredBackgroundTheme),
     ];
 
@@ -47,7 +47,7 @@ public sealed class GameScene : SceneDefinition
         rewarded._gameUIManager = screen;
         rewarded._prizeWindow = hud.WinPanel.Prize;
         var shop = LevelShop.Build(rewarded, screen);
-        rewarded._flyTextSourceInNotEnoughCoinsWindow = MenuOverlays.NotEnoughNote(shop.notEnoughCoins, (RectTransform)shop.Transform.Parent!);
+        rewarded._flyTextSourceInNotEnoughCoinsWindow = NotReadyNoteView.UnderNotEnoughCoins(shop.notEnoughCoins, (RectTransform)shop.Transform.Parent!);
         var bonus = hud.WinPanel.Panel.bonusMultiplierView?._button?.Transform;
         rewarded._flyTextSourceInWinWindow = NotReadyNoteView.Build(bonus, (RectTransform)hud.WinPanel.Panel.Transform, -60f, DialogKit.Ink);
         hud.WinPanel.ShopOffer.InGameShop = shop.GetComponent<Window>();

@@ -43,7 +43,7 @@ public static class MenuOverlays
 
         var notEnough = NotEnoughCoinsWindowView.Build(canvas, ui, captions, menu);
         notEnough.RewardedAdController = menu.rewardAdController;
-        if (menu.rewardAdController is { } videos) videos._flyTextSourceInNotEnoughCoinsWindow = NotEnoughNote(notEnough, canvas);
+        if (menu.rewardAdController is { } videos) videos._flyTextSourceInNotEnoughCoinsWindow = NotReadyNoteView.UnderNotEnoughCoins(notEnough, canvas);
         menu.notEnoughCoinsWindow = notEnough.window;
         menu.closeButtonInNotEnoughCoinsWindow = notEnough.closeButton;
         installer.notEnoughCoinsWindow = notEnough;
@@ -63,8 +63,4 @@ public static class MenuOverlays
         return [menu._settingsWindow, menu.playerStatusWindow, menu.shopWindow, .. rewards, confirm.window!, notEnough.window!,
             language.GameObject, language.shade!, consent.GameObject, quit.Window];
     }
-
-    /// <summary>The not-enough-coins window's note that no video is ready, under its panel.</summary>
-    internal static FlyText.FlyTextSource? NotEnoughNote(NotEnoughCoinsWindow window, RectTransform canvas) =>
-        NotReadyNoteView.Build(window.watchButton?.Transform, canvas, -330f, Color.White);
 }

@@ -16,6 +16,9 @@ namespace Scenes;
 /// </summary>
 public sealed class TutorScene : SceneDefinition
 {
+    /// <summary>The language window's room under its list for the continue button.</summary>
+    private const float ContinueRoom = 150f;
+
     public const string SceneName = Loaders.TutorLoader.TUTOR_SCENE_NAME;
     public const string GuideAtlas = "UI_Guide";
     public const int PointerSortingOrder = 100;
@@ -48,9 +51,10 @@ public sealed class TutorScene : SceneDefinition
 
         var windows = UiKit.Canvas("TutorWindows", sortOrder: 1);
         var windowCaptions = windows.GameObject.AddComponent<TermCaptions>();
-        var languages = LanguageWindowView.Build(windows, menu, windowCaptions);
+        // the window keeps room for its continue button under the list
+        var languages = LanguageWindowView.Build(windows, menu, windowCaptions, ContinueRoom);
         director.choiceLanguageButton = DialogKit.Button(languages.Transform as RectTransform ?? throw new InvalidOperationException(), menu,
-            100, 1020, windowCaptions, "Common/Continue", 700);
+            100, LanguageWindowView.Height, windowCaptions, "Common/Continue", 700);
         director.choiceLanguageButton.OnClick.AddListener(languages.Hide);
         LanguageWindowView.Hide(languages);
         director._languageSettingsWindow = languages;

@@ -57,6 +57,13 @@ public sealed partial class BackKeyTests(XvfbDisplay display) : IClassFixture<Xv
     ];
 
     /// <summary>Easy:0 played to a win that raises the status and is the fifth first-time win, with coins for the shop offer.</summary>
+    /// <summary>The consent question asks for an answer: the back key leaves it, and asks nothing else.</summary>
+    private static readonly Row[] Consent =
+    [
+        new("consent question", [Shown("GdprWindow"), "wait 800ms"], Shown("GdprWindow"), Gone("QuitWindow"), "click-text Accept", Gone("GdprWindow")),
+        new("start window after the consent", [], Shown("QuitWindow")),
+    ];
+
     private static Row[] Level() =>
     [
         new("settings", ["click-name SettingsButton", Shown("SettingsWindow")], Gone("SettingsWindow"), Gone("LeaveLevelWindow")),
@@ -76,6 +83,8 @@ public sealed partial class BackKeyTests(XvfbDisplay display) : IClassFixture<Xv
             ["click-name StarryBackground", "click-text OK", "click-name Tiles", "click-name GardenTile", "click-text OK",
              "click-name Music", "click-name NewYearSound", Shown("NotEnoughCoinsWindow")],
             Gone("NotEnoughCoinsWindow"), Shown("ShopWindow")),
+        new("the prize of its video", ["click-name NewYearSound", "click-name WatchVideo", "expect-text Reward earned", "click-text Close", Shown("PrizeWindow")],
+            Gone("PrizeWindow"), Shown("ShopWindow")),
         new("level shop after its windows", [], Gone("ShopWindow"), Shown("AdShopBanner")),
         new("next level", ["click-text Close", "wait 1500ms", "expect-scene GameScene"], Shown("LeaveLevelWindow")),
         new("leave question", [], "expect-scene MenuScene"),
@@ -96,7 +105,7 @@ public sealed partial class BackKeyTests(XvfbDisplay display) : IClassFixture<Xv
         new("leave question", [], "expect-scene MenuScene"),
     ];
 
-    public static TheoryData<string> Screens() => new(["menu", "spotlight", "level", "daily"]);
+    public static TheoryData<string> Screens() => new(["menu", "spotlight", "consent", "level", "daily"]);
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -116,6 +125,10 @@ public sealed partial class BackKeyTests(XvfbDisplay display) : IClassFixture<Xv
                 player.Remove("ShopTutorialIsComplete");
                 player[Constants.CoinsPrefKey] = 900;
                 rows = Spotlight;
+                break;
+            case "consent":
+                player.Remove("GDPRWindowWasShowedPrefsKey");
+                rows = Consent;
                 break;
             case "level":
                 // Nine stars: three more reach the first status; four first-time wins: the fifth asks for a rating.

@@ -1,4 +1,7 @@
 using Tilestack.Desktop.Tests.Harness;
+using Tilestack.Engine.AdMediation;
+using Tilestack.Engine.RemoteConfiguration;
+using Utils;
 
 namespace Tilestack.Desktop.Tests.Play;
 
@@ -25,6 +28,23 @@ public sealed class MenuShopTests(XvfbDisplay display) : IClassFixture<XvfbDispl
         // The default tiles' ivory tops give way to the dark ones (a few light rims stay), and the beach's sea in the board's hole to the sunset.
         Assert.True(TileTops(plain) > 5 * TileTops(bought), $"{TileTops(plain)} ivory tile pixels before, {TileTops(bought)} after");
         Assert.True(Sea(plain) > 20 * (Sea(bought) + 1), $"{Sea(plain)} sea pixels before, {Sea(bought)} after");
+    }
+
+    [Fact]
+    public void Short_of_coins_in_the_menu_shop_a_video_pays_the_reward_closes_the_window_and_the_card_can_then_be_bought()
+    {
+        using var run = new TempFolder();
+        var data = run.GameData("""{"ints":{"TutorPassed":1,"GDPRWindowWasShowedPrefsKey":1,"Coins":450,"CPL":5,"ShopTutorialIsComplete":1}}""");
+        run.Write(Path.Combine("data", LocalRemoteConfigService.FileName), $$"""{"{{RemoteConfigConstants.AD_REWARD}}": 60}""");
+        run.Write(Path.Combine("data", SimulatedAdSettings.FileName), """{"fillRate": 1, "loadDelaySeconds": 0, "countdownSeconds": 1}""");
+
+        var result = ProgramRun.StartGame(display, ["--fixed-step", "--data-dir", data, "--script", run.Script(
+            "wait 1200ms", "click-name ShopButton", "click-name MidnightTile", "expect-name NotEnoughCoinsWindow",
+            "click-name WatchVideo", "expect-text Reward earned", "click-text Close",
+            "expect-setting Coins 510", "expect-gone NotEnoughCoinsWindow", "expect-name PrizeWindow", "click-text OK",
+            "click-name MidnightTile", "click-text OK", "expect-setting Coins 10", "expect-setting StorePrefsKey MidnightTile", "quit")]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
     }
 
     /// <summary>Runs the menu steps, then opens the campaign level with the play button and returns its screenshot.</summary>

@@ -1,6 +1,7 @@
 using LevelSystem;
 using Storage;
 using Tilestack.Desktop.Tests.Harness;
+using UI.Game;
 
 namespace Tilestack.Desktop.Tests.Play;
 
@@ -27,7 +28,7 @@ public sealed class StatusWinTests(XvfbDisplay display) : IClassFixture<XvfbDisp
         [
             "wait 1500ms", "expect-scene GameScene", "wait 500ms",
             .. SolverClicks.For(SolverClicks.Cells(LevelType.Easy, 0)),
-            "wait 1500ms", "expect-name NewStatusWindow", "expect-label Name Apprentice",
+            "wait 1500ms", "expect-name NewStatusWindow", "expect-label Name Apprentice", $"expect-setting {Constants.CoinsPrefKey} {FinishLevelPanel.GetCoinsForWin(LevelType.Easy, 3)}",
             "click-text Continue", "expect-name WinGameWindow",
             $"expect-setting {Constants.CurrentPlayerLevel} 2",
             "click-text Next level", "wait 1500ms", "expect-scene GameScene", $"expect-name {OnlyInNext()}", "quit",

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Advertising;
 using Game.Tests;
 using GameTime;
@@ -76,6 +77,37 @@ public sealed class SceneCompositionTests : IDisposable
 
         Assert.Equal(scene, SceneManager.ActiveScene!.Name);
         Assert.Equal([], _world.Logged.At(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(MenuScene.SceneName, GameScene.SceneName)]
+    [InlineData(GameScene.SceneName, MenuScene.SceneName)]
+    [InlineData(GODScene.SceneName, MenuScene.SceneName)]
+    [InlineData(TutorScene.SceneName, MenuScene.SceneName)]
+    [InlineData(BuilderScene.SceneName, MenuScene.SceneName)]
+    public void Nothing_of_a_scene_stays_reachable_once_the_next_one_has_loaded(string scene, string next)
+    {
+        var components = ComponentsOf(scene);
+        SceneManager.LoadScene(next);
+        _world.Host.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        var alive = components.Where(c => c.TryGetTarget(out _)).Select(c => c.TryGetTarget(out var component) ? component.ToString() : "").ToList();
+        Assert.True(alive.Count == 0, $"{alive.Count} of the {components.Count} components of {scene} are still reachable, such as {string.Join(", ", alive.Take(8))}");
+        Assert.Equal([], _world.Logged.At(LogLevel.Error));
+    }
+
+    /// <summary>Weak references to every component of <paramref name="scene"/>, loaded and run two frames; nothing else of it is held.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<WeakReference<Component>> ComponentsOf(string scene)
+    {
+        SceneManager.LoadScene(scene);
+        _world.Host.Step(2);
+        return [.. SceneManager.ActiveScene!.GetRootGameObjects()
+            .SelectMany(root => root.GetComponentsInChildren<Component>(includeInactive: true))
+            .Select(component => new WeakReference<Component>(component))];
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using GameOfTheDay;
 using LevelSystem;
 using Storage;
 using Tilestack.Engine;
+using Tilestack.Engine.Input;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.UI;
 using Utils;
@@ -23,7 +24,11 @@ public sealed class NoMovesTests
         { LevelType.Easy, GameScene.SceneName, "Win/Menu", MenuScene.SceneName },
         { LevelType.GOD, GODScene.SceneName, "Win/Replay", GODScene.SceneName },
         { LevelType.GOD, GODScene.SceneName, "Win/Menu", MenuScene.SceneName },
+        { LevelType.Easy, GameScene.SceneName, BackKey, MenuScene.SceneName },
+        { LevelType.GOD, GODScene.SceneName, BackKey, MenuScene.SceneName },
     };
+
+    private const string BackKey = "the back key";
 
     [Theory]
     [MemberData(nameof(Ways))]
@@ -45,7 +50,13 @@ public sealed class NoMovesTests
         Assert.Equal("", Settings.GetString(Constants.LevelInfoKey));
         Assert.False(Settings.HasKey(GlobalConstants.LastGameDayPrefsKey));
 
-        window.GameObject.GetComponentsInChildren<Button>().Single(b => b.GetComponentInChildren<Label>()?.Text == Localization.Get(button)).Click();
+        if (button == BackKey)
+        {
+            InputFeed.KeyDown(Key.Escape);
+            board.Host.Step();
+            InputFeed.KeyUp(Key.Escape);
+        }
+        else window.GameObject.GetComponentsInChildren<Button>().Single(b => b.GetComponentInChildren<Label>()?.Text == Localization.Get(button)).Click();
         board.Host.RunFor(3);
         Assert.Equal(next, SceneManager.ActiveScene!.Name);
     }

@@ -16,6 +16,9 @@ public static class GODButtonView
 {
     private static readonly Color CountdownColor = new(1f, 0.95f, 0.75f);
 
+    /// <summary>How far above the button's middle its note starts: 40 units above its top edge.</summary>
+    public const float NoteRise = 125f;
+
     /// <param name="launch">What a tap does; the lock's own launch when not given.</param>
     public static GODLaunchLock Build(RectTransform parent, SpriteAtlas ui, TermCaptions captions, Vector2 anchor, Vector2 position, Action? launch = null)
     {
@@ -31,9 +34,12 @@ public static class GODButtonView
         lockComponent._timerText = UiKit.Element("Countdown", rect, new Vector2(0.5f, 0f), new Vector2(0f, 45f), new Vector2(400f, 60f))
             .AddLabel("", 44, bold: true, color: CountdownColor, raycastTarget: false);
         var flyText = rect.GameObject.AddComponent<FlyTextSource>();
-        flyText._offset = new Vector3(0f, 140f, 0f); // above the button, clear of its caption
+        // on a dark plate between this button and the one above it, rising only a little so it stays clear of both
+        flyText._offset = new Vector3(0f, NoteRise, 0f);
         flyText._overrideFontSize = true;
-        flyText._fontSize = 36f;
+        flyText._fontSize = 32f;
+        flyText._plate = ui.GetSprite("PanelDark");
+        flyText._settings = new FlyTextSettings { TargetPosition = new Vector2(0f, 10f) };
         lockComponent._flyTextSource = flyText;
         button.OnClick.AddListener(launch ?? lockComponent.LaunchGameOfTheDay);
         return lockComponent;

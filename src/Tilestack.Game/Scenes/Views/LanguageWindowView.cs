@@ -16,11 +16,16 @@ public static class LanguageWindowView
     public const float Width = 900;
     public const float Height = 1000;
 
-    /// <summary>Builds the window on its shade over <paramref name="canvas"/>, hidden-able at its own object; the caller shows it through <see cref="LanguageSettingsWindow.Show"/>.</summary>
-    public static LanguageSettingsWindow Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions)
+    /// <summary>
+    /// Builds the window on its shade over <paramref name="canvas"/>, hidden-able at its own object, with
+    /// <paramref name="footer"/> units of room under the list for the caller's own buttons; the caller shows it
+    /// through <see cref="LanguageSettingsWindow.Show"/>.
+    /// </summary>
+    public static LanguageSettingsWindow Build(RectTransform canvas, SpriteAtlas ui, TermCaptions captions, float footer = 0f)
     {
         var shade = LevelScreen.Shade(canvas, "LanguageShade");
-        var window = DialogKit.Window(LevelScreen.Frame(shade), ui, "LanguageWindow", (1080 - Width) / 2, (1920 - Height) / 2, Width, Height);
+        var height = Height + footer;
+        var window = DialogKit.Window(LevelScreen.Frame(shade), ui, "LanguageWindow", (1080 - Width) / 2, (1920 - height) / 2, Width, height);
         DialogKit.Title(window, captions, "Language/Title", 900);
         var list = UiKit.Element("List", window, 120, 170, 660, 780);
         list.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = 10;

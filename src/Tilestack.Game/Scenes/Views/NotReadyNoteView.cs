@@ -3,6 +3,7 @@ using FlyText;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.UI;
+using UI.Menu.Shop;
 
 namespace Scenes.Views;
 
@@ -20,4 +21,8 @@ public static class NotReadyNoteView
         note._colorText = colour;
         return note;
     }
+
+    /// <summary>The not-enough-coins window's note, under its panel.</summary>
+    public static FlyTextSource? UnderNotEnoughCoins(NotEnoughCoinsWindow window, RectTransform root) =>
+        Build(window.watchButton?.Transform, root, -330f, Color.White);
 }

@@ -47,8 +47,9 @@ public static class StartWindowView
         var levels = DialogKit.Button(window, ui, 140, 1100, captions, "Levels/Title");
         ((RectTransform)levels.Transform).InLandscape(RightColumn(30f, 120f));
         levels.OnClick.AddListener(menu.StartWindowToChooseDifficultWindow);
-        var daily = (RectTransform)GODButtonView.Build(window, ui, captions, new Vector2(0.5f, 1f), new Vector2(0f, -1335f), menu.LoadGameOfTheDay).godButton!.Transform;
-        daily.InLandscape(Placement.At(new Vector2(1f, 0.5f), new Vector2(-40f - 400f, -160f), new Vector2(640f, 170f)));
+        var daily = (RectTransform)GODButtonView.Build(window, ui, captions, new Vector2(0.5f, 1f), new Vector2(0f, -1390f), menu.LoadGameOfTheDay).godButton!.Transform;
+        // low enough under the levels button for the daily button's note between the two
+        daily.InLandscape(Placement.At(new Vector2(1f, 0.5f), new Vector2(-40f - 400f, -210f), new Vector2(640f, 170f)));
         menu.activeGODButton = daily.GameObject;
         menu.notActiveGODButton = LockedButtonView.Build(daily, ui, ("ButtonDisabled", ImageType.Sliced), captions,
             () => menu.ReplaceLevelText(MenuUIManager.GODButtonPlacement, Localization.Get("Menu/GameOfTheDayLocked")),

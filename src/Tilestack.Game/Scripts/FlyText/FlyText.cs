@@ -1,17 +1,23 @@
 using System.Numerics;
 using Tilestack.Engine;
+using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Tweening;
 using Tilestack.Engine.UI;
 
 namespace FlyText;
 
 /// <summary>
-/// One floating message: its label rises by the settings' distance over the show time and fades out
-/// after a delay. An auto-removing text destroys its object when the rise ends.
+/// One floating message: its label, on a plate when it is given one, rises by the settings' distance over
+/// the show time and fades out after a delay. An auto-removing text destroys its object when the rise ends.
 /// </summary>
 public sealed class FlyText : Component
 {
+    /// <summary>Room around the text on a plate, in interface units across and down.</summary>
+    public static readonly Vector2 PlatePadding = new(56f, 24f);
+
     private Label _textLabel = null!;
+    private Image? _plate;
+    private Tween? _plateTween;
     private Color _startColor = Color.White;
     private Color _endColor = Color.White.WithAlpha(0f);
     private Tween? _posTween;
@@ -26,9 +32,24 @@ public sealed class FlyText : Component
 
     public Color TextColor { get => _textLabel.Color; set => _textLabel.Color = value; }
 
-    public Vector3 TextPosition { get => _textLabel.Transform.LocalPosition; set => _textLabel.Transform.LocalPosition = value; }
+    public Vector3 TextPosition { get => Transform.LocalPosition; set => Transform.LocalPosition = value; }
 
-    internal void Attach(Label label) => _textLabel = label;
+    internal void Attach(Label label, Image plate)
+    {
+        _textLabel = label;
+        _plate = plate;
+    }
+
+    /// <summary>Lays the text on <paramref name="sprite"/> (sliced), sized to the text: a note that stays readable over any background.</summary>
+    public void SetPlate(Sprite sprite)
+    {
+        if (_plate is null) return;
+        _plate.Sprite = sprite;
+        _plate.Type = ImageType.Sliced;
+        _plate.Color = Color.White;
+        var rect = (RectTransform)Transform;
+        rect.SizeDelta = new Vector2(MathF.Min(FlyTextUtils.TextSize.X, _textLabel.PreferredWidth + PlatePadding.X), _textLabel.FontSize + PlatePadding.Y);
+    }
 
     public void SetText(string text) => _textLabel.Text = text;
 
@@ -42,36 +63,38 @@ public sealed class FlyText : Component
         _endColor = value.WithAlpha(0f);
     }
 
-    public void SetWorldPosition(Vector3 position) => _textLabel.Transform.Position = position;
+    public void SetWorldPosition(Vector3 position) => Transform.Position = position;
 
     /// <summary>Moves the text under <paramref name="canvas"/>, keeping where it stands, flat on the canvas.</summary>
     public void SetParent(Transform canvas)
     {
         Transform.SetParent(canvas, keepWorldPosition: true);
-        var label = _textLabel.Transform;
-        label.Position = label.Position with { Z = 0f };
+        Transform.Position = Transform.Position with { Z = 0f };
     }
 
-    public void SetScale(float scale) => _textLabel.Transform.LocalScale = new Vector3(scale, scale, scale);
+    public void SetScale(float scale) => Transform.LocalScale = new Vector3(scale, scale, scale);
 
     public void StartFly(FlyTextSettings settings, float showTime, bool autoDestroy)
     {
-        var label = _textLabel.Transform;
-        var end = label.LocalPosition + new Vector3(settings.TargetPosition, 0f);
-        _posTween = Tween.To(() => label.LocalPosition, p => label.LocalPosition = p, end, showTime)
+        var root = Transform;
+        var end = root.LocalPosition + new Vector3(settings.TargetPosition, 0f);
+        _posTween = Tween.To(() => root.LocalPosition, p => root.LocalPosition = p, end, showTime)
             .SetEase(Ease.OutExpo)
-            .SetTarget(label)
+            .SetTarget(root)
             .OnComplete(autoDestroy ? Remove : null);
         _textLabel.Color = _startColor;
         _colorTween = _textLabel.TweenColor(_endColor, settings.TextFadeTime)
             .SetDelay(settings.TextFadeDelay)
             .SetEase(_ease);
+        if (_plate is { Sprite: not null } plate)
+            _plateTween = plate.TweenColor(Color.White.WithAlpha(0f), settings.TextFadeTime).SetDelay(settings.TextFadeDelay).SetEase(_ease);
     }
 
     /// <summary>Ends the text at once: the fade and then the rise jump to their ends, which removes an auto-removing text.</summary>
     public void Cancel()
     {
         _colorTween?.Complete();
+        _plateTween?.Complete();
         _posTween?.Complete();
     }
 

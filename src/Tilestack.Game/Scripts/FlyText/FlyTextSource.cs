@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tilestack.Engine;
+using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Timing;
 using Tilestack.Engine.Tweening;
 using Tilestack.Engine.UI;
@@ -26,6 +27,9 @@ public sealed class FlyTextSource : Component
     /// <summary>Start at the root's centre instead of at the source.</summary>
     public bool _isCenter;
     public Color _colorText = Color.White;
+    /// <summary>A plate the texts lie on, so that they read over anything; none unless set.</summary>
+    [Optional("a text that floats over its own window's plain ground needs no plate")]
+    public Sprite? _plate;
     /// <summary>The parent of new texts; the parent of the source's object when not set.</summary>
     [Optional("texts float in the source's parent")]
     public Transform? _root;
@@ -64,6 +68,7 @@ public sealed class FlyTextSource : Component
         fly.SetFontSize(FontSize);
         fly.SetEase(Ease);
         fly.SetColor(_colorText);
+        if (_plate is not null) fly.SetPlate(_plate);
         fly.StartFly(_settings, ShowTime, autoDestroy: true);
         return fly;
     }

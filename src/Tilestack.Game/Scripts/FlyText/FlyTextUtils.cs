@@ -4,7 +4,10 @@ using Tilestack.Engine.UI;
 
 namespace FlyText;
 
-/// <summary>Keeps the template of the floating texts: a centred, unwrapped, non-clickable label wide enough for a short notice.</summary>
+/// <summary>
+/// Keeps the template of the floating texts: a plate (clear unless a source gives it a picture) holding a centred,
+/// unwrapped, non-clickable label wide enough for a short notice.
+/// </summary>
 public static class FlyTextUtils
 {
     public const string PrefabName = "Prefabs/FlyText";
@@ -14,8 +17,10 @@ public static class FlyTextUtils
     private static readonly ObjectTemplate Prefab = new(PrefabName, parent =>
     {
         var rect = UiKit.Element("FlyText", parent!, new Vector2(0.5f, 0.5f), Vector2.Zero, TextSize);
-        var label = rect.AddLabel("", 26f, TextAnchor.MiddleCenter, bold: true, raycastTarget: false);
-        rect.GameObject.AddComponent<FlyText>().Attach(label);
+        var plate = rect.AddImage(Color.Clear, raycastTarget: false);
+        var label = UiKit.Element("Text", rect).AddLabel("", 26f, TextAnchor.MiddleCenter, bold: true, raycastTarget: false);
+        label.Wrap = false;
+        rect.GameObject.AddComponent<FlyText>().Attach(label, plate);
         return rect.GameObject;
     });
 

@@ -27,7 +27,11 @@ public sealed class LanguageToggle : Component
         _toggle.OnValueChanged.AddListener(OnValueChanged);
     }
 
-    protected override void OnDestroy() => _toggle.OnValueChanged.RemoveListener(OnValueChanged);
+    protected override void OnDestroy()
+    {
+        // A toggle under a window that never opened has not woken, so it has no toggle to let go of.
+        if (_toggle is not null) _toggle.OnValueChanged.RemoveListener(OnValueChanged);
+    }
 
     /// <summary>Turns the toggle on and reports its language; nothing when it is on already.</summary>
     public void Select()
