@@ -29,6 +29,9 @@ public static class ContentFolder
             s.GetProperty("border").EnumerateArray().Select(p => p.GetInt32()).ToArray())).ToList();
     }
 
+    /// <summary>The faces of a tile theme's atlas (named by their face id), without the body sprites that follow them.</summary>
+    public static IReadOnlyList<Region> Faces(CatalogItem theme) => [.. Regions(theme).Where(r => int.TryParse(r.Name, out _))];
+
     /// <summary>Tile theme atlases: every atlas but the tile body and the interface kit's.</summary>
     public static IEnumerable<CatalogItem> TileThemes() =>
         Catalog().Where(e => e.Kind == "atlas" && e.Address != "TileBody" && !IsInterfaceKit(e));
