@@ -45,9 +45,9 @@ public static class ContentFolder
     {
         var fromEnvironment = Environment.GetEnvironmentVariable("TILESTACK_CONTENT");
         if (!string.IsNullOrEmpty(fromEnvironment)) return fromEnvironment;
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "catalog.json"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("No content/catalog.json above the test folder.");
+        return SourceTree.FolderHolding(Path.Combine("content", "catalog.json")) is { } root
+            ? Path.Combine(root, "content")
+            : throw new DirectoryNotFoundException("No content/catalog.json above the test folder.");
     }
 }
 
