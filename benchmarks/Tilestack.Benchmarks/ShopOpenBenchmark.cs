@@ -10,6 +10,7 @@ using Tilestack.Engine.Logging;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Storage;
 using Tilestack.Engine.UI;
+using Tilestack.TestSupport;
 using UI;
 using UI.Menu.Shop;
 
@@ -70,13 +71,8 @@ public class ShopOpenBenchmark
     }
 
     /// <summary>The content folder of the source tree this benchmark was built from.</summary>
-    private static string ContentRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var content = Path.Combine(folder.FullName, "content");
-            if (File.Exists(Path.Combine(content, "catalog.json"))) return content;
-        }
-        throw new DirectoryNotFoundException("No content folder above " + AppContext.BaseDirectory);
-    }
+    private static string ContentRoot() =>
+        SourceTree.FolderHolding(Path.Combine("content", "catalog.json")) is { } root
+            ? Path.Combine(root, "content")
+            : throw new DirectoryNotFoundException("No content folder above " + AppContext.BaseDirectory);
 }

@@ -13,8 +13,8 @@ public sealed class BackendFactAttribute : FactAttribute
     /// <param name="test">The test method, filled in by the compiler.</param>
     public BackendFactAttribute([CallerMemberName] string test = "")
     {
-        if (LocalLevelBackend.MissingReason is not { } missing || Environment.GetEnvironmentVariable("CI") == "true") return;
-        Skip = $"No local level backend: {missing}.";
-        DisplayName = $"{test} (skipped: {Skip})";
+        if (LocalLevelBackend.SkipReason is not { } skip) return;
+        Skip = skip;
+        DisplayName = $"{test} (skipped: {skip})";
     }
 }

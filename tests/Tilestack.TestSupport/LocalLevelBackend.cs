@@ -101,15 +101,8 @@ public sealed class LocalLevelBackend : IDisposable
         return port;
     }
 
-    private static string FindToolFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var tool = Path.Combine(dir.FullName, "tools", "level-backend");
-            if (File.Exists(Path.Combine(tool, "level-backend.sh"))) return tool;
-        }
-        return Path.Combine(AppContext.BaseDirectory, "tools", "level-backend");
-    }
+    private static string FindToolFolder() =>
+        Path.Combine(SourceTree.FolderHolding(Path.Combine("tools", "level-backend", "level-backend.sh")) ?? AppContext.BaseDirectory, "tools", "level-backend");
 
     private static string? FindMissing()
     {

@@ -17,7 +17,7 @@ public static class ManagedStacks
         {
             UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true,
             // The tool is pinned in the repository's tool manifest, found from the working folder.
-            WorkingDirectory = RepositoryRoot(),
+            WorkingDirectory = SourceTree.FolderHolding("dotnet-tools.json") ?? AppContext.BaseDirectory,
         };
         foreach (var arg in new[] { "tool", "run", "dotnet-stack", "report", "--process-id", pid.ToString(System.Globalization.CultureInfo.InvariantCulture) })
             start.ArgumentList.Add(arg);
@@ -32,12 +32,5 @@ public static class ManagedStacks
         return tool.ExitCode == 0
             ? output.Result
             : $"(dotnet-stack failed; `dotnet tool restore` in the repository installs it: {output.Result}{errors.Result})";
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "dotnet-tools.json"))) return dir.FullName;
-        return AppContext.BaseDirectory;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using ThemeSwitcher.Interfaces;
 using Tilestack.Engine;
 using Tilestack.Engine.Rendering;
 using Tilestack.Engine.Scenes;
@@ -33,7 +34,7 @@ public sealed class StatsScene : SceneDefinition
             tile.Transform.Position = new Vector3(-4.5f + column, 7f - row, 0);
             tile.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
             var renderer = tile.AddComponent<SpriteRenderer>();
-            renderer.Sprite = faces.Sprites[i % faces.SpriteCount];
+            renderer.Sprite = faces.Sprites[i % BaseThemeManager.TileSpritesCount];
             renderer.SortingOrder = 1 + row;
             first ??= renderer;
         }

@@ -127,8 +127,35 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHa
         if (_layout is not null && _layoutVersion == _version && _layoutKey == key) return _layout;
         _layoutKey = key;
         _layoutVersion = _version;
-        _layout = _bestFit ? FitLayout(size, measurer) : TextLayout.Build(_spans, _fontSize, _bold, size.X, _wrap, _lineSpacing, measurer);
+        _layout = _bestFit ? FitLayout(size, measurer) : Wrapped(_fontSize, size.X, measurer);
         return _layout;
+    }
+
+    /// <summary>Wrapped texts of up to this many lines are balanced.</summary>
+    public const int BalancedLines = 3;
+
+    /// <summary>
+    /// The text laid out at <paramref name="fontSize"/> in <paramref name="width"/>; a short wrapped text is balanced: laid
+    /// out in the narrowest width that keeps its number of lines, so that no last line is left with a word alone.
+    /// </summary>
+    private TextLayout Wrapped(float fontSize, float width, ITextMeasurer measurer)
+    {
+        var layout = TextLayout.Build(_spans, fontSize, _bold, width, _wrap, _lineSpacing, measurer);
+        var lines = layout.Lines.Count;
+        if (!_wrap || lines < 2 || lines > BalancedLines || float.IsInfinity(width)) return layout;
+        var (low, high) = (width * (lines - 1) / lines, width);
+        for (var i = 0; i < 8; i++)
+        {
+            var middle = (low + high) / 2f;
+            var candidate = TextLayout.Build(_spans, fontSize, _bold, middle, _wrap, _lineSpacing, measurer);
+            if (candidate.Lines.Count == lines)
+            {
+                layout = candidate;
+                high = middle;
+            }
+            else low = middle;
+        }
+        return layout;
     }
 
     private TextLayout FitLayout(Vector2 size, ITextMeasurer measurer)
@@ -140,7 +167,7 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHa
         while (low <= high)
         {
             var mid = (low + high) / 2;
-            var candidate = TextLayout.Build(_spans, mid, _bold, size.X, _wrap, _lineSpacing, measurer);
+            var candidate = Wrapped(mid, size.X, measurer);
             if (candidate.Height <= size.Y + 0.01f && candidate.Width <= size.X + 0.01f)
             {
                 best = candidate;
@@ -148,7 +175,7 @@ public sealed class Label : Graphic, IPointerClickHandler, IConditionalPointerHa
             }
             else high = mid - 1;
         }
-        return best ?? TextLayout.Build(_spans, MathF.Max(1f, _minSize), _bold, size.X, _wrap, _lineSpacing, measurer);
+        return best ?? Wrapped(MathF.Max(1f, _minSize), size.X, measurer);
     }
 
     /// <summary>Readies the glyphs of this label's runs drawn at <paramref name="pixelSize"/>.</summary>

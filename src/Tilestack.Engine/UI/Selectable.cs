@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tilestack.Engine.Input;
 
 namespace Tilestack.Engine.UI;
@@ -87,13 +88,21 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         RefreshTint();
     }
 
-    /// <summary>Scales the target graphic by <paramref name="growth"/> over its own scale (whatever else scales it meanwhile).</summary>
+    /// <summary>
+    /// Scales the target graphic by <paramref name="growth"/> over its own scale (whatever else scales it meanwhile),
+    /// around its centre: an element placed by its corner would otherwise grow off to one side.
+    /// </summary>
     private void Grow(float growth)
     {
         if (TargetGraphic is null || MathF.Abs(growth - _grown) < 1e-6f) return;
         var transform = TargetGraphic.Transform;
-        transform.LocalScale *= growth / _grown;
+        var before = transform.LocalScale;
+        transform.LocalScale = before * (growth / _grown);
         _grown = growth;
+        if (transform is not RectTransform rect) return;
+        var centre = rect.Rect.Center;
+        var shift = new Vector2(centre.X * (transform.LocalScale.X - before.X), centre.Y * (transform.LocalScale.Y - before.Y));
+        transform.LocalPosition -= new Vector3(shift, 0f);
     }
 
     /// <summary>Shows the current state on the target graphic.</summary>

@@ -22,10 +22,10 @@ public sealed class GameScene : SceneDefinition
 
     public override IEnumerable<string> Preloads() => [.. BoardPreloads(), DialogKit.Atlas, BonusGaugeView.Atlas];
 
-    /// <summary>What a scene with a board shows at once: the interface, the tile bodies, the stored tile theme's faces and the stored background.</summary>
+    /// <summary>What a scene with a board shows at once: the interface, the stored tile theme's faces and bodies and the stored background.</summary>
     public static IEnumerable<string> BoardPreloads() =>
     [
-        GameHud.UiAtlas, TileTemplate.BodyAtlas, BaseThemeManager.StoredTileTheme,
+        GameHud.UiAtlas, BaseThemeManager.StoredTileTheme,
         ThemeConstants.BackgroundAddress(BaseThemeManager.StoredBackgroundTheme),
     ];
 

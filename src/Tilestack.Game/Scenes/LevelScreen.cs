@@ -29,7 +29,7 @@ internal static class LevelScreen
         var screen = builder.Create("LevelScreen").AddComponent<GameUIManager>();
         if (UISoundManager.Instance is null) AddInterfaceSounds(builder);
 
-        InGameWindowView.Build(canvas, level, menu, captions, screen, field);
+        InGameWindowView.Build(canvas, level, captions, screen, field);
 
         var leave = Shade(canvas, "LeaveShade");
         LeaveLevelWindowView.Build(Frame(leave), menu, captions, screen.OnReturnToGame, screen.ReturnToMenu);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game;
 using ThemeSwitcher;
+using ThemeSwitcher.Interfaces;
 using Tilestack.Engine;
 using Tilestack.Engine.Input;
 using Tilestack.Engine.Logging;
@@ -77,19 +78,31 @@ internal static class TileTemplate
 
     private sealed record BodyArt(Sprite Body, Sprite? SelectedBody, Sprite? Shadow, Sprite? Glow);
 
+    /// <summary>
+    /// The body from the stored tile theme's atlas, which carries it after its faces so that bodies and faces
+    /// are drawn from one texture (one draw call for the whole board); from the body atlas when the theme's has none.
+    /// </summary>
     private static BodyArt? LoadBodyArt()
     {
-        try
-        {
-            var atlas = Assets.LoadAtlas(BodyAtlas);
-            return atlas.GetSprite("Body") is { } body
-                ? new BodyArt(body, atlas.GetSprite("BodySelected"), atlas.GetSprite("Shadow"), atlas.GetSprite("SelectionGlow"))
-                : null;
-        }
+        if (BodyArtIn(BaseThemeManager.StoredTileTheme, out _) is { } themed) return themed;
+        if (BodyArtIn(BodyAtlas, out var failure) is { } plain) return plain;
+        Log.Warning($"The tile bodies could not be loaded ({failure ?? "the body atlas has no Body"}); tiles show plain bodies.");
+        return null;
+    }
+
+    /// <summary>The body art of the atlas at <paramref name="address"/>; null when it has none or cannot be loaded (then <paramref name="failure"/> says why).</summary>
+    private static BodyArt? BodyArtIn(string address, out string? failure)
+    {
+        failure = null;
+        SpriteAtlas atlas;
+        try { atlas = Assets.LoadAtlas(address); }
         catch (Exception e)
         {
-            Log.Warning($"The tile bodies could not be loaded ({e.Message}); tiles show plain bodies.");
+            failure = e.Message;
             return null;
         }
+        return atlas.GetSprite("Body") is { } body
+            ? new BodyArt(body, atlas.GetSprite("BodySelected"), atlas.GetSprite("Shadow"), atlas.GetSprite("SelectionGlow"))
+            : null;
     }
 }

@@ -58,6 +58,29 @@ public sealed class ButtonAndWindowTests : CanvasFixture
         Assert.Equal(scale, button.Transform.LocalScale);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1f, 0f)]
+    public void AButtonGrowsAroundItsCentreWhateverItsPivotAndGoesBackToWhereItWas(float pivotX, float pivotY)
+    {
+        var rect = UiKit.Element("Play", _canvas, new Vector2(0.5f, 0.5f), new Vector2(-40, 30), new Vector2(300, 120), new Vector2(pivotX, pivotY));
+        rect.AddImage(Color.White).AddButton();
+        _host.Step();
+        var before = rect.ReferenceRect;
+        var inside = before.Center;
+
+        _tap.Hover(inside);
+        var grown = rect.ReferenceRect;
+        Assert.True(grown.Width > before.Width, $"grown to {grown.Width} from {before.Width}");
+        Assert.Equal(before.Center.X, grown.Center.X, 3);
+        Assert.Equal(before.Center.Y, grown.Center.Y, 3);
+
+        _tap.Hover(new Vector2(5, 5));
+        var back = rect.ReferenceRect;
+        Assert.Equal((before.X, before.Y, before.Width, before.Height), (back.X, back.Y, back.Width, back.Height));
+    }
+
     [Fact]
     public void TapClicksOnlyAnInteractableButtonAndTintsIt()
     {

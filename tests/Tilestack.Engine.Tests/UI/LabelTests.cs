@@ -75,6 +75,20 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(new Vector2(12.5f, 50), texts[1].Position);
     }
 
+    [Theory]
+    // 10 px a character: "aaa bbb ccc" fills 110 of 120 and would leave "dd" alone on the second line
+    [InlineData("aaa bbb ccc dd", 120, new[] { "aaa bbb", "ccc dd" })]
+    // three lines stay three, as even as they go
+    [InlineData("aa bb cc dd ee f", 70, new[] { "aa bb", "cc dd", "ee f" })]
+    // a text on one line is left alone
+    [InlineData("aaa bbb", 120, new[] { "aaa bbb" })]
+    public void AShortWrappedTextIsBalancedSoThatNoLineIsLeftWithAWordAlone(string text, float width, string[] lines)
+    {
+        UiKit.Element("Hint", _canvas, 0, 0, width, 200).AddLabel(text, 20, TextAnchor.UpperLeft);
+
+        Assert.Equal(lines, Texts().OrderBy(t => t.Position.Y).Select(t => t.Text!.Trim()));
+    }
+
     [Fact]
     public void MarkupSplitsRunsAndATapOnALinkRaisesItsId()
     {

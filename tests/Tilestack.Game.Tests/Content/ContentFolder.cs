@@ -29,6 +29,9 @@ public static class ContentFolder
             s.GetProperty("border").EnumerateArray().Select(p => p.GetInt32()).ToArray())).ToList();
     }
 
+    /// <summary>The faces of a tile theme's atlas (named by their face id), without the body sprites that follow them.</summary>
+    public static IReadOnlyList<Region> Faces(CatalogItem theme) => [.. Regions(theme).Where(r => int.TryParse(r.Name, out _))];
+
     /// <summary>Tile theme atlases: every atlas but the tile body and the interface kit's.</summary>
     public static IEnumerable<CatalogItem> TileThemes() =>
         Catalog().Where(e => e.Kind == "atlas" && e.Address != "TileBody" && !IsInterfaceKit(e));
@@ -42,9 +45,9 @@ public static class ContentFolder
     {
         var fromEnvironment = Environment.GetEnvironmentVariable("TILESTACK_CONTENT");
         if (!string.IsNullOrEmpty(fromEnvironment)) return fromEnvironment;
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "content", "catalog.json"))) return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("No content/catalog.json above the test folder.");
+        return SourceTree.FolderHolding(Path.Combine("content", "catalog.json")) is { } root
+            ? Path.Combine(root, "content")
+            : throw new DirectoryNotFoundException("No content/catalog.json above the test folder.");
     }
 }
 

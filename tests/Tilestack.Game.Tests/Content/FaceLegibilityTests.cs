@@ -12,7 +12,7 @@ public class FaceLegibilityTests
     {
         var entry = ContentFolder.TileThemes().Single(e => e.Address == theme);
         var image = PngImage.Read(ContentFolder.PathOf(entry.File));
-        var small = ContentFolder.Regions(entry).Select(r => Shrink(image, r, 60)).ToList();
+        var small = ContentFolder.Faces(entry).Select(r => Shrink(image, r, 60)).ToList();
         var closest = (Difference: double.MaxValue, A: 0, B: 0);
         for (var i = 0; i < small.Count; i++)
             for (var j = i + 1; j < small.Count; j++)

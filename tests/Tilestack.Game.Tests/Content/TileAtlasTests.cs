@@ -15,11 +15,15 @@ public class TileAtlasTests
 
     [Theory]
     [MemberData(nameof(Themes))]
-    public void A_theme_has_42_distinct_faces_in_face_id_order(string theme)
+    public void A_theme_has_42_distinct_faces_in_face_id_order_then_the_tile_body(string theme)
     {
         var entry = ContentFolder.TileThemes().Single(e => e.Address == theme);
-        var regions = ContentFolder.Regions(entry);
-        Assert.Equal(Enumerable.Range(1, 42).Select(i => i.ToString()), regions.Select(r => r.Name));
+        var all = ContentFolder.Regions(entry);
+        var body = ContentFolder.Regions(ContentFolder.Catalog().Single(e => e.Address == "TileBody"));
+        Assert.Equal(Enumerable.Range(1, 42).Select(i => i.ToString()).Concat(body.Select(r => r.Name)), all.Select(r => r.Name));
+        Assert.Equal(body.Select(r => (r.W, r.H)), all.Skip(42).Select(r => (r.W, r.H)));
+
+        var regions = ContentFolder.Faces(entry);
 
         var image = PngImage.Read(ContentFolder.PathOf(entry.File));
         var first = regions[0];

@@ -54,7 +54,7 @@ public class TileLookTests
     public void Each_layer_shifts_by_the_depth_of_the_body_edge()
     {
         var body = ContentFolder.Regions(BodyAtlas).Single(r => r.Name == "Body");
-        var face = ContentFolder.Regions(ContentFolder.TileThemes().First()).First();
+        var face = ContentFolder.Faces(ContentFolder.TileThemes().First()).First();
         var offset = new GlobalGameData().TileOffset;
 
         Assert.Equal((body.W - face.W) / (double)face.W, -offset.X, 5);
@@ -90,7 +90,7 @@ public class TileLookTests
         var bodyImage = PngImage.Read(ContentFolder.PathOf(BodyAtlas.File));
         var body = ContentFolder.Regions(BodyAtlas).Single(r => r.Name == "Body");
         var faceImage = PngImage.Read(ContentFolder.PathOf(faces.File));
-        foreach (var face in ContentFolder.Regions(faces))
+        foreach (var face in ContentFolder.Faces(faces))
             for (var y = 0; y < face.H; y++)
                 for (var x = 0; x < face.W; x++)
                 {

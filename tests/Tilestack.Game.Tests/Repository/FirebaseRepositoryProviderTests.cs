@@ -1,5 +1,6 @@
 using System.Net;
 using Game.Tests;
+using LevelSystem.Backend.Tests;
 using Tilestack.Engine.Web;
 
 namespace Repository.Tests;
@@ -15,12 +16,6 @@ public sealed class FirebaseRepositoryProviderTests : IDisposable
         _world.Dispose();
     }
 
-    private sealed class Answer(HttpStatusCode status, string body) : HttpMessageHandler
-    {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(body) });
-    }
-
     public static TheoryData<HttpStatusCode, string, string> Answers => new()
     {
         { HttpStatusCode.OK, """{"ip":"192.0.2.7","country":"DE","bogon":false,"loc":[50.7,7.1]}""", "ip=192.0.2.7 country=DE bogon=false loc=[50.7,7.1]" },
@@ -34,7 +29,7 @@ public sealed class FirebaseRepositoryProviderTests : IDisposable
     [MemberData(nameof(Answers))]
     public void The_ip_information_is_a_flat_map_of_texts_and_empty_for_a_failed_or_odd_answer(HttpStatusCode status, string body, string expected)
     {
-        WebRequests.UseHandler(new Answer(status, body));
+        WebRequests.UseHandler(new RecordingHandler(status, body));
 
         var data = _world.Await(FirebaseRepositoryProvider.GetIpData(), TimeSpan.FromSeconds(10));
 

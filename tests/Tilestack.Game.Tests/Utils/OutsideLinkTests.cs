@@ -42,7 +42,7 @@ public sealed class OutsideLinkTests
     public void Every_outside_address_of_the_game_is_https_or_a_mail_the_opener_accepts()
     {
         string[] pages = [GlobalConstants.GooglePlayUrl, GlobalConstants.AppStoreUrl, GlobalConstants.FacebookUrl,
-            GlobalConstants.TermsOfUseLink, GlobalConstants.PrivacyPoliceLink];
+            GlobalConstants.TermsOfUseLink, GlobalConstants.PrivacyPoliceLink, GlobalConstants.FallbackLink];
         Assert.All(pages, page => Assert.StartsWith("https://", page));
         Assert.All(pages, page => Assert.True(OutsideLinks.IsAllowed(page)));
         Assert.True(OutsideLinks.IsAllowed(EmailUtils.MailLink(GlobalConstants.EmailGeneral, "", "")));

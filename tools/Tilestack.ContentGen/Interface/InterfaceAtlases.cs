@@ -20,13 +20,14 @@ public static class InterfaceAtlases
     public const string Builder = "UI_Builder";
 
     /// <summary>The level screen: timer strip and bar, the stars, the win panel and its buttons, the hint,
-    /// reshuffle and pause buttons with their costs.</summary>
+    /// reshuffle and pause buttons with their costs, and the icons of its settings, status and skip buttons
+    /// (here as well as in the menu's atlas, so that the play screen draws from one atlas).</summary>
     public static readonly IReadOnlyList<string> LevelScreen =
     [
         "Panel", "Overlay", "Pill", "TimerBarBack", "TimerBarFill", "TimerBarFillWarning", "TimerBarFillDanger",
         "StarBig", "StarBigEmpty", "ButtonPrimary", "ButtonPrimaryPressed", "ButtonSecondary", "ButtonSecondaryPressed",
         "ButtonRound", "ButtonRoundSecondary", "IconHint", "IconReshuffle", "IconPause", "IconHome", "IconReplay",
-        "IconNext", "IconCoin", "IconVideo",
+        "IconNext", "IconCoin", "IconVideo", "IconSettings", "IconStar", "IconSkip",
     ];
 
     /// <summary>Shown by the level screen alone, so not in the menu's atlas.</summary>

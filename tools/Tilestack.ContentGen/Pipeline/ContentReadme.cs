@@ -24,7 +24,7 @@ public static class ContentReadme
         md.AppendLine();
         md.AppendLine("| folder | holds | generator |");
         md.AppendLine("|---|---|---|");
-        md.AppendLine("| `Atlases/` | tile themes (42 faces named \"1\"..\"42\" in face-id order), `TileBody`, the interface kit's `UI_*` (one per screen): PNG + regions JSON | tiles, body, ui |");
+        md.AppendLine("| `Atlases/` | tile themes (42 faces named \"1\"..\"42\" in face-id order, then the body's sprites), `TileBody`, the interface kit's `UI_*` (one per screen): PNG + regions JSON | tiles, body, ui |");
         md.AppendLine("| `Backgrounds/` | background themes, 1080x1920 PNG | backgrounds |");
         md.AppendLine("| `Sounds/` | sound effects, 16-bit mono WAV | sounds |");
         md.AppendLine("| `Music/` | menu and play loops of the four music themes, OGG Vorbis | music |");
@@ -36,7 +36,7 @@ public static class ContentReadme
         md.AppendLine();
         md.AppendLine("Every tile theme is an atlas of 42 faces named \"1\"..\"42\", face id n at position n − 1: circles 1–9, bamboo 10–18 (10 is the bird), numerals 19–27, winds 28–31 (east, south, west, north), dragons 32–34 (red, green, white), flowers 35–38, seasons 39–42. Themes: " + string.Join(", ", Tiles.TileThemesGenerator.Styles.Select(t => $"`{t.Theme}`")) + ".");
         md.AppendLine();
-        md.AppendLine("Faces are 128x160 pixels and carry no body: draw `TileBody/Shadow`, then `TileBody/Body` (or `BodySelected`, `BodyHint`), then the face, all at the same position; `SelectionGlow` may go on top of a selected tile. The body sprites' pivots sit on the centre of their top surface, so a face with its centre pivot lands exactly on it; the block's edge (" + Tiles.TileBodyGenerator.Depth + " px) runs to the lower right, the side that shows as the layers step up and to the left; each layer steps by exactly that depth, so every tile of a stack shows one band of edge. The tile ratio (height / width) of the top is 1.25.");
+        md.AppendLine("Faces are 128x160 pixels and carry no body: draw `Shadow`, then `Body` (or `BodySelected`, `BodyHint`), then the face, all at the same position; `SelectionGlow` may go on top of a selected tile. Each theme's atlas holds these body sprites after its 42 faces (the same pictures as `TileBody`'s, which the level builder draws with), so a whole board draws from one texture. The body sprites' pivots sit on the centre of their top surface, so a face with its centre pivot lands exactly on it; the block's edge (" + Tiles.TileBodyGenerator.Depth + " px) runs to the lower right, the side that shows as the layers step up and to the left; each layer steps by exactly that depth, so every tile of a stack shows one band of edge. The tile ratio (height / width) of the top is 1.25.");
         md.AppendLine();
         md.AppendLine("The character suit (faces 19–27) of " + string.Join(", ", Tiles.TileThemesGenerator.Styles.OfType<Tiles.ClassicStyle>().Select(t => $"`{t.Theme}`")) + " shows the real characters, the numerals 一 to 九 above 萬, drawn at generation time from " + $"{Drawing.Fonts.CjkSerif} or {Drawing.Fonts.CjkSans}" + " bold (Debian's `fonts-noto-cjk`, found through fontconfig; the generator stops with a message naming the package when it is missing); the other themes draw their own numerals. Characters, flowers and seasons carry their rank as a small number in the upper left.");
         md.AppendLine();

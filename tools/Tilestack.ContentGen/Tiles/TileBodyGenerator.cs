@@ -15,7 +15,8 @@ public sealed class TileBodyGenerator : IContentGenerator
     private const int ShadowMargin = 14;
     private const float Corner = 15;
 
-    private static readonly IReadOnlyList<SpriteRecipe> Sprites =
+    /// <summary>The body's sprites; every tile theme's atlas carries them too, after its faces, so a board draws from one texture.</summary>
+    public static readonly IReadOnlyList<SpriteRecipe> Sprites =
     [
         BodySprite("Body", Palette.Ivory, Palette.IvoryShade, null),
         BodySprite("BodySelected", SKColor.Parse("#FFF1C2"), SKColor.Parse("#F8D77A"), Palette.GoldDeep),

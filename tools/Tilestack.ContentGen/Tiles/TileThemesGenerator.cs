@@ -3,7 +3,7 @@ using Tilestack.ContentGen.Pipeline;
 
 namespace Tilestack.ContentGen.Tiles;
 
-/// <summary>One atlas per tile theme, 42 faces named "1".."42" in face-id order.</summary>
+/// <summary>One atlas per tile theme: 42 faces named "1".."42" in face-id order, then the tile body's sprites, so that a board (bodies and faces of every layer) draws from one texture.</summary>
 public sealed class TileThemesGenerator : IContentGenerator
 {
     public const string Folder = "Atlases";
@@ -13,12 +13,12 @@ public sealed class TileThemesGenerator : IContentGenerator
     public string Name => "tiles";
 
     public IReadOnlyList<CatalogEntry> Entries { get; } =
-        Styles.Select(s => CatalogEntry.Atlas(s.Theme, Folder, Enumerable.Range(1, FaceKind.Count).Select(i => i.ToString()).ToList())).ToList();
+        Styles.Select(s => CatalogEntry.Atlas(s.Theme, Folder, AtlasBuilder.Names([.. Faces(s), .. TileBodyGenerator.Sprites]))).ToList();
 
     public void Generate(ContentOutput output)
     {
         foreach (var (style, entry) in Styles.Zip(Entries))
-            AtlasBuilder.Write(output, entry, Faces(style), maxWidth: 7 * (TileFacePainter.Width + 2) + 2);
+            AtlasBuilder.Write(output, entry, [.. Faces(style), .. TileBodyGenerator.Sprites], maxWidth: 7 * (TileFacePainter.Width + 2) + 2);
     }
 
     public static IReadOnlyList<SpriteRecipe> Faces(TileFaceStyle style) =>

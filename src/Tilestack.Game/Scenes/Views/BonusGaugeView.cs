@@ -33,7 +33,7 @@ public static class BonusGaugeView
         arrow.AddImage(Color.White, rewards.GetSprite("GaugeArrow"), raycastTarget: false).PreserveAspect = true;
         gauge._arrowTransform = arrow;
         gauge._coinsPrizeAmount = UiKit.Element("Amount", root, 150, 200, 300, 70).AddLabel("", 56, bold: true, color: DialogKit.Ink, raycastTarget: false);
-        gauge._coinsBoostText = captions.Add(UiKit.Element("Caption", root, 0, 270, 600, 60).AddLabel("", 30, color: DialogKit.Ink, raycastTarget: false), "Win/BonusCaption");
+        gauge._coinsBoostText = captions.Add(UiKit.Element("Caption", root, -100, 270, 800, 60).AddLabel("", 34, color: DialogKit.Ink, raycastTarget: false), "Win/BonusCaption");
         gauge._coinsBoostText.Wrap = true;
         gauge._receivedText = captions.Add(UiKit.Element("Received", root, 0, 200, 600, 70).AddLabel("", 48, bold: true, color: DialogKit.Ink, raycastTarget: false), "Win/BonusReceived");
         gauge._receivedText.GameObject.SetActive(false);

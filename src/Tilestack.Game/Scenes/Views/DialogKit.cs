@@ -56,13 +56,31 @@ public static class DialogKit
         return message;
     }
 
+    /// <summary>Room a button's caption keeps from the button's sides and from its top and bottom.</summary>
+    public static readonly Vector2 CaptionMargin = new(36f, 10f);
+
     /// <summary>A wide button whose caption is the translation of <paramref name="term"/>.</summary>
     public static Button Button(RectTransform parent, SpriteAtlas ui, float x, float y, TermCaptions captions, string term,
         float width = 800, string sprite = "ButtonPrimary")
     {
         var button = UiKit.Element(term, parent, x, y, width, 120).AddImage(Color.White, ui.GetSprite(sprite), ImageType.Sliced)
             .AddButton("", 48, Color.White, bold: true);
-        captions.Add(button.GetComponentInChildren<Label>()!, term);
+        captions.Add(FitCaption(button.GetComponentInChildren<Label>()!), term);
         return button;
+    }
+
+    /// <summary>
+    /// Keeps a button's caption on one line inside the button, clear of its edges by <see cref="CaptionMargin"/>: a
+    /// translation too long for its size is drawn smaller, down to two thirds of it.
+    /// </summary>
+    public static Label FitCaption(Label caption)
+    {
+        var rect = caption.RectTransform!;
+        rect.SizeDelta = -2f * CaptionMargin;
+        caption.Wrap = false;
+        caption.BestFit = true;
+        caption.MaxSize = caption.FontSize;
+        caption.MinSize = MathF.Round(caption.FontSize * 2f / 3f);
+        return caption;
     }
 }

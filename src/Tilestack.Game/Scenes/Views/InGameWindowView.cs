@@ -26,18 +26,17 @@ public static class InGameWindowView
     private static readonly Color TextColor = new(0.98f, 0.96f, 0.9f);
     private static readonly Color PillColor = new(0.07f, 0.2f, 0.27f, 0.82f);
 
-    /// <param name="ui">The level atlas.</param>
-    /// <param name="icons">The menu atlas, for the icons the level atlas has not.</param>
-    public static RectTransform Build(RectTransform canvas, SpriteAtlas? ui, SpriteAtlas? icons, TermCaptions captions, GameUIManager screen, Field field)
+    /// <param name="ui">The level atlas: everything the play screen shows comes from it, so it draws from one texture.</param>
+    public static RectTransform Build(RectTransform canvas, SpriteAtlas? ui, TermCaptions captions, GameUIManager screen, Field field)
     {
         var window = UiKit.Element("InGameWindow", canvas);
         screen._inGameWindow = window.GameObject;
         screen._currentLevelNumbersOnTopScreen = LevelNumber(window, ui, captions);
-        screen.skipButton = SkipButton(window, ui, icons?.GetSprite("IconSkip"));
+        screen.skipButton = SkipButton(window, ui, ui?.GetSprite("IconSkip"));
         screen.skipButton.GetComponent<Button>()!.OnClick.AddPersistentListener(screen.SkipEasyLevelsButtonPress);
 
-        RoundButton(window, ui, "SettingsButton", -2, (0, 1), icons?.GetSprite("IconSettings")).OnClick.AddPersistentListener(screen.OpenSettings);
-        RoundButton(window, ui, "StatusButton", -1, (1, 1), icons?.GetSprite("IconStar")).OnClick.AddPersistentListener(screen.OpenPlayerStatusWindow);
+        RoundButton(window, ui, "SettingsButton", -2, (0, 1), ui?.GetSprite("IconSettings")).OnClick.AddPersistentListener(screen.OpenSettings);
+        RoundButton(window, ui, "StatusButton", -1, (1, 1), ui?.GetSprite("IconStar")).OnClick.AddPersistentListener(screen.OpenPlayerStatusWindow);
         var hint = RoundButton(window, ui, "HintButton", 0, (0, 2), ui?.GetSprite("IconHint"));
         var reshuffle = RoundButton(window, ui, "ReshuffleButton", 1, (1, 2), ui?.GetSprite("IconReshuffle"));
         reshuffle.OnClick.AddPersistentListener(field.Reshuffle);

@@ -39,7 +39,7 @@ public static class ShopWindowView
         {
             var button = UiKit.Element(tab.ToString(), window, 40 + (int)tab * 315, 150, 290, 110)
                 .AddImage(ShopWindow.TabOff, menuUi.GetSprite("ButtonSecondary"), ImageType.Sliced);
-            captions.Add(button.AddButton("", 40, Color.White, bold: true).GetComponentInChildren<Label>(includeInactive: true)!, TabTerms[(int)tab]);
+            captions.Add(DialogKit.FitCaption(button.AddButton("", 40, Color.White, bold: true).GetComponentInChildren<Label>(includeInactive: true)!), TabTerms[(int)tab]);
             button.GetComponent<Button>()!.OnClick.AddListener(() => shop.ShowTab(tab));
             Click(button.GetComponent<Button>()!, services);
             shop._tabButtons.Add(button);

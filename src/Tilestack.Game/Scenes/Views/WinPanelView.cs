@@ -28,7 +28,9 @@ public static class WinPanelView
 
     public static Elements Build(RectTransform canvas, SpriteAtlas menu, SpriteAtlas rewards)
     {
-        var holder = UiKit.Element("WinPanel", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, Height), new Vector2(0.5f, 0.5f));
+        // in a landscape window the panel, taller than the window, is drawn whole, scaled to its height
+        var holder = UiKit.Element("WinPanel", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, Height), new Vector2(0.5f, 0.5f))
+            .FitInLandscape();
         var captions = holder.GameObject.AddComponent<TermCaptions>();
         var panel = holder.GameObject.AddComponent<FinishLevelPanel>();
         panel.captions = captions;
@@ -69,16 +71,9 @@ public static class WinPanelView
         return window;
     }
 
-    /// <summary>One of the two buttons under the next button; a long caption shrinks to fit on one line.</summary>
-    private static Button HalfButton(RectTransform row, SpriteAtlas menu, float x, TermCaptions captions, string term, string sprite)
-    {
-        var button = DialogKit.Button(row, menu, x, 145, captions, term, 440, sprite);
-        var label = button.GetComponentInChildren<Label>()!;
-        label.BestFit = true;
-        label.MinSize = 28;
-        label.MaxSize = 48;
-        return button;
-    }
+    /// <summary>One of the two buttons under the next button; a long caption shrinks to fit on one line, as every dialog button's does.</summary>
+    private static Button HalfButton(RectTransform row, SpriteAtlas menu, float x, TermCaptions captions, string term, string sprite) =>
+        DialogKit.Button(row, menu, x, 145, captions, term, 440, sprite);
 
     private static StarsBehaviour Stars(RectTransform win, SpriteAtlas menu)
     {

@@ -10,7 +10,6 @@ namespace Advertising;
 /// </summary>
 public sealed class AppOpenAdController : Component
 {
-
     private static readonly SingleInstance<AppOpenAdController> instance = new();
 
     public static AppOpenAdController? Instance => instance.Alive();

@@ -11,7 +11,6 @@ namespace GameOfTheDay;
 /// </summary>
 public static class GODDays
 {
-
     /// <summary>Locked from a win until the next local midnight; a win stored for a later day than <paramref name="now"/> (a clock set back) keeps it locked.</summary>
     public static bool IsLastPlayedDayEqual(DateTime now) =>
         Read(GlobalConstants.LastGameDayPrefsKey) is { } lastWin && (now - lastWin).Days <= 0;

@@ -10,7 +10,6 @@ namespace GameTime;
 /// </summary>
 public sealed class ChestTimer : IChestTimer
 {
-
     private static readonly SingleInstance<ChestTimer> _instance = new();
 
     public static ChestTimer Instance => _instance.GetOrCreate(static () => new ChestTimer());

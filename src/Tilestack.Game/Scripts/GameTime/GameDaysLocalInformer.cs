@@ -13,7 +13,6 @@ namespace GameTime;
 /// </summary>
 public sealed class GameDaysLocalInformer : Component, IGameDaysInformer
 {
-
     private static readonly SingleInstance<GameDaysLocalInformer> instance = new();
 
     public static GameDaysLocalInformer? Instance => instance.Alive();

@@ -1,3 +1,4 @@
+using Scenes;
 using Tilestack.Engine;
 using Tilestack.Engine.Scenes;
 using Tilestack.Engine.Tasks;
@@ -10,8 +11,8 @@ namespace Loaders;
 /// </summary>
 public sealed class GameSceneManager : Component
 {
-    public const string GameSceneName = "GameScene";
-    public const string MenuSceneName = "MenuScene";
+    public const string GameSceneName = GameScene.SceneName;
+    public const string MenuSceneName = MenuScene.SceneName;
 
     public void LoadGameScene() => SceneManager.LoadSceneAsync(GameSceneName).Forget();
 

@@ -13,7 +13,6 @@ namespace Storage;
 /// </summary>
 public sealed class StarsLocalProvider : ILevelInfoProvider
 {
-
     private static readonly SingleInstance<StarsLocalProvider> _instance = new();
     private readonly Dictionary<LevelType, Dictionary<int, LevelInfo>> _levelInfos;
 

@@ -13,7 +13,6 @@ namespace UI;
 /// </summary>
 public sealed class GdprWindow : Component
 {
-
     /// <summary>The object that is the window (scene data); this component's own when unset.</summary>
     [Optional("the component's own object is the window")]
     public GameObject? window;

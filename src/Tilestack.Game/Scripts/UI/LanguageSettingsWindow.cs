@@ -13,7 +13,6 @@ namespace UI;
 /// </summary>
 public sealed class LanguageSettingsWindow : Component
 {
-
     /// <summary>The toggles, one per language; one of them is "english" (scene data).</summary>
     public LanguageToggle[] languageToggles = [];
 

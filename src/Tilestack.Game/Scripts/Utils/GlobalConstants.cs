@@ -54,5 +54,5 @@ public static class GlobalConstants
     public const string PrivacyPoliceLink = "https://tilestack.example/privacy";
 
     /// <summary>Where a link of the texts that the game does not know leads: a web search's home page.</summary>
-    public const string FallbackLink = "https://duckduckgo.com/";
+    public const string FallbackLink = "https://search.tilestack.example/";
 }

@@ -11,7 +11,6 @@ namespace Initialization.Steps;
 /// </summary>
 public sealed class GetAdvertisingIdStep() : LoadingStep(typeof(AdvertisingIdArtifact))
 {
-
     protected override Task<ILoadingArtifact> Load() => Task.FromResult<ILoadingArtifact>(new AdvertisingIdArtifact(GenerateGuidAndSave(), anon: true));
 
     /// <summary>A new random id, stored as the player's advertising id and marked anonymous.</summary>

@@ -15,7 +15,6 @@ namespace Initialization.Steps;
 /// </summary>
 public sealed class SendRetentionEventStep : LoadingStep
 {
-
     private static readonly int[] _checkRetentionDays = [1, 3, 7, 14, 21];
 
     public SendRetentionEventStep() : base(typeof(ILoadingArtifact)) => _dependencies.Add(new Dependency<FirebaseArtifact>());

@@ -20,10 +20,11 @@ public sealed class CountryData(string? alpha2, string? alpha3, IReadOnlyList<st
     [JsonPropertyName("subdivision_id")] public string? SubdivisionId { get; } = subdivisionId;
     [JsonPropertyName("zip_code")] public string? ZipCode { get; } = zipCode;
 
-    /// <summary>Inside the consent area by its code, or by the service's own word (an EU member, the United Kingdom by name).</summary>
+    /// <summary>The service's word on whether the country is a member of the European Union.</summary>
     [JsonIgnore]
     public bool IsCountryEuMember => EuMember;
 
+    /// <summary>Inside the consent area by its code, or by the service's own word (an EU member, the United Kingdom by name).</summary>
     [JsonIgnore]
     public bool IsGDPR => ConsentArea.Includes(Alpha2) || EuMember || string.Equals(Name, UnitedKingdom, StringComparison.Ordinal);
 

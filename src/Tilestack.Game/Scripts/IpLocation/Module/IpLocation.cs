@@ -15,7 +15,6 @@ namespace Location.Module;
 /// </summary>
 public sealed class IpLocation : IIpLocation
 {
-
     /// <summary>More than any answer of the service; a longer one counts as failed.</summary>
     public const long MaxAnswerBytes = 16 * 1024;
 

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Location.Module;
 
 /// <summary>Reads the service's answer; what does not read as one is no answer, never an exception.</summary>
@@ -9,16 +7,5 @@ public static class IpLocationAnswer
     /// Null for an empty text, the JSON literal null, text that is not JSON, values of the wrong kind, or a
     /// text escaping half of a surrogate pair ("\ud800"), which is no text.
     /// </returns>
-    public static IpLocationData? Read(string? body)
-    {
-        if (string.IsNullOrWhiteSpace(body)) return null;
-        try
-        {
-            return JsonSerializer.Deserialize(body, LocationJsonContext.Default.IpLocationData);
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
-        {
-            return null;
-        }
-    }
+    public static IpLocationData? Read(string? body) => LocationJsonContext.Read(body, LocationJsonContext.Default.IpLocationData);
 }

@@ -24,16 +24,7 @@ public sealed record StoredCountry(
     /// <summary>The stored record, or null when the text is empty, not the record, without a country code, or out of date.</summary>
     public static StoredCountry? Read(string? text, DateTime today)
     {
-        if (string.IsNullOrWhiteSpace(text)) return null;
-        StoredCountry? stored;
-        try
-        {
-            stored = JsonSerializer.Deserialize(text, LocationJsonContext.Default.StoredCountry);
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException) // not JSON, or half a surrogate pair in a text
-        {
-            return null;
-        }
+        var stored = LocationJsonContext.Read(text, LocationJsonContext.Default.StoredCountry);
         if (stored is null || !ConsentArea.IsCountryCode(stored.Alpha2)
             || !DateTime.TryParseExact(stored.Date, StoredDate.Format, System.Globalization.CultureInfo.InvariantCulture,
                 System.Globalization.DateTimeStyles.None, out var day))

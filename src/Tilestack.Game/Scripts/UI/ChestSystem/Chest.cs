@@ -16,7 +16,6 @@ namespace UI.ChestSystem;
 /// </summary>
 public sealed class Chest : Component, IPointerClickHandler
 {
-
     public int _index;
     public Image? _chestImage;
     public Sprite? _activeSprite, _closeSprite, _openSprite;
