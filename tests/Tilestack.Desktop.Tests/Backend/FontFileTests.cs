@@ -97,7 +97,7 @@ public sealed class FontFileTests
     }
 
     [Theory]
-    [MemberData(nameof(Broken))]
+    [MemberData(nameof(Broken), DisableDiscoveryEnumeration = true)] // the rows carry whole font files, too large to list one by one
     public void A_file_that_is_no_whole_font_is_refused_with_the_reason(string what, byte[] bytes, string reason)
     {
         var problem = FontFile.Problem(bytes);
