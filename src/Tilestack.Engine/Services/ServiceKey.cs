@@ -27,8 +27,12 @@ public sealed partial record ServiceKey(string Label, string EnvironmentVariable
     public static readonly ServiceKey IpLocationKey =
         new("country lookup key", "TILESTACK_IP_LOCATION_KEY", "ipLocationKey", v => LookupKeyForm().IsMatch(v));
 
+    /// <summary>The secure address of the IP-information service the developer's network tools ask.</summary>
+    public static readonly ServiceKey IpInformationUrl =
+        new("IP information address", "TILESTACK_IP_INFORMATION_URL", "ipInformationUrl", v => LookupAddressForm().IsMatch(v));
+
     public static IReadOnlyList<ServiceKey> All { get; } =
-        [AdMediationAppKey, PushAppId, AttributionDevKey, AttributionAppId, IpLocationUrl, IpLocationKey];
+        [AdMediationAppKey, PushAppId, AttributionDevKey, AttributionAppId, IpLocationUrl, IpLocationKey, IpInformationUrl];
 
     [GeneratedRegex("^[0-9a-f]{9}$")]
     private static partial Regex AppKeyForm();

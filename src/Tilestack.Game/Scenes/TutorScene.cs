@@ -39,6 +39,7 @@ public sealed class TutorScene : SceneDefinition
         var fieldArea = UiKit.Element("FieldArea", canvas);
         fieldArea.OffsetMin = new Vector2(0f, GameHud.BottomBand);
         fieldArea.OffsetMax = new Vector2(0f, -GameHud.TopBand);
+        fieldArea.InLandscape(Placement.Inset(new Vector2(GameHud.SideColumn, GameHud.LandscapeMargin), new Vector2(GameHud.SideColumn, GameHud.LandscapeMargin)));
         var board = LevelBoard.Build(builder, fieldArea);
         PersistentObjects.Build(builder);
         if (Sounds.UISoundManager.Instance is null) LevelScreen.AddInterfaceSounds(builder);

@@ -79,7 +79,7 @@ public sealed class ServiceKeysTests : IDisposable
 
         Assert.Equal("Service keys: ad-mediation app key set but not in its form, so not used; push app id configured; "
             + "attribution dev key configured; attribution app id not configured; country lookup address not configured; "
-            + "country lookup key not configured.", keys.Summary);
+            + "country lookup key not configured; IP information address not configured.", keys.Summary);
         Assert.Equal("(secret)", $"{keys.Get(ServiceKey.PushAppId)}");
         var everything = string.Join("\n", _log.Entries.Select(e => e.Message))
             + File.ReadAllText(Path.Combine(dataDir, FileLogSink.FileName))

@@ -86,7 +86,7 @@ public sealed class BuilderField : Component, ITileGrid
         tile.OnLayerChanged(LayerPanel.CurrentLayer);
         if (_batches > 0) return tile;
         if (data.SortingOrder == LayerPanel.CurrentLayer) PointsGenerator.OnAddTile(data.X, data.Y);
-        else OfferPoints(LayerPanel.CurrentLayer);
+        else PointsGenerator.Offer(LayerPanel.CurrentLayer);
         TileGenerator.ForceAvailabilityCheck();
         return tile;
     }
@@ -102,7 +102,7 @@ public sealed class BuilderField : Component, ITileGrid
             PointsGenerator.OnRemoveTile(index.X, index.Y);
             PointsGenerator.HideFlyingPoints(LayerPanel.CurrentLayer);
         }
-        else OfferPoints(LayerPanel.CurrentLayer);
+        else PointsGenerator.Offer(LayerPanel.CurrentLayer);
     }
 
     /// <summary>Empties the board, keeping its difficulty and the current layer; records nothing.</summary>
@@ -233,20 +233,11 @@ public sealed class BuilderField : Component, ITileGrid
         TileGenerator.Clear();
     }
 
-    /// <summary>Re-derives which points of <paramref name="layer"/> are offered.</summary>
+    /// <summary>Shifts the points to <paramref name="layer"/> and re-derives which of them it offers.</summary>
     public void OnLayerChanged(int layer)
     {
-        OfferPoints(layer);
+        PointsGenerator.ShowLayer(layer);
         TileGenerator.ForceAvailabilityCheck();
-    }
-
-    private void OfferPoints(int layer)
-    {
-        PointsGenerator.ResetMatrixes();
-        for (var x = 0; x < Columns; x++)
-        for (var y = 0; y < Rows; y++)
-            if (layer - 1 < Layers && MainMatrix[x, y, layer - 1] != 0) PointsGenerator.OnAddTile(x, y);
-        PointsGenerator.HideFlyingPoints(layer);
     }
 
     /// <summary>Runs <paramref name="steps"/> with one offer and availability pass at the end instead of one per step.</summary>

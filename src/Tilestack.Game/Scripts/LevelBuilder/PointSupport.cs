@@ -23,7 +23,15 @@ public static class PointSupport
 
     /// <summary>True when the point (<paramref name="x"/>, <paramref name="y"/>) on depth <paramref name="z"/> is carried by depth z − 1; the bottom layer always is.</summary>
     public static bool IsSupported<TGrid>(TGrid grid, int x, int y, int z) where TGrid : ITileGrid =>
-        z == 0 || Patterns.Any(pattern => pattern.All(cell => Holds(grid, x + cell.Dx, y + cell.Dy, z - 1)));
+        z == 0 || Array.Exists(Patterns, pattern => HoldsAll(grid, pattern, x, y, z - 1));
+
+    // Called for every point at each layer change, so a plain loop.
+    private static bool HoldsAll<TGrid>(TGrid grid, (int Dx, int Dy)[] pattern, int x, int y, int z) where TGrid : ITileGrid
+    {
+        foreach (var (dx, dy) in pattern)
+            if (!Holds(grid, x + dx, y + dy, z)) return false;
+        return true;
+    }
 
     private static bool Holds<TGrid>(TGrid grid, int x, int y, int z) where TGrid : ITileGrid =>
         x >= 0 && y >= 0 && x < grid.Columns && y < grid.Rows && grid.HasTile(x, y, z);

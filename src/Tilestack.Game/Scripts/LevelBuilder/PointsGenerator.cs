@@ -51,10 +51,8 @@ public sealed class PointsGenerator : Component
             var point = _pointFactory.Create(container);
             point.GameObject.Name = $"Point {i},{j}";
             point.Index = (i, j);
-            point.tileWidth = Layout.TileWidth;
             ((RectTransform)point.Transform).SizeDelta = size;
-            point.SetOriginalPosition(GetPointPos(i, j));
-            point.UpdateSortLayer(_builderField.LayerPanel.CurrentLayer);
+            point.SetPosition(GetPointPos(i, j));
             pointMatrix[i, j] = point;
         }
         _tileGenerator.DefineTileSize(new Vector2(Layout.TileWidth, Layout.TileHeight));
@@ -78,11 +76,34 @@ public sealed class PointsGenerator : Component
         neighborMatrix = new int[0, 0];
     }
 
-    /// <summary>Every point shown and no point covered.</summary>
-    public void ResetMatrixes()
+    /// <summary>Shifts the points to where tiles of <paramref name="layer"/> sit and shows the ones it offers.</summary>
+    public void ShowLayer(int layer)
     {
-        foreach (var point in pointMatrix) point.Show();
+        // One move of the container instead of one per point: every point of a layer is shifted alike.
+        var shift = Layout.Centre(0, 0, layer) - Layout.Centre(0, 0, 1);
+        container.AnchoredPosition = new Vector2(shift.X, -shift.Y);
+        Offer(layer);
+    }
+
+    /// <summary>
+    /// Shows exactly the points <paramref name="layer"/> offers, counting again which of its tiles cover each;
+    /// a point keeps its state when it keeps its offer, so a layer change touches only the points that change.
+    /// </summary>
+    public void Offer(int layer)
+    {
         Array.Clear(neighborMatrix);
+        var z = layer - 1;
+        var (columns, rows) = matrixSize;
+        if (z < _builderField.Layers)
+            for (var x = 0; x < columns; x++)
+            for (var y = 0; y < rows; y++)
+                if (_builderField.HasTile(x, y, z)) Cover(x, y);
+        for (var x = 0; x < columns; x++)
+        for (var y = 0; y < rows; y++)
+        {
+            if (neighborMatrix[x, y] == 0 && PointSupport.IsSupported(_builderField, x, y, z)) pointMatrix[x, y].Show();
+            else pointMatrix[x, y].Hide();
+        }
     }
 
     /// <summary>A tile of the viewed layer centred on (x, y) covers its 3 × 3 points.</summary>
@@ -90,11 +111,15 @@ public sealed class PointsGenerator : Component
     {
         for (var i = x - 1; i <= x + 1; i++)
         for (var j = y - 1; j <= y + 1; j++)
-        {
-            if (!PointExist(i, j)) continue;
-            neighborMatrix[i, j]++;
-            pointMatrix[i, j].Hide();
-        }
+            if (PointExist(i, j)) pointMatrix[i, j].Hide();
+        Cover(x, y);
+    }
+
+    private void Cover(int x, int y)
+    {
+        for (var i = x - 1; i <= x + 1; i++)
+        for (var j = y - 1; j <= y + 1; j++)
+            if (PointExist(i, j)) neighborMatrix[i, j]++;
     }
 
     /// <summary>A tile of the viewed layer centred on (x, y) went; the points it alone covered are shown again.</summary>

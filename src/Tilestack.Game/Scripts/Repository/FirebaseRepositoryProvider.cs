@@ -4,6 +4,7 @@ using Initialization.Steps;
 using Tilestack.Engine;
 using Tilestack.Engine.Json;
 using Tilestack.Engine.Logging;
+using Tilestack.Engine.Services;
 using Tilestack.Engine.Web;
 using Utils;
 
@@ -11,12 +12,11 @@ namespace Repository;
 
 /// <summary>
 /// A developer's view of what a player record would be made of: the kept advertising id, whether the machine
-/// has a network, and what a public IP-information service says of this connection.
+/// has a network, and what the IP-information service set up for the developer's tools (its address in the
+/// service keys) says of this connection.
 /// </summary>
 public sealed class FirebaseRepositoryProvider
 {
-    public const string IpInfoUrl = "https://ipinfo.io/json";
-
     /// <summary>More than any answer of the service; a longer one counts as failed.</summary>
     public const long MaxAnswerBytes = 16 * 1024;
 
@@ -36,11 +36,16 @@ public sealed class FirebaseRepositoryProvider
 
     /// <summary>
     /// The service's answer on this connection as a flat map of texts (a value that is no text is kept in its
-    /// JSON form); empty when the request failed or the answer is no JSON object.
+    /// JSON form); empty when no service is set up, the request failed or the answer is no JSON object.
     /// </summary>
     public static async Task<Dictionary<string, string>> GetIpData()
     {
-        var response = await WebRequests.GetAsync(IpInfoUrl, maxBodyBytes: MaxAnswerBytes);
+        if (ServiceKeys.Current.Get(ServiceKey.IpInformationUrl) is not { } address)
+        {
+            Log.Info("No IP information service is set up; the network tools ask none.");
+            return [];
+        }
+        var response = await WebRequests.GetAsync(address.Reveal(), maxBodyBytes: MaxAnswerBytes);
         if (!response.IsSuccess)
         {
             Log.Warning($"The IP information request failed: {response.Error ?? $"status {response.StatusCode}"}.");
