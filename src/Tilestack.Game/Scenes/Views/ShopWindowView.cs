@@ -19,6 +19,9 @@ public static class ShopWindowView
     public const float Width = 1000;
     public const float Height = 1560;
 
+    /// <summary>The window's height in a landscape window, whose 1080 units it fits at full size; its pages scroll more.</summary>
+    public const float LandscapeHeight = 1020;
+
     private const float CardWidth = 280;
     private const float CardHeight = 380;
     private const int Columns = 3;
@@ -28,7 +31,7 @@ public static class ShopWindowView
     public static ShopWindow Build(RectTransform parent, SpriteAtlas shopUi, SpriteAtlas menuUi, TermCaptions captions, ShopServices services,
         float x = 40, float y = 220, Action? close = null)
     {
-        var window = DialogKit.Window(parent, menuUi, "ShopWindow", x, y, Width, Height);
+        var window = DialogKit.Window(parent, menuUi, "ShopWindow", x, y, Width, Height).InLandscape(x, y, Width, LandscapeHeight);
         DialogKit.Title(window, captions, "Shop/Title", Width);
         var closeButton = UiKit.Element("Close", window, Width - 130, 30, 100, 100).AddImage(DialogKit.Ink, menuUi.GetSprite("IconClose")).AddButton();
         var shop = window.GameObject.AddComponent<ShopWindow>();
@@ -55,7 +58,7 @@ public static class ShopWindowView
     private static GameObject Page(RectTransform window, ShopTab tab, SpriteAtlas shopUi, SpriteAtlas menuUi, TermCaptions captions,
         ShopServices services, List<ShopItem> items)
     {
-        var viewport = UiKit.Element(tab + "Page", window, 40, 290, Width - 80, Height - 330);
+        var viewport = UiKit.Element(tab + "Page", window, 40, 290, Width - 80, Height - 330).InLandscape(40, 290, Width - 80, LandscapeHeight - 330);
         viewport.AddImage(new Color(0, 0, 0, 0));
         viewport.GameObject.AddComponent<RectMask>();
         var cards = ShopCatalog.Cards.Where(card => card.Tab == tab).ToList();
