@@ -37,8 +37,7 @@ internal static class MenuRewards
 
         var wheel = LevelScreen.Shade(canvas, "FortuneWheelWindow");
         var wheelView = WheelWindowView.Build(LevelScreen.Frame(wheel), rewards, ui, captions, 60, 180, menu.HideFortuneWheelWindow).fortuneWheelView!;
-        // The start window's note runs across the column's middle, just above its row of round buttons.
-        videos._flyTextSourceInMainMenuRewardedButton = NotReadyNoteView.Build(menu._startWindow?.Transform, canvas, -560f, Color.White);
+        videos._flyTextSourceInMainMenuRewardedButton = NotReadyNoteView.OverRoundButtons(menu._startWindow?.Transform, canvas, ui);
         // The wheel's runs in dark ink on the window's foot, under its close button.
         videos._flyTextSourceInFortuneWheelWindow = NotReadyNoteView.Build(wheelView.spinAgainButton?.Transform, canvas, -320f, DialogKit.Ink);
         menu.fortuneWheelWindow = wheel.GameObject;

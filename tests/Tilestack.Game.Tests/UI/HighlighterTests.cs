@@ -45,6 +45,19 @@ public sealed class HighlighterTests
     }
 
     [Fact]
+    public void The_opening_takes_the_size_a_scaled_down_control_is_shown_at()
+    {
+        using var fixture = new ShopTutorialFixture(coins: 0);
+        // A landscape window scales a tall window down to fit: what it holds is shown smaller than it is laid out.
+        fixture.Confirm.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        fixture.Highlighter.Show();
+        fixture.Highlighter.HighlightWithArrow(ArrowPosition.Top, fixture.Confirm, 200);
+        fixture.RunFor(0.3);
+
+        Assert.True(fixture.OpeningIsOn(fixture.Confirm), $"the opening {fixture.Highlighter._mask.CanvasRect} on {fixture.Confirm.CanvasRect}");
+    }
+
+    [Fact]
     public void Hiding_drops_the_moves_still_waiting()
     {
         using var fixture = new ShopTutorialFixture(coins: 0);

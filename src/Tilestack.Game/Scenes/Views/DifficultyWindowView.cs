@@ -7,7 +7,7 @@ using UI.Menu;
 
 namespace Scenes.Views;
 
-/// <summary>The difficulty choice: a title, one button per difficulty with the stars held in it, and the back button.</summary>
+/// <summary>The difficulty choice: a title, one button per difficulty with the stars held in it under it, and the back button.</summary>
 public static class DifficultyWindowView
 {
     public static readonly LevelType[] Difficulties = [LevelType.Easy, LevelType.Medium, LevelType.Hard];
@@ -19,11 +19,13 @@ public static class DifficultyWindowView
         for (var i = 0; i < Difficulties.Length; i++)
         {
             var type = Difficulties[i];
-            var button = DialogKit.Button(window, ui, 190, 480 + i * 300, captions, "Difficulty/" + type, 700);
+            var y = 480 + i * 300;
+            var button = DialogKit.Button(window, ui, 190, y, captions, "Difficulty/" + type, 700);
             button.OnClick.AddListener(() => menu.ChooseDifficultToChooseLevel((int)type));
             var stars = button.GameObject.AddComponent<ButtonWithStars>();
             stars._levelType = type;
-            var count = UiKit.Element("Stars", button.Transform, 150, 125, 400, 70);
+            // Under the button, as the window's own child: a landscape window fits the window's children, so the last row stays inside it.
+            var count = UiKit.Element("Stars", window, 340, y + 125, 400, 70);
             UiKit.Element("Star", count, 60, 5, 60, 60).AddImage(Color.White, ui.GetSprite("IconStar"), raycastTarget: false);
             stars._starsCountText = UiKit.Element("Count", count, 130, 0, 270, 70)
                 .AddLabel("", 46, TextAnchor.MiddleLeft, bold: true, raycastTarget: false);

@@ -15,6 +15,9 @@ public sealed class FlyText : Component
     /// <summary>Room around the text on a plate, in interface units across and down.</summary>
     public static readonly Vector2 PlatePadding = new(56f, 24f);
 
+    /// <summary>The widest a plate grows: the column's width less a margin.</summary>
+    public const float MaxPlateWidth = 1040f;
+
     private Label _textLabel = null!;
     private Image? _plate;
     private Tween? _plateTween;
@@ -48,7 +51,7 @@ public sealed class FlyText : Component
         _plate.Type = ImageType.Sliced;
         _plate.Color = Color.White;
         var rect = (RectTransform)Transform;
-        rect.SizeDelta = new Vector2(MathF.Min(FlyTextUtils.TextSize.X, _textLabel.PreferredWidth + PlatePadding.X), _textLabel.FontSize + PlatePadding.Y);
+        rect.SizeDelta = new Vector2(MathF.Min(MaxPlateWidth, _textLabel.PreferredWidth + PlatePadding.X), _textLabel.FontSize + PlatePadding.Y);
     }
 
     public void SetText(string text) => _textLabel.Text = text;

@@ -54,12 +54,16 @@ public sealed class Highlighter : Component
     public void HighlightWithArrow(ArrowPosition arrowPosition, RectTransform target, int delay) =>
         HighlightThenPlaceArrow(arrowPosition, target, delay).Forget();
 
-    /// <summary>After <paramref name="delay"/> ms of game time the opening takes the target's place and size and the arrow shows.</summary>
+    /// <summary>
+    /// After <paramref name="delay"/> ms of game time the opening takes the place and size the target is shown at (a window
+    /// scaled down to fit a landscape window shows its controls smaller than they are laid out) and the arrow shows.
+    /// </summary>
     public async Task Highlight(RectTransform target, int delay)
     {
         await EngineTask.Delay(delay, cancellation: _moves.Token);
         var rect = target.CanvasRect;
-        _mask.SizeDelta = target.Size;
+        var scale = _mask.Parent?.LossyScale ?? Vector3.One;
+        _mask.SizeDelta = new Vector2(rect.Width / scale.X, rect.Height / scale.Y);
         _mask.Position = new Vector3(rect.X + rect.Width / 2, rect.Y + rect.Height / 2, 0);
         _arrow.GameObject.SetActive(true);
     }

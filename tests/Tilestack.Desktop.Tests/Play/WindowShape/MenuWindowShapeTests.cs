@@ -51,4 +51,25 @@ public sealed class MenuWindowShapeTests(XvfbDisplay display, ITestOutputHelper 
             Assert.True(smallest.TextPixels >= WindowShape.SmallestText, $"{name}'s text '{smallest.Text}' is {smallest.TextPixels:0.0} px");
         }
     }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_difficulty_choice_shows_every_difficulty_with_its_stars_inside_a_landscape_window(int width, int height)
+    {
+        using var folder = new TempFolder();
+        var data = folder.GameData("""{"ints":{"TutorPassed":1,"GDPRWindowWasShowedPrefsKey":1}}""", noAds: true);
+        var shot = folder.File("difficulty.json");
+
+        var run = ProgramRun.StartGame(display, ["--window", $"{width}x{height}", "--fixed-step", "--data-dir", data, "--script", folder.Script(
+            "wait 500ms", "expect-scene MenuScene", "wait 600ms", "click-text Levels", "expect-name DifficultyWindow", "move 0 0", "wait 700ms",
+            $"layout {shot}", "quit")]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var texts = ShownLayout.Read(shot).Texts.Where(t => t.Path.Contains("/DifficultyWindow/", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, texts.Count(t => t.Path.EndsWith("/Stars/Count", StringComparison.Ordinal)));
+        var outside = texts.Where(t => t.Y < -0.5 || t.Y + t.Height > height + 0.5).Select(t => $"'{t.Text}' ({t.Path}) at {t.Y:0} to {t.Y + t.Height:0}");
+        Assert.True(!outside.Any(), $"out of the {width}x{height} window: {string.Join(", ", outside)}");
+    }
 }
