@@ -53,7 +53,7 @@ public static class BuilderScreenView
         screen.textFields.AddRange([authorName, levelName]);
         screen.tileCountText = UiKit.Element("TileCount", controls, 790, 20, 260, 80).AddLabel("", 46, TextAnchor.MiddleRight, color: Light);
         IconButton(controls, ui, icons, "LayerDown", 30, 110, "IconLayers", "-").OnClick.AddListener(screen.DecreaseLayer);
-        layerPanel.layerLabel = UiKit.Element("Layer", column, 140, 110, 280, 100).AddLabel("", 46, bold: true, color: Light);
+        layerPanel.layerLabel = UiKit.Element("Layer", controls, 140, 110, 280, 100).AddLabel("", 46, bold: true, color: Light);
         IconButton(controls, ui, icons, "LayerUp", 430, 110, "IconLayers", "+").OnClick.AddListener(screen.IncreaseLayer);
         CaptionedButton(controls, ui, captions, "Undo", "Builder/Undo", 560, 110, 235).OnClick.AddListener(screen.Undo);
         CaptionedButton(controls, ui, captions, "Reset", "Builder/Clear", 815, 110, 235).OnClick.AddListener(screen.ResetLevel);

@@ -24,4 +24,23 @@ public sealed class BuilderShapeTests(XvfbDisplay display, ITestOutputHelper out
         Assert.True(smallest >= 32, $"a palette face is {smallest:0.0} px");
         Assert.True(palette.All(p => p.X >= board.X + board.Width), "the palette stands right of the board");
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_builder_shows_the_layer_it_draws_on_between_the_layer_buttons(int width, int height)
+    {
+        using var folder = new TempFolder();
+        var run = ProgramRun.StartGame(display, ["--scene", "BuilderScene", "--window", $"{width}x{height}", "--fixed-step", "--data-dir", folder.GameData(),
+            "--script", folder.Script("wait 1500ms", "click-name LayerUp", "wait 300ms", $"layout {folder.File("builder.json")}", "quit")]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var layout = ShownLayout.Read(folder.File("builder.json"));
+        var layer = layout.Texts.Single(t => t.Name == "Layer");
+        var (down, up) = (layout.Pieces.First(p => p.Name == "LayerDown"), layout.Pieces.First(p => p.Name == "LayerUp"));
+        Assert.Equal("Layer 2", layer.Text);
+        var middleY = layer.Y + layer.Height / 2;
+        Assert.True(layer.X >= down.X + down.Width - 0.5 && layer.X + layer.Width <= up.X + 0.5 && middleY > down.Y && middleY < down.Y + down.Height,
+            $"the layer's name at ({layer.X:0}, {layer.Y:0}) {layer.Width:0}x{layer.Height:0}, the buttons at ({down.X:0}, {down.Y:0}) and ({up.X:0}, {up.Y:0})");
+    }
 }
