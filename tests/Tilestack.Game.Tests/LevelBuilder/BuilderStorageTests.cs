@@ -88,7 +88,8 @@ public sealed class BuilderStorageTests : IDisposable
     [Theory]
     [InlineData(new[] { 3, 3, 3 }, "")]
     [InlineData(new[] { 3, 3 }, "You have to enter level name")]
-    public void Save_is_refused_before_any_request_for_unpaired_faces_or_a_missing_name(int[] faces, string message)
+    [InlineData(new int[0], "Draw the level's tiles first.")]
+    public void Save_is_refused_before_any_request_for_unpaired_faces_a_missing_name_or_no_tiles(int[] faces, string message)
     {
         Draw(faces.Select((face, i) => (i * 4, 0, face)).ToArray());
         var handler = Answer(HttpStatusCode.Created, "{}");
@@ -134,6 +135,17 @@ public sealed class BuilderStorageTests : IDisposable
         _host.RunUntil(() => card.deleteButton.Interactable, 2000);
         Assert.Equal(HttpMethod.Delete, delete.Sent.Single().Request.Method);
         Assert.Equal(stillShown, card.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_play_test_of_an_empty_drawing_is_refused_and_the_builder_stays()
+    {
+        Storage.PlayGame();
+        _host.Step(3);
+
+        Assert.Equal(BuilderScene.SceneName, SceneManager.ActiveScene!.Name);
+        Assert.Null(CurrentLevelDataProvider.Instance.LevelData);
+        Assert.Equal("Draw the level's tiles first.", Message);
     }
 
     [Fact]

@@ -207,6 +207,7 @@ public static class Terms
         new("Builder/Warning", "Warning", "Внимание", "Warnung", "Avertissement", "Aviso", "Aviso"),
         new("Builder/Attention", "Attention", "Осторожно", "Achtung", "Attention", "Atención", "Atenção"),
         new("Builder/AddOneMore", "Add one more tile.", "Добавьте ещё одну фишку.", "Füge noch einen Stein hinzu.", "Ajoutez encore une tuile.", "Añade una ficha más.", "Adicione mais uma peça."),
+        new("Builder/NoTiles", "Draw the level's tiles first.", "Сначала нарисуйте фишки уровня.", "Zeichne zuerst die Steine des Levels.", "Dessinez d'abord les tuiles du niveau.", "Dibuja primero las fichas del nivel.", "Desenhe primeiro as peças do nível."),
         new("Builder/GenerationFailed", "Error while generating level, try generate level again or change level form", "Ошибка при создании уровня: попробуйте ещё раз или измените форму уровня", "Fehler beim Erzeugen des Levels: versuche es noch einmal oder ändere die Form", "Erreur lors de la génération : réessayez ou changez la forme du niveau", "Error al generar el nivel: inténtalo de nuevo o cambia su forma", "Erro ao gerar o nível: tente de novo ou mude a forma do nível"),
         new("Builder/ResetTitle", "Warning!", "Внимание!", "Warnung!", "Attention !", "¡Aviso!", "Aviso!"),
         new("Builder/ResetWarning", "It will reset all current data", "Все текущие данные будут сброшены", "Alle aktuellen Daten werden zurückgesetzt", "Toutes les données actuelles seront effacées", "Se borrarán todos los datos actuales", "Todos os dados atuais serão apagados"),

@@ -171,6 +171,9 @@ public sealed class BuilderField : Component, ITileGrid
     /// <summary>The widest grid a load may switch to.</summary>
     public const int MaxWidth = 50;
 
+    /// <summary>True while no tile is drawn.</summary>
+    public bool IsEmpty => MainMatrix.Cast<int>().All(id => id == 0);
+
     /// <summary>The face ids that occur an odd number of times, in the order each was first met.</summary>
     public List<int> ParityCheck()
     {

@@ -86,9 +86,15 @@ public sealed class BuilderStorage : Component
     private static void ShowCount(InputField field, Label count) =>
         count.Text = string.Create(CultureInfo.InvariantCulture, $"{field.Text.Length}/{field.CharacterLimit}");
 
-    /// <summary>True when every face is paired; otherwise shows the faces that are not.</summary>
+    /// <summary>True when the drawing has tiles and every face is paired; otherwise says what is missing.</summary>
     public async Task<bool> SuccessParityCheck()
     {
+        if (Field.IsEmpty)
+        {
+            // an empty drawing is no level: nothing to play, nothing worth storing
+            Messages.ShowMessage(BuilderTerms.Warning, BuilderTerms.NoTiles);
+            return false;
+        }
         var odd = Field.ParityCheck();
         if (odd.Count == 0) return true;
         var faces = new List<Tilestack.Engine.Rendering.Sprite?>();

@@ -6,6 +6,7 @@ public static class BuilderTerms
     public const string Warning = "Builder/Warning";
     public const string Attention = "Builder/Attention";
     public const string AddOneMore = "Builder/AddOneMore";
+    public const string NoTiles = "Builder/NoTiles";
     public const string GenerationFailed = "Builder/GenerationFailed";
     public const string ResetTitle = "Builder/ResetTitle";
     public const string ResetWarning = "Builder/ResetWarning";
