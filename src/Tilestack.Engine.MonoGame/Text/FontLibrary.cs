@@ -9,7 +9,7 @@ namespace Tilestack.Engine.MonoGame.Text;
 /// </summary>
 public sealed class FontLibrary : ITextMeasurer, IDisposable
 {
-    private const int AtlasSize = 1024;
+    private const int AtlasSize = 512;
     private const char Replacement = '\uFFFD';
 
     private readonly FontSystem _regular;
