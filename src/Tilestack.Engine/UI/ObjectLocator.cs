@@ -111,12 +111,6 @@ public static class ObjectLocator
     private static Rect? Shown(Rect area, List<Window> windows) =>
         Screen.Frame.Visible.Contains(area.Center) && IsUncovered(CanvasSpace.FromReference(area.Center), windows) ? area : null;
 
-    private static Rect ToReference(Camera camera, Rect world)
-    {
-        var a = camera.WorldToReference(new Vector3(world.X, world.Y, 0));
-        var b = camera.WorldToReference(new Vector3(world.XMax, world.YMax, 0));
-        var min = Vector2.Min(a, b);
-        var max = Vector2.Max(a, b);
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
+    private static Rect ToReference(Camera camera, Rect world) =>
+        Rect.Spanning(camera.WorldToReference(new Vector3(world.X, world.Y, 0)), camera.WorldToReference(new Vector3(world.XMax, world.YMax, 0)));
 }

@@ -93,12 +93,6 @@ public static class ScreenLayout
         return new Rect(min.X, min.Y, reference.Width * frame.Scale, reference.Height * frame.Scale);
     }
 
-    private static Rect ToViewport(Camera camera, Rect world)
-    {
-        var a = camera.WorldToViewport(new Vector3(world.X, world.Y, 0));
-        var b = camera.WorldToViewport(new Vector3(world.XMax, world.YMax, 0));
-        var min = Vector2.Min(a, b);
-        var max = Vector2.Max(a, b);
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
+    private static Rect ToViewport(Camera camera, Rect world) =>
+        Rect.Spanning(camera.WorldToViewport(new Vector3(world.X, world.Y, 0)), camera.WorldToViewport(new Vector3(world.XMax, world.YMax, 0)));
 }

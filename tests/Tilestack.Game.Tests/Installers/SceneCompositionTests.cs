@@ -44,7 +44,12 @@ public sealed class SceneCompositionTests : IDisposable
         MenuAssets.RegisterIn(assets);
         Assets.UseLoader(assets);
         GameScenes.RegisterAll();
-        // A returning player with a level chosen: no scene moves on to the tutorial or the consent window by itself.
+        ChooseALevelAsAReturningPlayer();
+    }
+
+    /// <summary>A returning player with a level chosen: no scene moves on to the tutorial or the consent window by itself.</summary>
+    internal static void ChooseALevelAsAReturningPlayer()
+    {
         Settings.SetInt(GlobalConstants.TutorPassedKey, 1);
         Settings.SetInt(GlobalConstants.WasShowedPrefsKey, 1);
         CurrentLevelDataProvider.Instance.SetLevelData(LevelType.Easy, LevelDataSimple.FromMatrix(BoardFixture.Cells((0, 0, 0, 5), (4, 0, 0, 5))), 0);

@@ -1,12 +1,10 @@
 using Content.Tests;
 using Game.Tests;
-using LevelSystem;
 using Scenes;
 using Tilestack.Engine;
 using Tilestack.Engine.AssetLoading;
 using Tilestack.Engine.RemoteConfiguration;
 using Tilestack.Engine.Scenes;
-using Utils;
 
 namespace Installers.Tests;
 
@@ -26,9 +24,7 @@ public sealed class SceneReferencesTests : IDisposable
         RemoteConfig.UseService(new LocalRemoteConfigService(_remoteValues.Write(LocalRemoteConfigService.FileName, "{}")));
         Assets.UseLoader(new CatalogAssetLoader(ContentFolder.Root));
         GameScenes.RegisterAll();
-        Settings.SetInt(GlobalConstants.TutorPassedKey, 1);
-        Settings.SetInt(GlobalConstants.WasShowedPrefsKey, 1);
-        CurrentLevelDataProvider.Instance.SetLevelData(LevelType.Easy, LevelDataSimple.FromMatrix(BoardFixture.Cells((0, 0, 0, 5), (4, 0, 0, 5))), 0);
+        SceneCompositionTests.ChooseALevelAsAReturningPlayer();
     }
 
     public void Dispose()

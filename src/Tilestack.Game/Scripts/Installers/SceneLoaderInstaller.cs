@@ -4,7 +4,6 @@ using Sounds;
 using Storage;
 using ThemeSwitcher.Interfaces;
 using Tilestack.Engine.Injection;
-using Tilestack.Engine.Scenes;
 using UI.Menu;
 using UI.Menu.Shop;
 
@@ -34,7 +33,4 @@ public class SceneLoaderInstaller : Installer
     protected void BindShopServices(BaseThemeManager themes, PurchaseConfirmationWindow confirmation, NotEnoughCoinsWindow notEnoughCoins) =>
         Container.BindInstance(new ShopServices(CoinsLocalProvider.Instance, PrefsStore.Instance, themes, FindPersistent(MusicSoundManager.Instance),
             new MenuPurchaseWindows(confirmation, notEnoughCoins), FindPersistent(UISoundManager.Instance)));
-
-    /// <summary>The kept instance while it is alive, otherwise the first active one in the loaded scenes (the loading one included).</summary>
-    protected static T? FindPersistent<T>(T? instance) where T : class => instance ?? SceneManager.FindObjectOfType<T>();
 }

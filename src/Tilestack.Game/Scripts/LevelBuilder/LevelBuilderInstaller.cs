@@ -3,7 +3,6 @@ using Sounds;
 using ThemeSwitcher.Interfaces;
 using Tilestack.Engine;
 using Tilestack.Engine.Injection;
-using Tilestack.Engine.Scenes;
 
 namespace LevelBuilder.Scripts;
 
@@ -24,14 +23,8 @@ public sealed class LevelBuilderInstaller : Installer
     public ObjectTemplate tileCardPrefab = null!;
     public ObjectTemplate pointPrefab = null!;
 
-    private GlobalSoundSettings? _globalSoundSettings;
-    private UISoundManager? _uiSoundManager;
-
     public override void InstallBindings()
     {
-        _globalSoundSettings = GlobalSoundSettings.Instance;
-        _uiSoundManager = UISoundManager.Instance ?? SceneManager.FindObjectOfType<UISoundManager>();
-
         Container.BindFactory<Tile, TileFactory>(tilePrefab);
         Container.BindFactory<TileCard, TileCardsFactory>(tileCardPrefab);
         Container.BindFactory<Point, PointFactory>(pointPrefab);
@@ -43,7 +36,7 @@ public sealed class LevelBuilderInstaller : Installer
         Container.BindInstance(globalGameData);
         Container.BindInstance(pointsGenerator);
         Container.BindInstance(builderField);
-        Container.BindInstance(_globalSoundSettings);
-        Container.BindInstance(_uiSoundManager);
+        Container.BindInstance(GlobalSoundSettings.Instance);
+        Container.BindInstance(FindPersistent(UISoundManager.Instance));
     }
 }

@@ -1,4 +1,5 @@
 using LevelSystem;
+using Scenes;
 using Storage;
 using Tilestack.Engine;
 using Tilestack.Engine.Scenes;
@@ -20,8 +21,8 @@ public sealed class LevelBuilderSceneLoader
 
     public static LevelBuilderSceneLoader Instance => _instance.GetOrCreate(static () => new LevelBuilderSceneLoader());
 
-    public string gameSceneName = "PlayTestScene";
-    public string levelBuilderSceneName = "BuilderScene";
+    public string gameSceneName = PlayTestScene.SceneName;
+    public string levelBuilderSceneName = BuilderScene.SceneName;
 
     private DrawingState _state;
 
