@@ -137,7 +137,8 @@ public sealed class BuilderSceneTests : IDisposable
         _screen.duplicatesField.ActivateInputField();
         PressKey(Key.Z);
         Assert.Equal(2, Field.TileGenerator.Tiles.Count);
-        foreach (var name in _screen.textFields)
+        var storage = SceneManager.FindObjectOfType<BuilderStorage>()!;
+        foreach (var name in new[] { storage.authorName, storage.levelNameField })
         {
             name.ActivateInputField();
             PressKey(Key.Z);
