@@ -73,6 +73,23 @@ public sealed class BuilderSceneTests : IDisposable
     }
 
     [Fact]
+    public void APointOfAHigherLayerSitsWhereThatLayersTileWouldAndPlacesItThere()
+    {
+        SelectCard(5);
+        Press(PointOnScreen(4, 4));
+        Field.LayerPanel.IncreaseLayer();
+        _host.Step();
+
+        var point = Field.PointsGenerator.pointMatrix[4, 4];
+        var tilePlace = Layout.Centre(4, 4, 2);
+        var placed = ((RectTransform)point.Transform).AnchoredPosition;
+        Assert.Equal(tilePlace.X, placed.X, 3);
+        Assert.Equal(-tilePlace.Y, placed.Y, 3);
+        Press(PointOnScreen(4, 4));
+        Assert.Equal(5, Field.GetPointId(4, 4, 1));
+    }
+
+    [Fact]
     public void DraggingPaintsOnEveryOfferedPointPassed()
     {
         SelectCard(3);
