@@ -12,6 +12,8 @@ namespace Tilestack.Engine.AdMediation;
 /// and the banner: a strip along the bottom edge of a portrait window, a box in the bottom-left corner of a landscape
 /// one (<see cref="LandscapeBannerSize"/>), where the game keeps a side column clear of the board. A tap on the card
 /// is the ad's click; the card and the banner take the taps that land on them, as an ad's own view does on a phone.
+/// The card takes the back key too: it closes the ad as its close button would, once that may, and nothing behind
+/// it answers the key meanwhile.
 /// </summary>
 public sealed class SimulatedAdOverlay : Component
 {
@@ -89,7 +91,7 @@ public sealed class SimulatedAdOverlay : Component
 
     private void Build(RectTransform root)
     {
-        var card = Element("Card", root);
+        var card = Element("AdCard", root);
         card.Stretch();
         var backdrop = card.GameObject.AddComponent<Image>();
         backdrop.Color = Backdrop;
@@ -97,6 +99,7 @@ public sealed class SimulatedAdOverlay : Component
         click.TargetGraphic = backdrop;
         click.Transition = Transition.None;
         click.OnClick.AddListener(_network.Click);
+        BackKeyTarget.On(card.GameObject, () => _network.Close());
         _card = card.GameObject;
 
         var panel = Element("Panel", card);

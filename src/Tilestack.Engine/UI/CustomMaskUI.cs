@@ -6,6 +6,7 @@ namespace Tilestack.Engine.UI;
 /// <summary>
 /// A cover over the element's rectangle with a hole around <see cref="Target"/>: everything but the
 /// target is darkened, and taps land on the cover except inside the hole, where they reach the target.
+/// With a <see cref="CornerRadius"/> the hole's corners are round and its edges soft.
 /// </summary>
 public sealed class CustomMaskUI : Graphic
 {
@@ -15,6 +16,12 @@ public sealed class CustomMaskUI : Graphic
 
     /// <summary>Extra room around the target, in reference pixels.</summary>
     public float Padding { get; set; }
+
+    /// <summary>
+    /// How round the hole's corners are, in reference pixels, a soft edge included; at most half the hole's
+    /// shorter side, so a large value makes a square hole round. 0 leaves a hard-edged rectangle.
+    /// </summary>
+    public float CornerRadius { get; set; }
 
     /// <summary>The hole in interface space, inside the cover; empty without a target.</summary>
     public Rect Hole
@@ -51,6 +58,11 @@ public sealed class CustomMaskUI : Graphic
         QuadGeometry.Write(list, null, default, matrix, new Rect(cover.X, hole.YMax, cover.Width, cover.YMax - hole.YMax), color);
         QuadGeometry.Write(list, null, default, matrix, new Rect(cover.X, hole.Y, hole.X - cover.X, hole.Height), color);
         QuadGeometry.Write(list, null, default, matrix, new Rect(hole.XMax, hole.Y, cover.XMax - hole.XMax, hole.Height), color);
+        if (CornerRadius <= 0f) return;
+        // the hole's own corners and edges, shaded by the opening picture
+        var radius = MathF.Min(CornerRadius, MathF.Min(hole.Width, hole.Height) / 2f);
+        var opening = World.Current.Service<MaskOpening>().Sprite;
+        QuadGeometry.WriteSliced(list, opening, matrix, hole, color, radius / MaskOpening.Radius, fillCenter: false);
     }
 
     internal override bool IsRaycastHit(Vector2 canvasPoint)

@@ -46,6 +46,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     public bool IsFocused => GameObject.World.Service<FocusState>().Focused == this;
 
+    /// <summary>Some text field of the running world has the keyboard.</summary>
+    public static bool AnyFocused => World.Current.Service<FocusState>().Focused is not null;
+
     public string Text
     {
         get => _text;

@@ -18,4 +18,8 @@ public static class GameDataFolder
         if (noAds) folder.Write(Path.Combine("data", SimulatedAdSettings.FileName), """{"fillRate": 0}""");
         return folder.File("data");
     }
+
+    /// <summary>Gives the run of "data" an ad network whose videos fill at once and pay after a one-second card.</summary>
+    public static void QuickVideos(this TempFolder folder) =>
+        folder.Write(Path.Combine("data", SimulatedAdSettings.FileName), """{"fillRate": 1, "loadDelaySeconds": 0, "countdownSeconds": 1}""");
 }

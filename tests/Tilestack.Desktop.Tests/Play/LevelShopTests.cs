@@ -1,6 +1,5 @@
 using LevelSystem;
 using Tilestack.Desktop.Tests.Harness;
-using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.RemoteConfiguration;
 using UI.Game;
 using Utils;
@@ -45,7 +44,7 @@ public sealed class LevelShopTests(XvfbDisplay display) : IClassFixture<XvfbDisp
         using var folder = new TempFolder();
         var data = folder.GameData(Settings);
         folder.Write(Path.Combine("data", LocalRemoteConfigService.FileName), $$"""{"{{RemoteConfigConstants.AD_REWARD}}": {{VideoReward}}}""");
-        folder.Write(Path.Combine("data", SimulatedAdSettings.FileName), """{"fillRate": 1, "loadDelaySeconds": 0, "countdownSeconds": 1}""");
+        folder.QuickVideos();
         // Two dear cards leave less than the third costs.
         var left = Coins + FinishLevelPanel.GetCoinsForWin(LevelType.Easy, 3) - Cost("StarryBackground") - Cost("GardenTile");
         Assert.True(left < Cost("NewYearSound"));

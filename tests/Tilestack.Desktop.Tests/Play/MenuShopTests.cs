@@ -1,5 +1,4 @@
 using Tilestack.Desktop.Tests.Harness;
-using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.RemoteConfiguration;
 using Utils;
 
@@ -36,7 +35,7 @@ public sealed class MenuShopTests(XvfbDisplay display) : IClassFixture<XvfbDispl
         using var run = new TempFolder();
         var data = run.GameData("""{"ints":{"TutorPassed":1,"GDPRWindowWasShowedPrefsKey":1,"Coins":450,"CPL":5,"ShopTutorialIsComplete":1}}""");
         run.Write(Path.Combine("data", LocalRemoteConfigService.FileName), $$"""{"{{RemoteConfigConstants.AD_REWARD}}": 60}""");
-        run.Write(Path.Combine("data", SimulatedAdSettings.FileName), """{"fillRate": 1, "loadDelaySeconds": 0, "countdownSeconds": 1}""");
+        run.QuickVideos();
 
         var result = ProgramRun.StartGame(display, ["--fixed-step", "--data-dir", data, "--script", run.Script(
             "wait 1200ms", "click-name ShopButton", "click-name MidnightTile", "expect-name NotEnoughCoinsWindow",

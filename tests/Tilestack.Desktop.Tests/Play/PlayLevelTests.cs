@@ -3,7 +3,6 @@ using LevelSystem;
 using Storage;
 using Tilestack.Desktop.Tests.Harness;
 using Tilestack.Engine;
-using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.Storage;
 
 namespace Tilestack.Desktop.Tests.Play;
@@ -16,8 +15,7 @@ public sealed class PlayLevelTests(XvfbDisplay display) : IClassFixture<XvfbDisp
     {
         using var folder = new TempFolder();
         var data = folder.GameData();
-        // Videos fill at once and pay after a one-second card.
-        folder.Write(Path.Combine("data", SimulatedAdSettings.FileName), """{"fillRate": 1, "loadDelaySeconds": 0, "countdownSeconds": 1}""");
+        folder.QuickVideos();
         var cells = SolverClicks.Cells(LevelType.Easy, 0);
         var middle = folder.File("middle.png");
 

@@ -198,6 +198,38 @@ public sealed class SimulatedAdNetworkTests : IDisposable
         Assert.Equal(1, _events.Count(e => e == "banner loaded"));
     }
 
+    /// <summary>
+    /// The back key over a full-screen ad: the card takes it, closing the ad as its close button would once that may
+    /// (a rewarded video skipped before its end pays nothing), and the window behind answers only once the card is gone.
+    /// </summary>
+    [Theory]
+    [InlineData(AdFormat.Interstitial, 1.0, true, "impression interstitial P")]
+    [InlineData(AdFormat.Interstitial, 3.1, false, "impression interstitial P,interstitial closed")]
+    [InlineData(AdFormat.RewardedVideo, 1.0, false, "impression rewarded_video P,rewarded closed")]
+    [InlineData(AdFormat.RewardedVideo, 3.1, false, "impression rewarded_video P,rewarded P,rewarded closed")]
+    public void The_back_key_goes_to_the_ad_on_show_before_the_window_behind_it(string format, double pressAfter, bool stillShown, string after)
+    {
+        var network = Started(new SimulatedAdSettings { LoadDelaySeconds = 0, CountdownSeconds = 3 });
+        var behind = 0;
+        BackKeyTarget.On(UiKit.Canvas("Behind", sortOrder: 5).GameObject, () => behind++);
+        network.LoadInterstitial();
+        _host.Step();
+        _events.Clear();
+        if (format == AdFormat.Interstitial) network.ShowInterstitial("P");
+        else network.ShowRewardedVideo("P");
+        _host.RunFor(pressAfter);
+
+        Assert.True(BackKeyTarget.Answer());
+        Assert.Equal(stillShown, network.FullScreenAd is not null);
+        Assert.Equal(after.Split(','), _events.Where(e => !e.EndsWith("loaded", StringComparison.Ordinal)));
+        Assert.Equal(0, behind);
+
+        if (stillShown) return;
+        _host.Step();
+        Assert.True(BackKeyTarget.Answer());
+        Assert.Equal(1, behind);
+    }
+
     private static bool Shown(string text) =>
         Tilestack.Engine.Scenes.SceneManager.FindObjectsOfType<Label>().Any(l => l.Text == text && l.GameObject.ActiveInHierarchy);
 }

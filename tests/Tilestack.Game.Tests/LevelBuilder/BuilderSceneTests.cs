@@ -73,6 +73,23 @@ public sealed class BuilderSceneTests : IDisposable
     }
 
     [Fact]
+    public void APointOfAHigherLayerSitsWhereThatLayersTileWouldAndPlacesItThere()
+    {
+        SelectCard(5);
+        Press(PointOnScreen(4, 4));
+        Field.LayerPanel.IncreaseLayer();
+        _host.Step();
+
+        var point = Field.PointsGenerator.pointMatrix[4, 4];
+        var tilePlace = Layout.Centre(4, 4, 2);
+        var placed = ((RectTransform)point.Transform).AnchoredPosition;
+        Assert.Equal(tilePlace.X, placed.X, 3);
+        Assert.Equal(-tilePlace.Y, placed.Y, 3);
+        Press(PointOnScreen(4, 4));
+        Assert.Equal(5, Field.GetPointId(4, 4, 1));
+    }
+
+    [Fact]
     public void DraggingPaintsOnEveryOfferedPointPassed()
     {
         SelectCard(3);
@@ -120,7 +137,8 @@ public sealed class BuilderSceneTests : IDisposable
         _screen.duplicatesField.ActivateInputField();
         PressKey(Key.Z);
         Assert.Equal(2, Field.TileGenerator.Tiles.Count);
-        foreach (var name in _screen.textFields)
+        var storage = SceneManager.FindObjectOfType<BuilderStorage>()!;
+        foreach (var name in new[] { storage.authorName, storage.levelNameField })
         {
             name.ActivateInputField();
             PressKey(Key.Z);

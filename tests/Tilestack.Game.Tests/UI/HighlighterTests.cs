@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Tests;
+using Tilestack.Engine.UI;
 using Tutor.Tests;
 
 namespace UI.Tests;
@@ -68,6 +69,25 @@ public sealed class HighlighterTests
 
         Assert.False(fixture.OpeningIsOn(fixture.Confirm));
         Assert.False(fixture.Highlighter._arrow.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_opening_is_round_over_the_round_shop_button_and_soft_cornered_over_the_card_with_the_arrow_under_it()
+    {
+        using var fixture = new ShopTutorialFixture();
+        var shade = fixture.Highlighter.GetComponent<CustomMaskUI>()!;
+        fixture.RunFor(0.7);
+        Assert.True(fixture.OpeningIsOn(fixture.ShopButton));
+        var opening = shade.Hole;
+        Assert.True(shade.CornerRadius >= MathF.Min(opening.Width, opening.Height) / 2, $"corners of {shade.CornerRadius} on a hole of {opening}");
+
+        fixture.Director.ShopButtonIsPressed();
+        fixture.RunFor(0.5);
+        Assert.True(fixture.OpeningIsOn((RectTransform)fixture.Card.Transform));
+        Assert.InRange(shade.CornerRadius, 1f, MathF.Min(shade.Hole.Width, shade.Hole.Height) / 2 - 1);
+        // under the card, pointing up at it: above it the arrow would cover the shop's tab captions
+        Assert.True(fixture.Highlighter._arrow.LocalPosition.Y < 0, $"the arrow at {fixture.Highlighter._arrow.LocalPosition}");
+        Assert.Equal(180f, fixture.Highlighter._arrow.LocalRotationZ);
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);

@@ -50,7 +50,6 @@ public static class BuilderScreenView
 
         var (authorName, authorCount) = TextField(controls, ui, captions, "AuthorName", "Builder/Author", 30, 20, 340);
         var (levelName, levelNameCount) = TextField(controls, ui, captions, "LevelName", "Builder/LevelName", 385, 20, 395);
-        screen.textFields.AddRange([authorName, levelName]);
         screen.tileCountText = UiKit.Element("TileCount", controls, 790, 20, 260, 80).AddLabel("", 46, TextAnchor.MiddleRight, color: Light);
         IconButton(controls, ui, icons, "LayerDown", 30, 110, "IconLayers", "-").OnClick.AddListener(screen.DecreaseLayer);
         layerPanel.layerLabel = UiKit.Element("Layer", controls, 140, 110, 280, 100).AddLabel("", 46, bold: true, color: Light);

@@ -40,8 +40,7 @@ public static class DialogKit
     {
         var backdrop = UiKit.Element(name, canvas);
         backdrop.AddImage(new Color(0f, 0f, 0f, 0.55f));
-        var centre = new Vector2(0.5f, 0.5f);
-        return UiKit.Element("Frame", backdrop, centre, Vector2.Zero, new Vector2(1080f, 1920f), centre).FitInLandscape();
+        return LevelScreen.Frame(backdrop);
     }
 
     /// <summary>A title line across the top of a window.</summary>

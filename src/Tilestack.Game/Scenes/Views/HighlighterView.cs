@@ -11,8 +11,8 @@ public static class HighlighterView
 {
     public const string Atlas = "UI_Guide";
     private static readonly Color Shade = new(0f, 0f, 0f, 0.7f);
-    /// <summary>Room left around the highlighted control inside the opening.</summary>
-    private const float Margin = 12f;
+    /// <summary>Room left around the highlighted control inside the opening; its soft edge lies in this room.</summary>
+    private const float Margin = 28f;
 
     public static Highlighter Build(RectTransform canvas, SpriteAtlas guide)
     {
@@ -23,6 +23,7 @@ public static class HighlighterView
         shade.Color = Shade;
         shade.Target = opening;
         shade.Padding = Margin;
+        shade.CornerRadius = Highlighter.CornerRadius;
         var arrow = UiKit.Element("Arrow", opening, centre, Vector2.Zero, new Vector2(120f, 160f), centre);
         arrow.AddImage(Color.White, guide.GetSprite("HintArrow"), raycastTarget: false).PreserveAspect = true;
         arrow.GameObject.SetActive(false);
@@ -31,6 +32,7 @@ public static class HighlighterView
         highlighter._cover = cover.GameObject;
         highlighter._coverGroup = cover.GameObject.AddComponent<CanvasGroup>();
         highlighter._mask = opening;
+        highlighter._shade = shade;
         highlighter._arrow = arrow;
         cover.GameObject.SetActive(false);
         return highlighter;

@@ -14,6 +14,8 @@ namespace Scenes.Views;
 public static class TutorPanelView
 {
     public const float TextSize = 44f;
+    /// <summary>Room the instruction keeps from the strip's sides.</summary>
+    public const float TextMargin = 60f;
 
     private static readonly Color TextColor = new(0.98f, 0.96f, 0.9f);
 
@@ -24,7 +26,7 @@ public static class TutorPanelView
         var strip = UiKit.Element("InstructionStrip", panel, new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(1040f, GameHud.TopBand - 30f), new Vector2(0.5f, 1f))
             .InLandscape(Placement.At(new Vector2(0f, 1f), new Vector2(30f, -30f), new Vector2(GameHud.SideColumn - 60f, 420f), new Vector2(0f, 1f)));
         strip.AddImage(new Color(0.07f, 0.2f, 0.27f, 0.82f), ui?.GetSprite("Panel"), ImageType.Sliced, raycastTarget: false);
-        var text = UiKit.Element("InstructionText", strip, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(980f, GameHud.TopBand - 50f), new Vector2(0.5f, 0.5f))
+        var text = UiKit.Element("InstructionText", strip, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1040f - 2f * TextMargin, GameHud.TopBand - 50f), new Vector2(0.5f, 0.5f))
             .InLandscape(Placement.Inset(new Vector2(20f, 20f), new Vector2(20f, 20f)))
             .AddLabel("", TextSize, bold: true, color: TextColor, raycastTarget: false);
         text.Wrap = true;

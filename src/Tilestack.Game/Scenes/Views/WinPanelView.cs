@@ -56,7 +56,7 @@ public static class WinPanelView
 
         BuildStatusWindow(holder, menu, captions, panel);
         var offer = BuildShopOffer(holder, menu, captions, panel, buttons.GameObject);
-        var rating = RatingWindowView.Build(holder, menu, captions, 50, 350);
+        var rating = RatingWindowView.Build(holder, menu, captions);
         // Its own canvas keeps the paid coins in front of the level's shop, whose not-enough-coins window pays into it.
         PrizeWindow? prize = null;
         prize = PrizeWindowView.Build(UiKit.Canvas("LevelPrizeCanvas", sortOrder: 3), menu, captions, "Prize/Title", "Prize/Collect", () => prize!.Hide());

@@ -236,10 +236,10 @@ public sealed class BuilderField : Component, ITileGrid
         TileGenerator.Clear();
     }
 
-    /// <summary>Shifts the points to <paramref name="layer"/> and re-derives which of them it offers.</summary>
+    /// <summary>Re-derives which points of <paramref name="layer"/> are offered (each point follows the layer itself).</summary>
     public void OnLayerChanged(int layer)
     {
-        PointsGenerator.ShowLayer(layer);
+        PointsGenerator.Offer(layer);
         TileGenerator.ForceAvailabilityCheck();
     }
 

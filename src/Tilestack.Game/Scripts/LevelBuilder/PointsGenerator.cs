@@ -51,8 +51,10 @@ public sealed class PointsGenerator : Component
             var point = _pointFactory.Create(container);
             point.GameObject.Name = $"Point {i},{j}";
             point.Index = (i, j);
+            point.tileWidth = Layout.TileWidth;
             ((RectTransform)point.Transform).SizeDelta = size;
-            point.SetPosition(GetPointPos(i, j));
+            point.SetOriginalPosition(GetPointPos(i, j));
+            point.UpdateSortLayer(_builderField.LayerPanel.CurrentLayer);
             pointMatrix[i, j] = point;
         }
         _tileGenerator.DefineTileSize(new Vector2(Layout.TileWidth, Layout.TileHeight));
@@ -76,14 +78,8 @@ public sealed class PointsGenerator : Component
         neighborMatrix = new int[0, 0];
     }
 
-    /// <summary>Shifts the points to where tiles of <paramref name="layer"/> sit and shows the ones it offers.</summary>
-    public void ShowLayer(int layer)
-    {
-        // One move of the container instead of one per point: every point of a layer is shifted alike.
-        var shift = Layout.Centre(0, 0, layer) - Layout.Centre(0, 0, 1);
-        container.AnchoredPosition = new Vector2(shift.X, -shift.Y);
-        Offer(layer);
-    }
+    /// <summary>No point covered: every counter back to 0. <see cref="Offer"/> then shows or hides each point once.</summary>
+    public void ResetMatrixes() => Array.Clear(neighborMatrix);
 
     /// <summary>
     /// Shows exactly the points <paramref name="layer"/> offers, counting again which of its tiles cover each;
@@ -91,7 +87,7 @@ public sealed class PointsGenerator : Component
     /// </summary>
     public void Offer(int layer)
     {
-        Array.Clear(neighborMatrix);
+        ResetMatrixes();
         var z = layer - 1;
         var (columns, rows) = matrixSize;
         if (z < _builderField.Layers)

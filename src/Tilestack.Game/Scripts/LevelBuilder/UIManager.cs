@@ -32,9 +32,6 @@ public sealed class UIManager : Component
     public Label tileCountText = null!;
     public InputField duplicatesField = null!;
 
-    /// <summary>The text fields that keep the Z key for typing while they have the keyboard.</summary>
-    public List<InputField> textFields = [];
-
     /// <summary>The buttons of the level backend and the play-test, by name; disabled until connected.</summary>
     public Dictionary<string, Button> storageButtons = [];
 
@@ -60,7 +57,7 @@ public sealed class UIManager : Component
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.Escape)) Back();
-        else if (Input.GetKeyDown(Key.Z) && !duplicatesField.IsFocused && !textFields.Any(field => field.IsFocused) && !warningPanel.IsOpen
+        else if (Input.GetKeyDown(Key.Z) && !InputField.AnyFocused && !warningPanel.IsOpen
                  && !levelLoader.body.ActiveSelf)
             Undo();
     }

@@ -7,8 +7,8 @@ using Tilestack.Engine.UI;
 namespace UI;
 
 /// <summary>
-/// The spotlight: a darkening cover with a rectangular opening moved over one control after another, and an
-/// arrow bobbing beside the opening. Taps reach the control inside the opening; the cover catches the rest.
+/// The spotlight: a darkening cover with a soft-edged opening moved over one control after another (round over
+/// the round shop button, with rounded corners elsewhere), and an arrow bobbing beside the opening. Taps reach the control inside the opening; the cover catches the rest.
 /// Each move waits its delay in game time; moves started close together land in the order their delays end.
 /// </summary>
 public sealed class Highlighter : Component
@@ -19,12 +19,16 @@ public sealed class Highlighter : Component
     public const float BobSeconds = 0.5f;
     public const float FadeSeconds = 0.2f;
     public const int ShowDelay = 500;
+    /// <summary>The opening's rounded corners over a rectangular control, in reference pixels.</summary>
+    public const float CornerRadius = 48f;
 
     /// <summary>The cover (with its fading group), the opening inside it and the arrow on the opening (scene data).</summary>
     public GameObject _cover = null!;
     public CanvasGroup? _coverGroup;
     public RectTransform _mask = null!;
     public RectTransform _arrow = null!;
+    /// <summary>The cover's shading, whose opening is made round over a round control (scene data).</summary>
+    public CustomMaskUI? _shade;
 
     /// <summary>The controls the shop tutorial leads to (scene data).</summary>
     public RectTransform? _cardTarget;
@@ -40,9 +44,10 @@ public sealed class Highlighter : Component
     /// <summary>After a short pause the cover fades in and, unless the player is past it, the opening moves onto the shop button.</summary>
     public void HighlightShopButton() => ShowOnShopButton().Forget();
 
+    /// <summary>The arrow stands under the card: above it, it would cover the tab captions of the shop's top row.</summary>
     public void HighlightCard()
     {
-        HighlightWithArrow(ArrowPosition.Top, _cardTarget!, 400);
+        HighlightWithArrow(ArrowPosition.Bottom, _cardTarget!, 400);
         _isShopButtonWasClicked = true;
     }
 
@@ -58,9 +63,10 @@ public sealed class Highlighter : Component
     /// After <paramref name="delay"/> ms of game time the opening takes the place and size the target is shown at (a window
     /// scaled down to fit a landscape window shows its controls smaller than they are laid out) and the arrow shows.
     /// </summary>
-    public async Task Highlight(RectTransform target, int delay)
+    public async Task Highlight(RectTransform target, int delay, bool round = false)
     {
         await EngineTask.Delay(delay, cancellation: _moves.Token);
+        if (_shade is not null) _shade.CornerRadius = round ? float.MaxValue : CornerRadius;
         var rect = target.CanvasRect;
         var scale = _mask.Parent?.LossyScale ?? Vector3.One;
         _mask.SizeDelta = new Vector2(rect.Width / scale.X, rect.Height / scale.Y);
@@ -124,12 +130,12 @@ public sealed class Highlighter : Component
     {
         await EngineTask.Delay(ShowDelay, cancellation: _moves.Token);
         Show();
-        if (!_isShopButtonWasClicked) await HighlightThenPlaceArrow(ArrowPosition.Top, _shopButton!, 100);
+        if (!_isShopButtonWasClicked) await HighlightThenPlaceArrow(ArrowPosition.Top, _shopButton!, 100, round: true);
     }
 
-    private async Task HighlightThenPlaceArrow(ArrowPosition arrowPosition, RectTransform target, int delay)
+    private async Task HighlightThenPlaceArrow(ArrowPosition arrowPosition, RectTransform target, int delay, bool round = false)
     {
-        await Highlight(target, delay);
+        await Highlight(target, delay, round);
         PlaceArrow(arrowPosition);
     }
 }

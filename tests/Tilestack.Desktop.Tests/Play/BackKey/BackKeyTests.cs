@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Storage;
 using Tilestack.Desktop.Tests.Harness;
-using Tilestack.Engine.AdMediation;
 
 namespace Tilestack.Desktop.Tests.Play.BackKey;
 
@@ -36,8 +35,8 @@ public abstract partial class BackKeyTests(XvfbDisplay display) : IClassFixture<
     {
         using var folder = new TempFolder();
         var data = folder.GameData(FixtureJson.Serialize(new Dictionary<string, object> { ["ints"] = player, ["strings"] = strings ?? [] }));
-        // Videos fill at once and pay after a one-second card; no interstitial comes between the rows.
-        folder.Write(Path.Combine("data", SimulatedAdSettings.FileName), """{"fillRate": 1, "loadDelaySeconds": 0, "countdownSeconds": 1}""");
+        folder.QuickVideos();
+        // no interstitial comes between the rows
         folder.Write(Path.Combine("data", Tilestack.Engine.RemoteConfiguration.LocalRemoteConfigService.FileName),
             """{"int_between_games_probability": 0, "int_restart_level_probability": 0, "int_back_to_menu_probability": 0, "int_before_start_probability": 0}""");
 

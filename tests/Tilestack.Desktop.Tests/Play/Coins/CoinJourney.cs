@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Tilestack.Desktop.Tests.Harness;
-using Tilestack.Engine.AdMediation;
 using Tilestack.Engine.RemoteConfiguration;
 using Tilestack.Engine.Storage;
 using Utils;
@@ -18,7 +17,7 @@ internal static class CoinJourney
     public static string Data(TempFolder folder, string? settings)
     {
         var data = folder.GameData(settings);
-        folder.Write(Path.Combine("data", SimulatedAdSettings.FileName), """{"fillRate": 1, "loadDelaySeconds": 0, "countdownSeconds": 1}""");
+        folder.QuickVideos();
         folder.Write(Path.Combine("data", LocalRemoteConfigService.FileName), $$"""
             {"{{RemoteConfigConstants.AD_REWARD}}": {{VideoReward}}, "{{RemoteConfigConstants.INT_BETWEEN_GAMES_PROBABILITY}}": 0,
              "{{RemoteConfigConstants.INT_BACK_TO_MENU_PROBABILITY}}": 0, "{{RemoteConfigConstants.INT_BEFORE_START_PROBABILITY}}": 0,

@@ -1,13 +1,10 @@
-using Tilestack.Engine;
-using Tilestack.Engine.UI;
-
-namespace UI;
+namespace Tilestack.Engine.UI;
 
 /// <summary>
 /// A window that answers the back key before its screen's window states do. The screens' state machines
 /// know their main windows; the windows that open over them (the status windows, the rating prompt, the
-/// prize windows, the shop tutorial's spotlight, the level's own shop) carry one of these, and while one is
-/// the front-most of them, the back key runs its action and nothing else.
+/// prize windows, the shop tutorial's spotlight, the level's own shop, a full-screen ad) carry one of these,
+/// and while one is the front-most of them, the back key runs its action and nothing else.
 /// </summary>
 public sealed class BackKeyTarget : Component
 {
