@@ -50,18 +50,21 @@ public sealed class CatalogAssetLoader : IAssetLoader
     public Task<SpriteAtlas> LoadAtlasAsync(string address) => Completed(() => LoadAtlas(address));
     public Task<AudioClip> LoadClipAsync(string address) => Completed(() => LoadClip(address));
 
-    public void Preload(string address)
+    public Texture? Preload(string address)
     {
         try
         {
-            var kind = EnsureCatalog().GetEntry(address).Kind;
-            if (kind == AssetKind.Atlas) LoadAtlas(address);
-            else if (kind == AssetKind.Sprite) LoadSprite(address);
+            var entry = EnsureCatalog().GetEntry(address);
+            if (entry.Kind == AssetKind.Atlas) LoadAtlas(address);
+            else if (entry.Kind == AssetKind.Sprite) LoadSprite(address);
+            else return null;
+            return TextureOf(entry);
         }
         catch (Exception e) when (e is AssetCatalogException or UnknownAssetAddressException or AssetLoadException
                                       or DirectoryNotFoundException or UnsafeContentPathException)
         {
             Log.Warning($"Not read ahead: {e.Message}");
+            return null;
         }
     }
 

@@ -55,7 +55,11 @@ public sealed class FakeAssetLoader : IAssetLoader
     /// <summary>The addresses asked to be read ahead, in order; nothing is loaded for them.</summary>
     public List<string> Preloaded { get; } = new();
 
-    public void Preload(string address) => Preloaded.Add(address);
+    public Texture? Preload(string address)
+    {
+        Preloaded.Add(address);
+        return null;
+    }
 
     public Sprite LoadSprite(string address) => Find<Sprite>(address, AssetKind.Sprite);
     public SpriteAtlas LoadAtlas(string address) => Find<SpriteAtlas>(address, AssetKind.Atlas);

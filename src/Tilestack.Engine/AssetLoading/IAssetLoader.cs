@@ -26,7 +26,8 @@ public interface IAssetLoader
     /// decoding while other work goes on. It never throws: an address it cannot read is left for the load
     /// that needs it to report.
     /// </summary>
-    void Preload(string address);
+    /// <returns>The picture read, or null when there is none (an address it cannot read, or a sound).</returns>
+    Texture? Preload(string address);
 
     Sprite LoadSprite(string address);
     SpriteAtlas LoadAtlas(string address);

@@ -1,3 +1,6 @@
+using Tilestack.Engine.Rendering;
+using Tilestack.Engine.Tasks;
+
 namespace Tilestack.Engine.Scenes;
 
 /// <summary>Registers scenes, loads them one at a time and finds objects in the loaded scenes.</summary>
@@ -30,6 +33,25 @@ public static class SceneManager
     public static void Preload(string name)
     {
         foreach (var address in R.Find(name).Preloads()) Assets.Loader.Preload(address);
+    }
+
+    /// <summary>
+    /// Reads ahead what the scene <paramref name="name"/> shows as it opens and puts its pictures on the device, one a
+    /// frame once decoded, so that the scene's first frame has none left to upload: for the frames of a fade that
+    /// comes before the load. A picture not ready by the load is uploaded by the first frame as ever.
+    /// </summary>
+    public static async Task UploadAhead(string name)
+    {
+        // An unknown scene is the load's to report.
+        if (!R.IsRegistered(name)) return;
+        var textures = R.Find(name).Preloads().Select(Assets.Loader.Preload).OfType<Texture>().ToList();
+        foreach (var texture in textures)
+        {
+            while (texture.Decoding is { IsCompleted: false }) await EngineTask.NextFrame();
+            if (DrawPreparation.Textures is not { } device) return;
+            device.Prepare(texture);
+            await EngineTask.NextFrame();
+        }
     }
 
     /// <summary>The first active component of type <typeparamref name="T"/> in the loaded scenes, persistent ones included.</summary>

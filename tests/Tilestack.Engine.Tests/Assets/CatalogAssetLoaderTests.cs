@@ -195,6 +195,40 @@ public sealed class CatalogAssetLoaderTests : IDisposable
         Assert.Throws<AssetLoadException>(() => Engine.Assets.LoadSprite("Broken"));
     }
 
+    [Fact]
+    public void A_scene_s_pictures_go_on_the_device_ahead_of_its_load_one_a_frame_and_a_picture_still_decoding_waits_for_its_pixels()
+    {
+        var prepared = new List<string>();
+        DrawPreparation.Textures = new RecordingTextures(prepared);
+        using var beachDecoded = new ManualResetEventSlim();
+        TextureDecoding.Decoder = path =>
+        {
+            if (path.EndsWith("Beach.png", StringComparison.Ordinal)) beachDecoded.Wait(TimeSpan.FromSeconds(10));
+            return "pixels";
+        };
+        var classic = Engine.Assets.LoadAtlas("Classic").Sprites[0].Texture;
+        while (classic.Decoding is { IsCompleted: false }) Thread.Sleep(1);
+        SceneManager.Register(0, new AheadScene("Classic", "Menu_OceanSound", "Nowhere", "Background_Beach"));
+
+        var upload = SceneManager.UploadAhead("Ahead");
+        Assert.Equal(["Classic.png"], prepared);
+        _host.Step();
+        _host.Step();
+        Assert.Equal(["Classic.png"], prepared);
+
+        beachDecoded.Set();
+        while (Engine.Assets.LoadSprite("Background_Beach").Texture.Decoding is { IsCompleted: false }) Thread.Sleep(1);
+        _host.Step();
+        Assert.Equal(["Classic.png", "Beach.png"], prepared);
+        _host.Step();
+        Assert.True(upload.IsCompletedSuccessfully);
+    }
+
+    private sealed class RecordingTextures(List<string> prepared) : ITexturePreparer
+    {
+        public void Prepare(Texture texture) => prepared.Add(Path.GetFileName(texture.SourcePath!));
+    }
+
     private sealed class AheadScene(params string[] shown) : SceneDefinition
     {
         public override string Name => "Ahead";

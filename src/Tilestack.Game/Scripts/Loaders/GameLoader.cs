@@ -109,7 +109,8 @@ public sealed class GameLoader : Component
         var level = await _levelDataProvider.GetLevelData(levelType, id);
         _currentLevelDataProvider.SetLevelData(levelType, level, id);
         if (switchMusic) _musicSoundManager.PlayGameMusicTransition();
-        FadeTo(_gameSceneName);
+        // The level uploads all it preloads as it loads (the win panel's pictures too): under the fade they cost its first frame nothing.
+        if (FadeTo(_gameSceneName)) SceneManager.UploadAhead(_gameSceneName).Forget();
     }
 
     private async Task LoadGameOfTheDayAsync(int index)
@@ -144,8 +145,8 @@ public sealed class GameLoader : Component
         }
     }
 
-    /// <summary>Fades out, runs <paramref name="beforeLoad"/> and loads <paramref name="sceneName"/>; the loader is free again once it has loaded.</summary>
-    private void FadeTo(string sceneName, Action? beforeLoad = null)
+    /// <summary>Fades out, runs <paramref name="beforeLoad"/> and loads <paramref name="sceneName"/>; the loader is free again once it has loaded. False when the fade was refused.</summary>
+    private bool FadeTo(string sceneName, Action? beforeLoad = null)
     {
         var started = _uiAnimator.SceneFadeAnimation(() =>
         {
@@ -161,6 +162,7 @@ public sealed class GameLoader : Component
             FreeWhenLoaded(load).Forget();
         });
         if (!started) _isLoading = false;
+        return started;
     }
 
     private async Task FreeWhenLoaded(Task<Scene> load)
